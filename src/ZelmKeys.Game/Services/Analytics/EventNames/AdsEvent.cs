@@ -1,0 +1,36 @@
+namespace ZelmKeys.Services;
+
+/// <summary>Events in the life of an interstitial, a rewarded video, a banner and an app-open ad.</summary>
+public enum AdsEvent
+{
+    fullads_request,
+    fullads_request_failed,
+    fullads_request_success,
+    fullads_show_called,
+    fullads_show_ready,
+    fullads_show_notready,
+    fullads_show,
+    fullads_show_failed,
+    fullads_finish,
+    fullads_click,
+    videoads_show_called,
+    videoads_show_ready,
+    videoads_show_notready,
+    videoads_show,
+    videoads_show_failed,
+    videoads_finish,
+    videoads_click,
+    bannerads_show_called,
+    bannerads_click,
+    bannerads_show_ready,
+    bannerads_show_notready,
+    bannerads_show,
+    bannerads_finish,
+    bannerads_hide,
+    openads_show_called,
+    openads_show_ready,
+    openads_show_notready,
+    openads_show,
+    openads_show_failed,
+    openads_click,
+}
