@@ -1,0 +1,231 @@
+using System.Runtime.InteropServices;
+
+namespace ZelmKeys.Engine.Drawing;
+
+/// <summary>One frame's picture as batched quads. Renderers add to it in their own coordinates, and the host draws it.</summary>
+public sealed class DrawList
+{
+    private static readonly Rect Whole = new(0, 0, 1, 1);
+
+    private readonly List<DrawBatch> _batches = [];
+    private Vertex[] _vertices = new Vertex[4096];
+    private int _quadCount;
+    private BatchKind _kind;
+    private Color _tint;
+    private float _restingScale;
+
+    /// <summary>From the coordinates being drawn in to reference pixels. A renderer may change it as it goes.</summary>
+    public Matrix3x2 Matrix { get; set; }
+
+    public bool IsAdditive { get; set; }
+
+    /// <summary>Nothing is drawn outside it. In reference pixels on the screen.</summary>
+    public Rect Clip { get; set; }
+
+    /// <summary>Whether upright, unscaled rectangles go on whole window pixels: sharp for widgets, but jerky for slow motion.</summary>
+    public bool SnapsToPixels { get; set; }
+
+    /// <summary>
+    /// The reference pixels to a local unit that pictures should be rasterised for. It ignores small changes of scale,
+    /// so that a pulse or a squash costs no new picture.
+    /// </summary>
+    public float Resolution
+    {
+        get
+        {
+            Matrix3x2 m = Matrix;
+            float scale = MathF.Sqrt(MathF.Max((m.M11 * m.M11) + (m.M12 * m.M12), (m.M21 * m.M21) + (m.M22 * m.M22))) / _restingScale;
+            return _restingScale * scale switch
+            {
+                < 0.55f => 0.5f,
+                < 1.3f => 1,
+                _ => MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * 2) / 2),
+            };
+        }
+    }
+
+    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _quadCount * 4);
+
+    /// <summary>The shape that the host's mask holds at the end of the list so far.</summary>
+    internal IMaskShape? Mask { get; private set; }
+
+    public void Solid(Rect rect, Color color) => Region(TextureStore.White, rect, Whole, color);
+
+    /// <summary>Stretches the sprite over the rectangle.</summary>
+    public void Sprite(Sprite sprite, Rect rect, Color color)
+    {
+        if (IsVisible(rect, color))
+        {
+            Region(RasterFor(sprite, rect.Size), rect, Whole, color);
+        }
+    }
+
+    /// <summary>Fills the rectangle, stretching only the middle of the sprite. Borders that do not fit shrink together.</summary>
+    /// <param name="unitsPerPixel">The size at which a pixel of the borders is drawn.</param>
+    public void Sliced(Sprite sprite, Rect rect, Color color, float unitsPerPixel = 1)
+    {
+        if (!sprite.IsSliced)
+        {
+            Sprite(sprite, rect, color);
+            return;
+        }
+
+        if (rect.IsEmpty || !IsVisible(rect, color))
+        {
+            return;
+        }
+
+        Insets slice = sprite.Slice;
+        TextureRegion region = RasterFor(sprite, sprite.Size * unitsPerPixel);
+        float scale = MathF.Min(unitsPerPixel, MathF.Min(rect.Width / slice.Horizontal, rect.Height / slice.Vertical));
+        ReadOnlySpan<float> x = [rect.Left, rect.Left + (slice.Left * scale), rect.Right - (slice.Right * scale), rect.Right];
+        ReadOnlySpan<float> y = [rect.Bottom, rect.Bottom + (slice.Bottom * scale), rect.Top - (slice.Top * scale), rect.Top];
+        ReadOnlySpan<float> u = [0, slice.Left / sprite.Size.X, 1 - (slice.Right / sprite.Size.X), 1];
+        ReadOnlySpan<float> v = [0, slice.Bottom / sprite.Size.Y, 1 - (slice.Top / sprite.Size.Y), 1];
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 3; column++)
+            {
+                Rect source = Rect.FromCorners(new(u[column], v[row]), new(u[column + 1], v[row + 1]));
+                AddRect(region, new(x[column], y[row]), new(x[column + 1], y[row + 1]), source, color);
+            }
+        }
+    }
+
+    /// <summary>Repeats the sprite over the rectangle, from its bottom left.</summary>
+    /// <param name="offset">How far the pattern has scrolled, in tiles.</param>
+    public void Tiled(Sprite sprite, Rect rect, Color color, Vector2 tileSize, Vector2 offset = default)
+    {
+        if (tileSize.X <= 0 || tileSize.Y <= 0 || !IsVisible(rect, color))
+        {
+            return;
+        }
+
+        TextureRegion region = RasterFor(sprite, tileSize);
+        Vector2 origin = rect.Min - (new Vector2(Maths.Repeat(offset.X, 1), Maths.Repeat(offset.Y, 1)) * tileSize);
+        for (float y = origin.Y; y < rect.Top; y += tileSize.Y)
+        {
+            for (float x = origin.X; x < rect.Right; x += tileSize.X)
+            {
+                var tile = new Rect(x, y, tileSize.X, tileSize.Y);
+                Rect shown = tile.Intersect(rect);
+                Region(region, shown, new Rect((shown.Min - tile.Min) / tileSize, shown.Size / tileSize), color);
+            }
+        }
+    }
+
+    /// <summary>The sprite's picture for drawing it at that size in local units.</summary>
+    public TextureRegion RasterFor(Sprite sprite, Vector2 size)
+    {
+        Vector2 stretch = Vector2.Abs(size / sprite.Size);
+
+        // A sprite stretched one way is a soft shape, such as a beam or a bar, and needs no more detail for it.
+        float detail = MathF.Min(MathF.Max(stretch.X, stretch.Y), MathF.Max(1 / Resolution, MathF.Min(stretch.X, stretch.Y)));
+        return sprite.Raster(detail * Resolution);
+    }
+
+    /// <summary>Draws a part of a picture, given as fractions of it from the bottom left.</summary>
+    public void Region(TextureRegion region, Rect rect, Rect source, Color color) => AddRect(region, rect.Min, rect.Max, source, color);
+
+    /// <summary>Draws any four-cornered piece of a picture; with two corners equal, a triangle.</summary>
+    /// <param name="sources">For each corner, fractions of the picture from its bottom left.</param>
+    public void Quad(TextureRegion region, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> sources, Color color)
+    {
+        uint packed = Pack(color);
+        Span<Vertex> quad = Append(region.Texture, _kind);
+        for (int i = 0; i < 4; i++)
+        {
+            quad[i] = new Vertex(Vector2.Transform(corners[i], Matrix), packed, region.ToTexture(sources[i]));
+        }
+    }
+
+    internal void Clear()
+    {
+        _batches.Clear();
+        _quadCount = 0;
+        Mask = null;
+    }
+
+    internal void ClearMask(IMaskShape next)
+    {
+        Mask = next;
+        _batches.Add(new DrawBatch(TextureStore.White.Texture, BatchKind.ClearMask, Viewport.Rect, _quadCount, 0));
+    }
+
+    internal void Begin(Transform transform, in Matrix3x2 worldToScreen, BatchKind kind, Rect clip, Color tint)
+    {
+        Matrix = transform.InScreenSpace ? transform.ToWorld : transform.ToWorld * worldToScreen;
+        SnapsToPixels = transform.InScreenSpace;
+        IsAdditive = false;
+        Clip = clip;
+        _restingScale = transform.InScreenSpace ? 1 : Viewport.PixelsPerUnit;
+        _kind = kind;
+        _tint = tint;
+    }
+
+    /// <summary>The corner's place on the screen, on a whole window pixel.</summary>
+    private static Vector2 Snap(Vector2 point) =>
+        Vector2.Round((point * Viewport.PixelScale) + new Vector2(0.01f)) / Viewport.PixelScale;
+
+    private bool IsVisible(Rect rect, Color color) => color.A * _tint.A > 0 && rect.Transformed(Matrix).Overlaps(Clip);
+
+    private void AddRect(TextureRegion region, Vector2 min, Vector2 max, Rect source, Color color)
+    {
+        Rect rect = Rect.FromCorners(min, max);
+        if (rect.IsEmpty || !IsVisible(rect, color))
+        {
+            return;
+        }
+
+        Matrix3x2 m = Matrix;
+        bool isUpright = m is { M12: 0, M21: 0 };
+        bool snaps = SnapsToPixels && isUpright && m is { M11: 1, M22: 1 };
+        uint packed = Pack(color);
+        bool isOpaque = _kind == BatchKind.Blended && region.IsReady && region.IsOpaque && packed >> 24 == byte.MaxValue;
+        bool hidesAll = isOpaque && isUpright && CoversScreen(rect.Transformed(m).Intersect(Clip));
+        if (hidesAll)
+        {
+            Clear();
+        }
+
+        Span<Vertex> quad = Append(region.Texture, hidesAll ? BatchKind.Opaque : _kind);
+        ReadOnlySpan<Vector2> fractions = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
+        for (int i = 0; i < 4; i++)
+        {
+            Vector2 corner = Vector2.Transform(new Vector2(fractions[i].X == 0 ? min.X : max.X, fractions[i].Y == 0 ? min.Y : max.Y), m);
+            quad[i] = new Vertex(snaps ? Snap(corner) : corner, packed, region.ToTexture(source.PointAt(fractions[i])));
+        }
+
+        static bool CoversScreen(Rect bounds) => bounds.Width > Viewport.Width - 1 && bounds.Height > Viewport.Height - 1;
+    }
+
+    private uint Pack(Color color)
+    {
+        Color c = color * _tint;
+        float alpha = Maths.Clamp01(c.A);
+        uint cover = IsAdditive ? 0 : Color.ToByte(alpha);
+        return Color.ToByte(c.R * alpha) | (Color.ToByte(c.G * alpha) << 8) | (Color.ToByte(c.B * alpha) << 16) | (cover << 24);
+    }
+
+    private Span<Vertex> Append(Texture texture, BatchKind kind)
+    {
+        texture.LastUsed = Time.Frame;
+        if (_batches.Count > 0 && _batches[^1] is var last && last.Texture == texture && last.Kind == kind && last.Clip == Clip)
+        {
+            _batches[^1] = last with { QuadCount = last.QuadCount + 1 };
+        }
+        else
+        {
+            _batches.Add(new DrawBatch(texture, kind, Clip, _quadCount, 1));
+        }
+
+        if ((_quadCount + 1) * 4 > _vertices.Length)
+        {
+            Array.Resize(ref _vertices, _vertices.Length * 2);
+        }
+
+        return _vertices.AsSpan(_quadCount++ * 4, 4);
+    }
+}

@@ -1,0 +1,128 @@
+namespace ZelmKeys.Engine.Drawing;
+
+/// <summary>Walks the scene, sorts what is visible, and has it draw itself.</summary>
+public sealed class SceneDrawer
+{
+    private static readonly Comparison<Item> BackToFront = static (a, b) =>
+        a.State.Sorting == b.State.Sorting ? a.Sequence - b.Sequence : a.State.Sorting.Rank.CompareTo(b.State.Sorting.Rank);
+
+    private readonly List<Item> _items = [];
+    private readonly DrawList _list = new();
+    private Matrix3x2 _worldToScreen;
+
+    /// <summary>The picture of the scene as it stands. The list is reused by the next call.</summary>
+    public DrawList Draw()
+    {
+        _list.Clear();
+        _items.Clear();
+        _worldToScreen = Camera.Main.ToScreen;
+        CollectAll(Scene.Roots, new DrawState());
+        _items.Sort(BackToFront);
+        foreach (Item item in _items)
+        {
+            try
+            {
+                Draw(item.Renderer, item.State);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+
+        return _list;
+    }
+
+    private static Rect ClipToHeights(Renderer renderer, Rect clip)
+    {
+        if (renderer is { ClipBelow: null, ClipAbove: null })
+        {
+            return clip;
+        }
+
+        float bottom = ScreenHeight(renderer, renderer.ClipBelow) ?? 0;
+        float top = ScreenHeight(renderer, renderer.ClipAbove) ?? Viewport.Height;
+        return clip.Intersect(new Rect(0, bottom, Viewport.Width, top - bottom));
+    }
+
+    private static float? ScreenHeight(Renderer renderer, float? height) =>
+        height is { } y && !renderer.Transform.InScreenSpace ? Camera.Main.WorldToScreen(new Vector2(0, y)).Y : height;
+
+    private void CollectAll(IReadOnlyList<SceneObject> objects, in DrawState state)
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            if (objects[i].IsActive)
+            {
+                Collect(objects[i], state);
+            }
+        }
+    }
+
+    private void Collect(SceneObject sceneObject, DrawState state)
+    {
+        if (sceneObject.AffectsDrawing)
+        {
+            IReadOnlyList<Component> components = sceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is DrawModifier modifier && (!modifier.Apply(ref state) || state.Opacity <= 0))
+                {
+                    return;
+                }
+            }
+
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Renderer { Enabled: true, Alpha: > 0 } renderer)
+                {
+                    Add(renderer, state);
+                }
+            }
+        }
+
+        CollectAll(sceneObject.Children, state);
+    }
+
+    private void Add(Renderer renderer, DrawState state)
+    {
+        state.Sorting = renderer.Sorting ?? state.Sorting;
+        state.Clip = ClipToHeights(renderer, state.Clip);
+        if (renderer.MaskMode != MaskMode.None)
+        {
+            state.MaskMode = renderer.MaskMode;
+            state.Mask = SpriteMask.For(state.Sorting.Layer);
+        }
+
+        if (!state.Clip.IsEmpty && state is not { MaskMode: MaskMode.Inside, Mask: null })
+        {
+            _items.Add(new Item(renderer, state, _items.Count));
+        }
+    }
+
+    private void Draw(Renderer renderer, in DrawState state)
+    {
+        BatchKind kind = BatchKind.Blended;
+        if (state is { Mask: { } mask, MaskMode: not MaskMode.None })
+        {
+            UseMask(mask);
+            kind = state.MaskMode == MaskMode.Inside ? BatchKind.InsideMask : BatchKind.OutsideMask;
+        }
+
+        _list.Begin(renderer.Transform, _worldToScreen, kind, state.Clip, renderer.Color.WithAlpha(renderer.Alpha * state.Opacity));
+        _list.IsAdditive = renderer.IsAdditive;
+        renderer.Draw(_list);
+    }
+
+    private void UseMask(IMaskShape mask)
+    {
+        if (_list.Mask != mask)
+        {
+            _list.ClearMask(mask);
+            _list.Begin(mask.Transform, _worldToScreen, BatchKind.MaskShape, Viewport.Rect, Color.White);
+            mask.DrawShape(_list);
+        }
+    }
+
+    private readonly record struct Item(Renderer Renderer, DrawState State, int Sequence);
+}

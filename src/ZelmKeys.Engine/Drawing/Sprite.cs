@@ -1,0 +1,141 @@
+using System.Collections.Concurrent;
+using System.Xml;
+using SkiaSharp;
+
+namespace ZelmKeys.Engine.Drawing;
+
+/// <summary>A vector picture, rasterised on demand for the size at which it is shown.</summary>
+public sealed class Sprite
+{
+    private const int LargestSide = 4096;
+    private const float LargestDetail = 4;
+    private const float SmallestDetail = 1 / 16f;
+
+    // The first few sizes are rasterised as asked, to be sharp. A sprite that keeps changing size gets powers of two.
+    private const int ExactSizes = 4;
+
+    private static readonly ConcurrentDictionary<string, Sprite?> Loaded = new();
+
+    private readonly Action<SKCanvas> _draw;
+    private readonly List<(float Detail, TextureRegion Region)> _rasters = [];
+    private Dictionary<float, Sprite>? _rounded;
+
+    /// <summary>A sprite drawn in code, in pixels from its top left. The drawing may run on any thread.</summary>
+    public Sprite(string name, Vector2 size, Action<SKCanvas> draw)
+    {
+        Name = name;
+        Size = size;
+        _draw = draw;
+    }
+
+    /// <summary>The resource path, for a sprite that was loaded.</summary>
+    public string Name { get; }
+
+    /// <summary>In reference pixels.</summary>
+    public Vector2 Size { get; }
+
+    public Vector2 WorldSize => Size / Viewport.PixelsPerUnit;
+
+    /// <summary>As fractions of the size, from the bottom left.</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f);
+
+    /// <summary>The borders, in pixels, that keep their size when it is drawn sliced.</summary>
+    public Insets Slice { get; init; }
+
+    public bool IsSliced => Slice != default;
+
+    /// <summary>The packaged SVG at that resource path, which must exist.</summary>
+    public static Sprite Load(string path) => Find(path) ?? throw new FileNotFoundException($"There is no sprite \"{path}\".");
+
+    /// <summary>The packaged SVG at that resource path, if there is one inside the assets.</summary>
+    public static Sprite? Find(string? path) => string.IsNullOrEmpty(path) ? null : Loaded.GetOrAdd(path, Read);
+
+    /// <summary>The same picture with smoothly rounded corners; half its size makes a circle.</summary>
+    public Sprite Rounded(float radius)
+    {
+        _rounded ??= [];
+        if (!_rounded.TryGetValue(radius, out Sprite? rounded))
+        {
+            _rounded[radius] = rounded = new Sprite(Name, Size, canvas => DrawRounded(canvas, radius)) { Pivot = Pivot, Slice = Slice };
+        }
+
+        return rounded;
+    }
+
+    /// <summary>Starts rasterising it at its own size, so that showing it later does not hold up a frame.</summary>
+    public void Preload()
+    {
+        if (TextureStore.HasSink)
+        {
+            Raster(1, isUrgent: false);
+        }
+    }
+
+    public override string ToString() => Name;
+
+    /// <param name="detail">How many times its own size it appears on the screen.</param>
+    internal TextureRegion Raster(float detail, bool isUrgent = true)
+    {
+        detail = Math.Clamp(detail, SmallestDetail, LargestDetail);
+        _rasters.RemoveAll(static raster => !raster.Region.IsValid);
+        bool isExact = _rasters.Count < ExactSizes;
+        TextureRegion? best = null;
+        TextureRegion? standIn = null;
+        float bestDetail = detail * (isExact ? 1.15f : 2.01f);
+        foreach ((float candidate, TextureRegion region) in _rasters)
+        {
+            standIn = region.IsReady && region.Width > (standIn?.Width ?? 0) ? region : standIn;
+            if (candidate >= detail * 0.98f && candidate <= bestDetail)
+            {
+                (best, bestDetail) = (region, candidate);
+            }
+        }
+
+        best ??= Rasterise(isExact ? detail : MathF.Pow(2, MathF.Ceiling(MathF.Log2(detail))), isUrgent && standIn is null);
+        return best.IsReady ? best : standIn ?? best;
+    }
+
+    private static Sprite? Read(string path)
+    {
+        string folder = Path.GetFullPath(Host.AssetFolder) + Path.DirectorySeparatorChar;
+        string file = path.Contains('\0') ? "" : Path.GetFullPath(path + ".svg", folder);
+        if (!file.StartsWith(folder, StringComparison.Ordinal) || !File.Exists(file))
+        {
+            return null;
+        }
+
+        try
+        {
+            var svg = new SvgFile(file);
+            return new Sprite(path, svg.Size, svg.Draw) { Pivot = svg.Pivot, Slice = svg.Slice };
+        }
+        catch (Exception exception) when (exception is IOException or XmlException or FormatException)
+        {
+            Log.Error($"The sprite \"{path}\" cannot be read: {exception.Message}");
+            return null;
+        }
+    }
+
+    private TextureRegion Rasterise(float detail, bool isUrgent)
+    {
+        Vector2 pixels = Vector2.Clamp(Vector2.Round(Size * detail * Viewport.PixelScale), Vector2.One, new Vector2(LargestSide));
+        TextureRegion region = TextureStore.PaintInBackground((int)pixels.X, (int)pixels.Y, DrawScaled, isUrgent);
+        _rasters.Add((detail, region));
+        return region;
+
+        void DrawScaled(SKCanvas canvas)
+        {
+            canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
+            _draw(canvas);
+        }
+    }
+
+    private void DrawRounded(SKCanvas canvas, float radius)
+    {
+        using var outline = new SKRoundRect(SKRect.Create(Size.X, Size.Y), radius);
+        using var eraser = new SKPaint { BlendMode = SKBlendMode.Clear };
+        _draw(canvas);
+        canvas.ClipRoundRect(outline, SKClipOperation.Difference, antialias: true);
+        canvas.DrawPaint(eraser);
+    }
+}

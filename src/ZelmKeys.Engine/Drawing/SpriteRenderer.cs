@@ -1,0 +1,62 @@
+namespace ZelmKeys.Engine.Drawing;
+
+public enum SpriteDrawMode
+{
+    Simple,
+    Sliced,
+    Tiled,
+}
+
+/// <summary>Draws a sprite with its pivot on the object's position.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    public Sprite? Sprite { get; set; }
+
+    public SpriteDrawMode Mode { get; set; }
+
+    /// <summary>The size to draw at, in local units; without one, the sprite's own.</summary>
+    public Vector2? Size { get; set; }
+
+    /// <summary>For a tiled sprite, how far the pattern has scrolled, in tiles.</summary>
+    public Vector2 TileOffset { get; set; }
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    public Rect LocalBounds
+    {
+        get
+        {
+            Vector2 size = Size ?? (Sprite?.Size * UnitsPerPixel) ?? Vector2.Zero;
+            return new Rect(-(Sprite?.Pivot ?? new Vector2(0.5f)) * size, size);
+        }
+    }
+
+    /// <summary>The upright bounds of the picture in the world.</summary>
+    public Rect Bounds => LocalBounds.Transformed(Flip * Transform.ToWorld);
+
+    private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+
+    protected internal override void Draw(DrawList list)
+    {
+        if (Sprite is null)
+        {
+            return;
+        }
+
+        list.Matrix = Flip * list.Matrix;
+        switch (Mode)
+        {
+            case SpriteDrawMode.Sliced:
+                list.Sliced(Sprite, LocalBounds, Color.White, UnitsPerPixel);
+                break;
+            case SpriteDrawMode.Tiled:
+                list.Tiled(Sprite, LocalBounds, Color.White, Sprite.Size * UnitsPerPixel, TileOffset);
+                break;
+            default:
+                list.Sprite(Sprite, LocalBounds, Color.White);
+                break;
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace ZelmKeys.Engine.Drawing;
+
+/// <summary>An SVG on disk. Only its root element is read until it is first drawn, which any thread may do.</summary>
+internal sealed class SvgFile
+{
+    private readonly Lazy<SKSvg> _document;
+
+    public SvgFile(string file)
+    {
+        using var reader = XmlReader.Create(file);
+        reader.MoveToContent();
+        Size = (Numbers(reader, "width"), Numbers(reader, "height")) is ([> 0 and var width], [> 0 and var height])
+            ? new Vector2(width, height)
+            : throw new FormatException("The root needs a width and a height.");
+        Pivot = Numbers(reader, "data-pivot") is [var x, var y] ? new Vector2(x / Size.X, 1 - (y / Size.Y)) : new Vector2(0.5f);
+        Slice = Numbers(reader, "data-slice") is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : default;
+        _document = new Lazy<SKSvg>(() => SKSvg.CreateFromFile(file));
+    }
+
+    public Vector2 Size { get; }
+
+    public Vector2 Pivot { get; }
+
+    public Insets Slice { get; }
+
+    public void Draw(SKCanvas canvas) => canvas.DrawPicture(_document.Value.Picture);
+
+    private static float[] Numbers(XmlReader reader, string attribute) =>
+        Array.ConvertAll(
+            (reader.GetAttribute(attribute) ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
+            text => float.Parse(text, CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,36 @@
+namespace ZelmKeys.Engine.Drawing;
+
+/// <summary>One rasterised picture on a texture. Its position is in pixels from the texture's top left.</summary>
+public sealed class TextureRegion
+{
+    internal TextureRegion(Texture texture, int x, int y, int width, int height)
+    {
+        Texture = texture;
+        X = x;
+        Y = y;
+        Width = width;
+        Height = height;
+    }
+
+    public Texture Texture { get; }
+
+    public int X { get; }
+
+    public int Y { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>False once the store has dropped it, for instance after a resize: paint it again.</summary>
+    public bool IsValid => !Texture.IsReleased;
+
+    /// <summary>Whether its pixels have reached the host.</summary>
+    public bool IsReady { get; internal set; }
+
+    internal bool IsOpaque { get; set; }
+
+    /// <summary>The texture coordinates of a point given as fractions of the picture, from its bottom left.</summary>
+    internal Vector2 ToTexture(Vector2 fraction) =>
+        new((X + (fraction.X * Width)) / Texture.Width, (Y + ((1 - fraction.Y) * Height)) / Texture.Height);
+}

@@ -1,0 +1,186 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace ZelmKeys.Engine.Drawing;
+
+/// <summary>
+/// Turns drawings into texture regions. Small ones share atlas pages so that they batch; large ones get a texture
+/// each. Over its memory budget the store drops the textures that were drawn longest ago.
+/// </summary>
+public static class TextureStore
+{
+    private const int PageSize = 1024;
+    private const int LargestSharedSide = 300;
+
+    // Each picture has a border that repeats its edge, so that filtering never reads a neighbour.
+    private const int Border = 1;
+    private const int BudgetInScreens = 32;
+    private const int FramesSafeFromEviction = 120;
+
+    private static readonly List<AtlasPage> Pages = [];
+    private static readonly List<Texture> Live = [];
+    private static readonly Queue<Texture> Released = new();
+    private static readonly ConcurrentQueue<(TextureRegion Region, SKBitmap Pixels)> Painted = new();
+    private static readonly AutoResetEvent PaintingFinished = new(false);
+    private static TextureRegion? _white;
+    private static int _awaited;
+    private static int _painting;
+
+    /// <summary>A plain white picture, for solid shapes.</summary>
+    public static TextureRegion White => _white is { IsValid: true } ? _white : _white = Paint(2, 2, canvas => canvas.Clear(SKColors.White));
+
+    /// <summary>Whether any host takes the pixels. Without one, painting ahead of time is wasted.</summary>
+    internal static bool HasSink { get; private set; }
+
+    /// <summary>Rasterises a drawing now. The canvas is in pixels of the region, from its top left.</summary>
+    public static TextureRegion Paint(int width, int height, Action<SKCanvas> draw)
+    {
+        TextureRegion region = Allocate(width, height);
+        Rasterise(region, draw);
+        return region;
+    }
+
+    /// <summary>Rasterises a drawing on another thread. The region is transparent until it is ready.</summary>
+    /// <param name="isUrgent">Whether the frame being drawn should wait a little for it.</param>
+    internal static TextureRegion PaintInBackground(int width, int height, Action<SKCanvas> draw, bool isUrgent)
+    {
+        TextureRegion region = Allocate(width, height);
+        int weight = isUrgent ? 1 : 0;
+        Interlocked.Add(ref _awaited, weight);
+        Interlocked.Increment(ref _painting);
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            Log.Guard(() => Rasterise(region, draw));
+            Interlocked.Add(ref _awaited, -weight);
+            Interlocked.Decrement(ref _painting);
+            PaintingFinished.Set();
+        });
+        return region;
+    }
+
+    /// <summary>Hands the host what has changed, after waiting up to the given time for pictures that this frame shows.</summary>
+    public static void Flush(ITextureSink sink, TimeSpan patience)
+    {
+        HasSink = true;
+        long start = Stopwatch.GetTimestamp();
+        while (Volatile.Read(ref _awaited) > 0 && patience - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } left)
+        {
+            PaintingFinished.WaitOne(left);
+        }
+
+        while (Released.TryDequeue(out Texture? texture))
+        {
+            sink.Release(texture);
+        }
+
+        while (Painted.TryDequeue(out (TextureRegion Region, SKBitmap Pixels) painted))
+        {
+            using SKBitmap pixels = painted.Pixels;
+            TextureRegion region = painted.Region;
+            if (region.IsValid)
+            {
+                sink.Upload(region.Texture, region.X - Border, region.Y - Border, pixels.Width, pixels.Height, pixels.GetPixelSpan());
+                region.IsReady = true;
+            }
+        }
+    }
+
+    /// <summary>Hands the host what has changed, once every picture is finished.</summary>
+    public static void FlushAll(ITextureSink sink)
+    {
+        while (Volatile.Read(ref _painting) > 0)
+        {
+            PaintingFinished.WaitOne();
+        }
+
+        Flush(sink, TimeSpan.Zero);
+    }
+
+    internal static void Clear()
+    {
+        while (Live.Count > 0)
+        {
+            Release(Live[^1]);
+        }
+    }
+
+    private static TextureRegion Allocate(int width, int height)
+    {
+        int outerWidth = width + (2 * Border);
+        int outerHeight = height + (2 * Border);
+        if (width * height > LargestSharedSide * LargestSharedSide || Math.Max(outerWidth, outerHeight) > PageSize / 2)
+        {
+            return new TextureRegion(Adopt(new Texture(outerWidth, outerHeight)), Border, Border, width, height);
+        }
+
+        for (int i = 0; ; i++)
+        {
+            if (i >= Pages.Count)
+            {
+                var page = new AtlasPage(PageSize);
+                Adopt(page.Texture);
+                Pages.Add(page);
+                i = Pages.Count - 1;
+            }
+
+            if (Pages[i].Allocate(outerWidth, outerHeight) is (int x, int y))
+            {
+                Pages[i].Texture.LastUsed = Time.Frame;
+                return new TextureRegion(Pages[i].Texture, x + Border, y + Border, width, height);
+            }
+        }
+    }
+
+    private static Texture Adopt(Texture texture)
+    {
+        double budget = BudgetInScreens * Viewport.Width * Viewport.Height * Viewport.PixelScale * Viewport.PixelScale;
+        while (Live.Sum(live => (double)live.Width * live.Height) > budget
+            && Live.MinBy(live => live.LastUsed) is { } oldest && Time.Frame - oldest.LastUsed > FramesSafeFromEviction)
+        {
+            Release(oldest);
+        }
+
+        texture.LastUsed = Time.Frame;
+        Live.Add(texture);
+        return texture;
+    }
+
+    private static void Release(Texture texture)
+    {
+        texture.IsReleased = true;
+        Live.Remove(texture);
+        Pages.RemoveAll(page => page.Texture == texture);
+        Released.Enqueue(texture);
+    }
+
+    private static void Rasterise(TextureRegion region, Action<SKCanvas> draw)
+    {
+        var bitmap = new SKBitmap(region.Width + (2 * Border), region.Height + (2 * Border), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Translate(Border, Border);
+            draw(canvas);
+        }
+
+        Span<uint> pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        RepeatEdges(pixels, bitmap.Width, bitmap.Height);
+        region.IsOpaque = !pixels.ContainsAnyInRange(0u, 0xFEFFFFFFu);
+        Painted.Enqueue((region, bitmap));
+    }
+
+    private static void RepeatEdges(Span<uint> pixels, int width, int height)
+    {
+        for (int y = 1; y < height - 1; y++)
+        {
+            Span<uint> row = pixels.Slice(y * width, width);
+            row[0] = row[1];
+            row[^1] = row[^2];
+        }
+
+        pixels.Slice(width, width).CopyTo(pixels);
+        pixels.Slice((height - 2) * width, width).CopyTo(pixels[((height - 1) * width)..]);
+    }
+}

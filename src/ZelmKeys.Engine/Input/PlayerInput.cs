@@ -1,0 +1,76 @@
+namespace ZelmKeys.Engine.Input;
+
+/// <summary>Raw input. The host queues it as it comes, and it is raised in that order at the start of the next frame.</summary>
+public static class PlayerInput
+{
+    private static readonly Queue<Happening> Queued = new();
+    private static readonly HashSet<object> KeyBlockers = [];
+
+    /// <summary>A press, a drag or a release.</summary>
+    public static event Action<PointerEvent>? Pointer;
+
+    /// <summary>The mouse's position, and the notches that its wheel turned away from the player.</summary>
+    public static event Action<Vector2, float>? Scrolled;
+
+    /// <summary>A key went down. Of the held keys only the editing keys repeat.</summary>
+    public static event Action<Key>? KeyPressed;
+
+    public static event Action<char>? CharacterTyped;
+
+    private enum Kind
+    {
+        Pointer,
+        Scroll,
+        Key,
+        Character,
+    }
+
+    /// <summary>Whether the back key (Escape) went down in this frame.</summary>
+    public static bool BackPressed { get; private set; }
+
+    public static void QueuePointer(PointerEvent pointer) => Queued.Enqueue(new Happening(Kind.Pointer, pointer));
+
+    public static void QueueScroll(Vector2 position, float notches) =>
+        Queued.Enqueue(new Happening(Kind.Scroll, new PointerEvent(PointerEvent.MouseId, PointerPhase.Move, position), notches));
+
+    public static void QueueKey(Key key) => Queued.Enqueue(new Happening(Kind.Key, Key: key));
+
+    public static void QueueCharacter(char character) => Queued.Enqueue(new Happening(Kind.Character, Character: character));
+
+    /// <summary>Raises a pointer event at once, for controls that stand in for fingers.</summary>
+    public static void Inject(PointerEvent pointer) => Pointer?.Invoke(pointer);
+
+    /// <summary>While any blocker is set, keys (the back key too) reach nobody.</summary>
+    public static void BlockKeys(object blocker, bool blocked) => _ = blocked ? KeyBlockers.Add(blocker) : KeyBlockers.Remove(blocker);
+
+    internal static void DispatchQueued()
+    {
+        BackPressed = false;
+        while (Queued.TryDequeue(out Happening happening))
+        {
+            Log.Guard(happening, Dispatch);
+        }
+    }
+
+    private static void Dispatch(Happening happening)
+    {
+        switch (happening.Kind)
+        {
+            case Kind.Pointer:
+                Inject(happening.Pointer);
+                break;
+            case Kind.Scroll:
+                Scrolled?.Invoke(happening.Pointer.Position, happening.Notches);
+                break;
+            case Kind.Key when KeyBlockers.Count == 0:
+                BackPressed |= happening.Key == Key.Escape;
+                KeyPressed?.Invoke(happening.Key);
+                break;
+            case Kind.Character when KeyBlockers.Count == 0:
+                CharacterTyped?.Invoke(happening.Character);
+                break;
+        }
+    }
+
+    private readonly record struct Happening(Kind Kind, PointerEvent Pointer = default, float Notches = 0, Key Key = default, char Character = default);
+}

@@ -1,0 +1,10 @@
+namespace ZelmKeys.Engine.Timing;
+
+/// <summary>Delayed calls that belong to no object, and so outlive deactivation and scene loads.</summary>
+public static class Delay
+{
+    /// <summary>Calls the action after some seconds of real time.</summary>
+    public static Routine Call(double seconds, Action action) => Call(Wait.RealSeconds(seconds), action);
+
+    public static Routine Call(Wait wait, Action action) => Routine.After(wait, action, owner: null);
+}

@@ -1,0 +1,23 @@
+namespace ZelmKeys.Scenes;
+
+/// <summary>What "Main" holds, in waking order. Events reach their listeners in that order too.</summary>
+internal static class MainScene
+{
+    // Puts the sync bar, where notes meet the singers, at the world's y 0.
+    private const float CameraHeight = 1.778f;
+
+    public static void Build(SceneObject scene)
+    {
+        scene.Child("Camera").Add(new Camera()).Transform.Y = CameraHeight;
+
+        // Play parameters and stores
+
+        // Song clock and play controller
+
+        // Notes and singers
+
+        // Stage
+
+        // Interface
+    }
+}

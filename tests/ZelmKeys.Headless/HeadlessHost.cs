@@ -1,0 +1,174 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace ZelmKeys.Headless;
+
+/// <summary>Runs the engine with no window, in virtual time, and plays it with scripted fingers and keys.</summary>
+public sealed class HeadlessHost
+{
+    private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(60);
+
+    private readonly ConcurrentQueue<LogEntry> _log = new();
+    private readonly ConcurrentQueue<string> _faults = new();
+    private readonly Lazy<SoftwareRenderer> _renderer = new(() => new SoftwareRenderer());
+
+    public HeadlessHost(string dataFolder, string assetFolder, DateTime clock, int seed)
+    {
+        Log.Written += Record;
+        MainLoop.Start(new HostEnvironment
+        {
+            DataFolder = dataFolder,
+            AssetFolder = assetFolder,
+            Calendar = new VirtualCalendar(clock),
+            Random = new Random(seed),
+            OpenAddress = OpenedAddresses.Add,
+        });
+    }
+
+    public double FrameRate { get; set; } = 60;
+
+    public IReadOnlyCollection<LogEntry> LogEntries => _log;
+
+    /// <summary>The messages logged as errors.</summary>
+    public IEnumerable<string> Errors => _log.Where(entry => entry.Severity == LogSeverity.Error).Select(entry => entry.Message);
+
+    public List<Uri> OpenedAddresses { get; } = [];
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Stall(1 / FrameRate);
+        }
+    }
+
+    /// <summary>One frame of the given length. As in the window, no frame runs without the focus.</summary>
+    public void Stall(double seconds)
+    {
+        ThrowIfFaulted();
+        while (!BackgroundWork.IsIdle)
+        {
+            Thread.Sleep(1);
+        }
+
+        if (Host.IsFocused)
+        {
+            MainLoop.Step(seconds);
+        }
+        else
+        {
+            MainLoop.Skip(seconds);
+        }
+    }
+
+    public void Advance(double seconds) => Step((int)Math.Round(seconds * FrameRate));
+
+    /// <summary>Steps until the condition holds, and fails if that takes more virtual time than the limit.</summary>
+    public void RunUntil(Func<bool> condition, double limitSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        double deadline = Time.RealNow + limitSeconds;
+        while (!condition())
+        {
+            if (Time.RealNow > deadline)
+            {
+                throw new TimeoutException($"After {limitSeconds} s still not: {what}");
+            }
+
+            Step();
+        }
+    }
+
+    /// <summary>Waits for something outside, such as a server, with frames so short that no virtual time-out can fire.</summary>
+    public void AwaitOutside(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            if (Stopwatch.GetElapsedTime(start) > NetworkPatience)
+            {
+                throw new TimeoutException($"Still not: {what}");
+            }
+
+            Stall(1e-5);
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Press(Vector2 position, int finger = PointerEvent.MouseId) => Touch(finger, PointerPhase.Down, position);
+
+    public void DragTo(Vector2 position, int finger = PointerEvent.MouseId) => Touch(finger, PointerPhase.Move, position);
+
+    public void Release(Vector2 position, int finger = PointerEvent.MouseId) => Touch(finger, PointerPhase.Up, position);
+
+    /// <summary>Presses and releases at a point of the screen, over two frames.</summary>
+    public void Tap(Vector2 position)
+    {
+        Press(position);
+        Step();
+        Release(position);
+        Step();
+    }
+
+    /// <summary>Taps the middle of a widget, so whatever lies over it gets the tap instead.</summary>
+    public void Tap(Component widget) => Tap(widget.Transform.WorldRect.Center);
+
+    public void PressKey(Key key)
+    {
+        PlayerInput.QueueKey(key);
+        Step();
+    }
+
+    public void Type(string text)
+    {
+        foreach (char character in text)
+        {
+            PlayerInput.QueueCharacter(character);
+        }
+
+        Step();
+    }
+
+    /// <summary>What the window would show now.</summary>
+    public Picture Look()
+    {
+        Picture picture = _renderer.Value.Render();
+        ThrowIfFaulted();
+        return picture;
+    }
+
+    /// <summary>Takes the exceptions logged so far, for a test that expects them.</summary>
+    public List<string> TakeFaults()
+    {
+        List<string> faults = [.. _faults];
+        _faults.Clear();
+        return faults;
+    }
+
+    internal void ThrowIfFaulted()
+    {
+        if (_faults.TryPeek(out string? fault))
+        {
+            throw new InvalidOperationException($"An exception was logged:\n{fault}");
+        }
+    }
+
+    private static void Touch(int finger, PointerPhase phase, Vector2 position) =>
+        PlayerInput.QueuePointer(new PointerEvent(finger, phase, position));
+
+    private void Record(LogEntry entry)
+    {
+        _log.Enqueue(entry);
+        if (entry.Severity == LogSeverity.Exception)
+        {
+            _faults.Enqueue(entry.Message);
+        }
+    }
+
+    private sealed class VirtualCalendar(DateTime start) : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => new DateTimeOffset(start.Ticks, TimeSpan.Zero).AddSeconds(Time.RealNow);
+    }
+}

@@ -1,0 +1,125 @@
+using System.Runtime.InteropServices;
+
+namespace ZelmKeys.Headless;
+
+/// <summary>Draws a draw list as the window's renderer does, but on the processor.</summary>
+internal sealed class SoftwareRenderer : ITextureSink
+{
+    private readonly Dictionary<Texture, uint[]> _textures = [];
+    private readonly SceneDrawer _drawer = new();
+    private Vector4[] _frame = [];
+    private bool[] _mask = [];
+    private int _width;
+    private int _height;
+
+    public Picture Render()
+    {
+        _width = (int)MathF.Round(Viewport.Width * Viewport.PixelScale);
+        _height = (int)MathF.Round(Viewport.Height * Viewport.PixelScale);
+        _frame = new Vector4[_width * _height];
+        _mask = new bool[_frame.Length];
+
+        // The first pass only asks for the pictures.
+        _drawer.Draw();
+        TextureStore.FlushAll(this);
+        DrawList list = _drawer.Draw();
+        TextureStore.FlushAll(this);
+        foreach (DrawBatch batch in list.Batches)
+        {
+            Draw(batch, list.Vertices);
+        }
+
+        return new Picture(_width, _height, Array.ConvertAll(_frame, Pack));
+    }
+
+    public void Upload(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        if (!_textures.TryGetValue(texture, out uint[]? texels))
+        {
+            _textures[texture] = texels = new uint[texture.Width * texture.Height];
+        }
+
+        for (int row = 0; row < height; row++)
+        {
+            MemoryMarshal.Cast<byte, uint>(pixels).Slice(row * width, width).CopyTo(texels.AsSpan(((y + row) * texture.Width) + x));
+        }
+    }
+
+    public void Release(Texture texture) => _textures.Remove(texture);
+
+    private static Vector4 Unpack(uint c) => new Vector4(c & 0xFF, (c >> 8) & 0xFF, (c >> 16) & 0xFF, c >> 24) / 255;
+
+    private static uint Pack(Vector4 color)
+    {
+        Vector4 c = (color * 255) + new Vector4(0.5f);
+        return (uint)c.X | ((uint)c.Y << 8) | ((uint)c.Z << 16) | 0xFF000000;
+    }
+
+    private static double Side(Vector2 from, Vector2 to, double x, double y) =>
+        (((double)to.X - from.X) * (y - from.Y)) - (((double)to.Y - from.Y) * (x - from.X));
+
+    private static Vector4 Sample(Texture texture, uint[] texels, Vector2 at)
+    {
+        float x = Math.Clamp((at.X * texture.Width) - 0.5f, 0, texture.Width - 1.001f);
+        float y = Math.Clamp((at.Y * texture.Height) - 0.5f, 0, texture.Height - 1.001f);
+        int upper = ((int)y * texture.Width) + (int)x;
+        int lower = upper + texture.Width;
+        return Vector4.Lerp(
+            Vector4.Lerp(Unpack(texels[upper]), Unpack(texels[upper + 1]), x % 1),
+            Vector4.Lerp(Unpack(texels[lower]), Unpack(texels[lower + 1]), x % 1),
+            y % 1);
+    }
+
+    private void Draw(DrawBatch batch, ReadOnlySpan<Vertex> vertices)
+    {
+        if (batch.Kind == BatchKind.ClearMask)
+        {
+            Array.Clear(_mask);
+        }
+
+        for (int quad = 0; quad < batch.QuadCount && _textures.TryGetValue(batch.Texture, out uint[]? texels); quad++)
+        {
+            ReadOnlySpan<Vertex> corners = vertices.Slice((batch.FirstQuad + quad) * 4, 4);
+            Fill(batch, texels, corners[0], corners[1], corners[2]);
+            Fill(batch, texels, corners[0], corners[2], corners[3]);
+        }
+    }
+
+    private void Fill(DrawBatch batch, uint[] texels, Vertex a, Vertex b, Vertex c)
+    {
+        double scale = Viewport.PixelScale;
+        double area = Side(a.Position, b.Position, c.Position.X, c.Position.Y);
+        Rect bounds = Rect.FromCorners(
+            Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)),
+            Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position))).Expand(1).Intersect(batch.Clip).Intersect(Viewport.Rect);
+        Vector4 tint = Unpack(a.Color);
+        for (int y = (int)Math.Round(bounds.Bottom * scale); area != 0 && y < Math.Round(bounds.Top * scale); y++)
+        {
+            for (int x = (int)Math.Round(bounds.Left * scale); x < Math.Round(bounds.Right * scale); x++)
+            {
+                // Sampling just off the pixel's centre keeps it off the edges that two triangles share.
+                (double px, double py) = ((x + 0.50013) / scale, (y + 0.50031) / scale);
+                double weightA = Side(b.Position, c.Position, px, py) / area;
+                double weightB = Side(c.Position, a.Position, px, py) / area;
+                double weightC = 1 - weightA - weightB;
+                if (weightA >= 0 && weightB >= 0 && weightC >= 0)
+                {
+                    Vector2 at = (a.TexCoord * (float)weightA) + (b.TexCoord * (float)weightB) + (c.TexCoord * (float)weightC);
+                    Blend(batch.Kind, ((_height - 1 - y) * _width) + x, Sample(batch.Texture, texels, at) * tint);
+                }
+            }
+        }
+    }
+
+    private void Blend(BatchKind kind, int pixel, Vector4 color)
+    {
+        if (kind == BatchKind.MaskShape)
+        {
+            _mask[pixel] |= color.W >= 0.5f;
+        }
+        else if (kind != (_mask[pixel] ? BatchKind.OutsideMask : BatchKind.InsideMask))
+        {
+            _frame[pixel] = Vector4.Min(Vector4.One, color + (_frame[pixel] * (1 - color.W)));
+        }
+    }
+}

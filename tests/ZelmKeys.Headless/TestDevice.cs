@@ -1,0 +1,52 @@
+using ZelmKeys.Testing;
+
+namespace ZelmKeys.Headless;
+
+/// <summary>A device with an empty data folder. Each launch on it starts the engine afresh, with new statics.</summary>
+public sealed class TestDevice : IDisposable
+{
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("zelm-test-").FullName;
+
+    public string AssetFolder { get; init; } = HostEnvironment.FindAssetFolder();
+
+    /// <summary>The device's clock at the next launch. It runs with virtual time, and its zone is UTC.</summary>
+    public DateTime Clock { get; set; } = new(2026, 6, 15, 12, 0, 0, DateTimeKind.Utc);
+
+    public int Seed { get; set; } = 1;
+
+    /// <summary>One launch on a new device.</summary>
+    public static void Run(Action<HeadlessHost> test)
+    {
+        using var device = new TestDevice();
+        device.Launch(test);
+    }
+
+    /// <summary>Starts the engine with an empty scene, runs the test and quits. A logged exception fails it.</summary>
+    public void Launch(Action<HeadlessHost> test) => Isolation.Run(() =>
+    {
+        var host = new HeadlessHost(DataFolder, AssetFolder, Clock, Seed);
+        try
+        {
+            test(host);
+        }
+        finally
+        {
+            MainLoop.Stop();
+            Clock = Host.UtcNow;
+        }
+
+        host.ThrowIfFaulted();
+    });
+
+    public string PathOf(string relativePath) => Path.Combine(DataFolder, relativePath);
+
+    /// <summary>Puts a file into the data folder.</summary>
+    public void Write(string relativePath, string text)
+    {
+        string file = PathOf(relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(file) ?? DataFolder);
+        File.WriteAllText(file, text);
+    }
+
+    public void Dispose() => Directory.Delete(DataFolder, recursive: true);
+}
