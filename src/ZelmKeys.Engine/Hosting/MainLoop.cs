@@ -14,6 +14,7 @@ public static class MainLoop
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         SynchronizationContext.SetSynchronizationContext(new MainLoopContext());
         Host.Attach(environment);
+        Log.Written += LogFile.Append;
     }
 
     /// <summary>Runs one frame.</summary>
@@ -23,6 +24,7 @@ public static class MainLoop
         Time.Advance(seconds);
         SceneLoader.Advance();
         RunPosted();
+        Http.Poll();
         PlayerInput.DispatchQueued();
         Lifecycle.RunFirstFrames();
         Lifecycle.RunUpdates();
@@ -31,6 +33,7 @@ public static class MainLoop
         Lifecycle.RunLateUpdates();
         Scheduler.Resume(endOfFrame: true);
         Lifecycle.DestroyDoomed();
+        Prefs.WriteInBackground();
     }
 
     /// <summary>Lets real time pass without a frame, as it does while the window has no focus.</summary>
@@ -41,6 +44,7 @@ public static class MainLoop
         if (focused != Host.IsFocused)
         {
             Host.NotifyFocus(focused);
+            Prefs.Flush();
         }
     }
 
@@ -49,12 +53,14 @@ public static class MainLoop
         if (inBackground != Host.IsInBackground)
         {
             Host.NotifyPause(inBackground);
+            Prefs.Flush();
         }
     }
 
     public static void Stop()
     {
         Host.NotifyQuit();
+        Prefs.Flush();
     }
 
     /// <summary>Has the action run on the main thread early in the next frame. Any thread may call it.</summary>

@@ -1,0 +1,43 @@
+namespace ZelmKeys.Engine.Storage;
+
+/// <summary>
+/// The game's preferences, in "prefs.json" of the data folder. Nobody needs to ask for a save: what a frame changed is
+/// written together at its end, and losing focus or quitting waits for the disk.
+/// </summary>
+public static class Prefs
+{
+    public const string FileName = "prefs.json";
+
+    private static PreferenceStore? _store;
+
+    private static PreferenceStore Store => _store ??= new PreferenceStore(Path.Combine(Host.DataFolder, FileName));
+
+    public static int GetInt(string key, int fallback = 0) => Store.GetInt(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Store.GetFloat(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Store.GetString(key, fallback);
+
+    /// <summary>Whether the integer under the key is exactly 1.</summary>
+    public static bool GetBool(string key) => GetInt(key) == 1;
+
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    /// <summary>Stores the integer 1 or 0.</summary>
+    public static void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    public static void DeleteAll() => Store.DeleteAll();
+
+    /// <summary>Returns once every change is on disk. It stalls the frame, so it is not for ordinary writes.</summary>
+    public static void Flush() => _store?.Flush();
+
+    internal static void WriteInBackground() => _store?.WriteInBackground();
+}
