@@ -29,6 +29,7 @@ public static class MainLoop
         Lifecycle.RunFirstFrames();
         Lifecycle.RunUpdates();
         Scheduler.Resume(endOfFrame: false);
+        Tweens.Step();
         Lifecycle.RunFirstFrames();
         Lifecycle.RunLateUpdates();
         Scheduler.Resume(endOfFrame: true);
