@@ -1,0 +1,7 @@
+namespace ZelmKeys.Engine.Particles;
+
+public enum StopBehavior
+{
+    StopEmitting,
+    StopEmittingAndClear,
+}
