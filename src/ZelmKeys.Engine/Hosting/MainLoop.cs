@@ -22,6 +22,7 @@ public static class MainLoop
     public static void Step(double seconds)
     {
         Time.Advance(seconds);
+        AudioSystem.Step();
         SceneLoader.Advance();
         RunPosted();
         Http.Poll();
