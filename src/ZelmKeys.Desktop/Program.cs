@@ -1,1 +1,4 @@
-return 0;
+using ZelmKeys.Desktop;
+using ZelmKeys.Scenes;
+
+return Launcher.Run(environment => new GameWindow(environment, GameScenes.Launch));

@@ -71,6 +71,17 @@ public sealed class Sprite
         }
     }
 
+    /// <summary>The picture as rows of straight RGBA bytes, for use outside the scene.</summary>
+    public byte[] ToPixels(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(width / Size.X, height / Size.Y);
+        _draw(canvas);
+        return bitmap.Bytes;
+    }
+
     public override string ToString() => Name;
 
     /// <param name="detail">How many times its own size it appears on the screen.</param>

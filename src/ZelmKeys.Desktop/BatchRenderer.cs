@@ -1,0 +1,160 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using ZelmKeys.Engine.Drawing;
+using ZelmKeys.Engine.Geometry;
+using Color = Microsoft.Xna.Framework.Color;
+using Screen = ZelmKeys.Engine.Drawing.Viewport;
+using Texture = ZelmKeys.Engine.Drawing.Texture;
+using Viewport = Microsoft.Xna.Framework.Graphics.Viewport;
+
+namespace ZelmKeys.Desktop;
+
+/// <summary>Draws the engine's batches with the built-in effects, the scissor and the stencil.</summary>
+internal sealed class BatchRenderer : ITextureSink
+{
+    // As many as 16-bit indices can reach.
+    private const int QuadsPerCall = 16_000;
+    private const int StagingBytes = 1 << 20;
+    private const int BytesPerPixel = 4;
+
+    private static readonly Color Bars = new(12, 9, 32);
+    private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private static readonly BlendState Invisible = new() { ColorWriteChannels = ColorWriteChannels.None };
+    private static readonly DepthStencilState WriteMask = Stencil(CompareFunction.Always, StencilOperation.Replace);
+    private static readonly DepthStencilState InsideMask = Stencil(CompareFunction.Equal, StencilOperation.Keep);
+    private static readonly DepthStencilState OutsideMask = Stencil(CompareFunction.NotEqual, StencilOperation.Keep);
+    private static readonly VertexDeclaration VertexLayout = new(
+        new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
+        new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
+        new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
+
+    private readonly GraphicsDevice _device;
+    private readonly SpriteEffect _spriteEffect;
+    private readonly AlphaTestEffect _maskEffect;
+    private readonly Dictionary<Texture, Texture2D> _textures = [];
+    private readonly short[] _indices = new short[QuadsPerCall * 6];
+    private readonly byte[] _staging = new byte[StagingBytes];
+    private Vertex[] _vertices = [];
+
+    public BatchRenderer(GraphicsDevice device)
+    {
+        _device = device;
+        _spriteEffect = new SpriteEffect(device);
+        _maskEffect = new AlphaTestEffect(device)
+        {
+            ReferenceAlpha = 127,
+            VertexColorEnabled = true,
+            Projection = Matrix.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1),
+        };
+        ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
+        for (int i = 0; i < _indices.Length; i++)
+        {
+            _indices[i] = (short)((i / 6 * 4) + corners[i % 6]);
+        }
+    }
+
+    public void Upload(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        if (!_textures.TryGetValue(texture, out Texture2D? target))
+        {
+            _textures[texture] = target = new Texture2D(_device, texture.Width, texture.Height);
+            if (width < texture.Width || height < texture.Height)
+            {
+                Write(target, target.Bounds, []);
+            }
+        }
+
+        Write(target, new Rectangle(x, y, width, height), pixels);
+    }
+
+    public void Release(Texture texture)
+    {
+        if (_textures.Remove(texture, out Texture2D? target))
+        {
+            target.Dispose();
+        }
+    }
+
+    public void Draw(DrawList list, Letterbox view)
+    {
+        if (_vertices.Length < list.Vertices.Length)
+        {
+            _vertices = new Vertex[list.Vertices.Length * 2];
+        }
+
+        list.Vertices.CopyTo(_vertices);
+        _device.Clear(ClearOptions.Target, Bars, 0, 0);
+        _device.Viewport = new Viewport(view.X, view.Y, view.Width, view.Height);
+        _device.RasterizerState = Scissored;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _spriteEffect.TransformMatrix = Matrix.CreateScale(view.Scale, -view.Scale, 1) * Matrix.CreateTranslation(0, view.Height, 0);
+        foreach (DrawBatch batch in list.Batches)
+        {
+            if (batch.Kind == BatchKind.ClearMask)
+            {
+                _device.Clear(ClearOptions.Stencil, Bars, 0, 0);
+            }
+            else if (_textures.TryGetValue(batch.Texture, out Texture2D? texture))
+            {
+                _device.ScissorRectangle = ToWindow(batch.Clip, view);
+                Draw(batch, texture);
+            }
+        }
+    }
+
+    private static DepthStencilState Stencil(CompareFunction test, StencilOperation onPass) =>
+        new() { DepthBufferEnable = false, StencilEnable = true, ReferenceStencil = 1, StencilFunction = test, StencilPass = onPass };
+
+    private static Rectangle ToWindow(Rect clip, Letterbox view)
+    {
+        clip = clip.Intersect(Screen.Rect);
+        int left = Pixels(clip.Left);
+        int top = Pixels(clip.Top);
+        return new Rectangle(view.X + left, view.Y + view.Height - top, Pixels(clip.Right) - left, top - Pixels(clip.Bottom));
+
+        int Pixels(float length) => (int)MathF.Round(length * view.Scale);
+    }
+
+    private void Draw(DrawBatch batch, Texture2D texture)
+    {
+        (_device.BlendState, _device.DepthStencilState) = batch.Kind switch
+        {
+            BatchKind.Opaque => (BlendState.Opaque, DepthStencilState.None),
+            BatchKind.MaskShape => (Invisible, WriteMask),
+            BatchKind.InsideMask => (BlendState.AlphaBlend, InsideMask),
+            BatchKind.OutsideMask => (BlendState.AlphaBlend, OutsideMask),
+            _ => (BlendState.AlphaBlend, DepthStencilState.None),
+        };
+        Effect effect = batch.Kind == BatchKind.MaskShape ? _maskEffect : _spriteEffect;
+        effect.CurrentTechnique.Passes[0].Apply();
+        _device.Textures[0] = texture;
+        for (int done = 0; done < batch.QuadCount; done += QuadsPerCall)
+        {
+            int quads = Math.Min(QuadsPerCall, batch.QuadCount - done);
+            _device.DrawUserIndexedPrimitives(
+                PrimitiveType.TriangleList, _vertices, (batch.FirstQuad + done) * 4, quads * 4, _indices, 0, quads * 2, VertexLayout);
+        }
+    }
+
+    /// <summary>Writes the pixels, or transparency if there are none, in strips that fit the staging buffer.</summary>
+    private void Write(Texture2D target, Rectangle area, ReadOnlySpan<byte> pixels)
+    {
+        int rowBytes = area.Width * BytesPerPixel;
+        int stripRows = StagingBytes / rowBytes;
+        for (int row = 0; row < area.Height; row += stripRows)
+        {
+            int rows = Math.Min(stripRows, area.Height - row);
+            Span<byte> strip = _staging.AsSpan(0, rows * rowBytes);
+            if (pixels.IsEmpty)
+            {
+                strip.Clear();
+            }
+            else
+            {
+                pixels.Slice(row * rowBytes, strip.Length).CopyTo(strip);
+            }
+
+            target.SetData(0, new Rectangle(area.X, area.Y + row, area.Width, rows), _staging, 0, strip.Length);
+        }
+    }
+}

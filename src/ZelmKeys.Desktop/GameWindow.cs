@@ -1,0 +1,133 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using ZelmKeys.Engine.Drawing;
+using ZelmKeys.Engine.Hosting;
+using ZelmKeys.Engine.Timing;
+using Viewport = ZelmKeys.Engine.Drawing.Viewport;
+
+namespace ZelmKeys.Desktop;
+
+/// <summary>The desktop host: a resizable window that steps the engine and shows what it draws.</summary>
+internal class GameWindow : Microsoft.Xna.Framework.Game
+{
+    private const int UsualHeight = 960;
+    private const int SmallestHeight = 320;
+    private const int RoomForTitleBarAndPanels = 96;
+    private const int UnfocusedFrameRate = 15;
+    private const int IconSide = 128;
+    private const string IconPath = "Art/Brand/icon";
+
+    // While the border is being dragged the old pictures are stretched; new ones are rasterised once it rests.
+    private const double ResizeSettlingSeconds = 0.2;
+
+    // How long a frame waits for pictures that it shows for the first time; slower ones appear a frame or two later.
+    private static readonly TimeSpan RasterPatience = TimeSpan.FromMilliseconds(25);
+
+    private readonly HostEnvironment _environment;
+    private readonly Action _launch;
+    private readonly WindowInput _input = new();
+    private readonly FramePacer _pacer = new();
+    private readonly SceneDrawer _drawer = new();
+    private readonly Lazy<BatchRenderer> _renderer;
+    private Letterbox _view;
+    private double _resizedAt = double.NegativeInfinity;
+
+    /// <param name="launch">Called once the engine has started, to ask for the first scene.</param>
+    public GameWindow(HostEnvironment environment, Action launch)
+    {
+        _environment = environment;
+        _launch = launch;
+        _renderer = new Lazy<BatchRenderer>(() => new BatchRenderer(GraphicsDevice));
+        DisplayMode display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _view = Letterbox.Fit(display.Width, Math.Min(UsualHeight, display.Height - RoomForTitleBarAndPanels)) with { X = 0, Y = 0 };
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = _view.Width,
+            PreferredBackBufferHeight = _view.Height,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        InactiveSleepTime = TimeSpan.Zero;
+        Window.AllowUserResizing = true;
+        Window.TextInput += (_, typed) => WindowInput.Type(typed.Character);
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.Title = "Zelm Lilt";
+        Log.Written += EchoFault;
+        MainLoop.Start(_environment);
+        Viewport.PixelScale = _view.Scale;
+        Sdl.SetWindowMinimumSize(Window.Handle, SmallestHeight * 9 / 16, SmallestHeight);
+        ShowIcon().Forget();
+        Log.Guard(_launch);
+    }
+
+    protected override void Update(GameTime gameTime) =>
+        Step(_pacer.WaitForFrame(Host.IsFocused ? Time.TargetFrameRate : UnfocusedFrameRate));
+
+    protected void Step(double seconds)
+    {
+        // Time that passed without the focus must not reach the game as one long frame.
+        bool wasFocused = Host.IsFocused;
+        FollowWindowSize();
+        _input.Deliver(_view);
+        if (wasFocused && Host.IsFocused)
+        {
+            MainLoop.Step(seconds);
+        }
+        else
+        {
+            MainLoop.Skip(seconds);
+        }
+
+        if (Host.IsQuitRequested)
+        {
+            Exit();
+        }
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        DrawList list = _drawer.Draw();
+        TextureStore.Flush(_renderer.Value, RasterPatience);
+        _renderer.Value.Draw(list, _view);
+    }
+
+    protected override void EndRun()
+    {
+        MainLoop.Stop();
+        base.EndRun();
+    }
+
+    private static void EchoFault(LogEntry entry)
+    {
+        if (entry.Severity == LogSeverity.Exception)
+        {
+            Console.Error.WriteLine(entry.Message);
+        }
+    }
+
+    private async Task ShowIcon()
+    {
+        byte[] pixels = await BackgroundWork.Run(() => Sprite.Load(IconPath).ToPixels(IconSide, IconSide));
+        Sdl.SetWindowIcon(Window.Handle, IconSide, pixels);
+    }
+
+    private void FollowWindowSize()
+    {
+        PresentationParameters buffer = GraphicsDevice.PresentationParameters;
+        var view = Letterbox.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight);
+        if (view != _view)
+        {
+            (_view, _resizedAt) = (view, Time.RealNow);
+        }
+        else if (Time.RealNow - _resizedAt > ResizeSettlingSeconds)
+        {
+            Viewport.PixelScale = _view.Scale;
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+using ZelmKeys.Engine.Hosting;
+
+namespace ZelmKeys.Desktop;
+
+/// <summary>Finds the folders, makes sure that the game can run here, and runs its window.</summary>
+internal static class Launcher
+{
+    private const string DataFolderVariable = "ZELM_DATA_DIR";
+
+    /// <returns>The process's exit code.</returns>
+    public static int Run(Func<HostEnvironment, GameWindow> createWindow)
+    {
+        string dataFolder = FindDataFolder();
+        using var claim = DataFolderLock.Take(dataFolder);
+        if (claim.IsHeldElsewhere)
+        {
+            return Fail($"Zelm Lilt is already running with the data folder {dataFolder}.");
+        }
+
+        if (!Sdl.HasDisplay())
+        {
+            return Fail("Zelm Lilt needs a display to open its window on, and found none.");
+        }
+
+        try
+        {
+            using GameWindow window = createWindow(new HostEnvironment
+            {
+                DataFolder = dataFolder,
+                AssetFolder = HostEnvironment.FindAssetFolder(),
+                OpenAddress = OpenInBrowser,
+            });
+            window.Run();
+            return 0;
+        }
+        catch (NoSuitableGraphicsDeviceException)
+        {
+            return Fail("Zelm Lilt needs OpenGL, which this display does not offer.");
+        }
+    }
+
+    private static string FindDataFolder() => Path.GetFullPath(
+        Environment.GetEnvironmentVariable(DataFolderVariable) is { Length: > 0 } chosen
+            ? chosen
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "ZelmLilt"));
+
+    private static void OpenInBrowser(Uri address)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception exception)
+        {
+            Log.Error($"No browser could be opened: {exception.Message}");
+        }
+    }
+
+    private static int Fail(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        return 1;
+    }
+}

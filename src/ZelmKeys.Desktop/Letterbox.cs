@@ -1,0 +1,20 @@
+using System.Numerics;
+using ZelmKeys.Engine.Drawing;
+
+namespace ZelmKeys.Desktop;
+
+/// <summary>Where the 9:16 screen lies in the window, in pixels from the window's top left.</summary>
+internal readonly record struct Letterbox(int X, int Y, int Width, int Height)
+{
+    /// <summary>Window pixels to a reference pixel.</summary>
+    public float Scale => Height / Viewport.Height;
+
+    /// <summary>The largest view that is exactly 9:16 in whole pixels, so that a full-screen picture is never resampled.</summary>
+    public static Letterbox Fit(int windowWidth, int windowHeight)
+    {
+        int step = Math.Max(1, Math.Min(windowWidth / 9, windowHeight / 16));
+        return new Letterbox((windowWidth - (step * 9)) / 2, (windowHeight - (step * 16)) / 2, step * 9, step * 16);
+    }
+
+    public Vector2 ToScreen(int x, int y) => new Vector2(x + 0.5f - X, Y + Height - y - 0.5f) / Scale;
+}

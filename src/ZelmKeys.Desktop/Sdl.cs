@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+
+namespace ZelmKeys.Desktop;
+
+/// <summary>The few calls that go past MonoGame to the SDL2 it ships.</summary>
+internal static unsafe partial class Sdl
+{
+    public const string Library = "SDL2";
+
+    private const uint VideoSubsystem = 0x20;
+
+    private static readonly string[] DisplayVariables = ["DISPLAY", "WAYLAND_DISPLAY"];
+
+    static Sdl()
+    {
+        string file = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+        NativeLibrary.SetDllImportResolver(
+            typeof(Sdl).Assembly, (name, assembly, paths) => name == Library ? NativeLibrary.Load(file, assembly, paths) : 0);
+    }
+
+    public static bool HasDisplay()
+    {
+        if (OperatingSystem.IsLinux() && Array.TrueForAll(DisplayVariables, name => Environment.GetEnvironmentVariable(name) is null or ""))
+        {
+            return false;
+        }
+
+        // When the display does not answer, SDL falls back on a driver that shows nothing.
+        return InitSubSystem(VideoSubsystem) == 0 && Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not ("offscreen" or "dummy" or "evdev");
+    }
+
+    /// <summary>Gives the window a square icon of straight RGBA pixels.</summary>
+    public static void SetWindowIcon(nint window, int side, ReadOnlySpan<byte> pixels)
+    {
+        fixed (byte* first = pixels)
+        {
+            nint surface = CreateSurfaceFrom(first, side, side, 32, side * 4, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
+            SetWindowIcon(window, surface);
+            FreeSurface(surface);
+        }
+    }
+
+    [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
+    public static partial int InitSubSystem(uint subsystem);
+
+    [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    public static partial void AddEventWatch(delegate* unmanaged[Cdecl]<nint, SdlEvent*, int> watch, nint context);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    public static partial void SetWindowMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    private static partial nint GetCurrentVideoDriver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_CreateRGBSurfaceFrom")]
+    private static partial nint CreateSurfaceFrom(byte* pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowIcon")]
+    private static partial void SetWindowIcon(nint window, nint surface);
+
+    [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
+    private static partial void FreeSurface(nint surface);
+}

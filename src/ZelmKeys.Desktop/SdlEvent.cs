@@ -1,0 +1,51 @@
+using System.Runtime.InteropServices;
+
+namespace ZelmKeys.Desktop;
+
+internal enum SdlEventType : uint
+{
+    Window = 0x200,
+    KeyDown = 0x300,
+    MouseMotion = 0x400,
+    MouseDown = 0x401,
+    MouseUp = 0x402,
+    MouseWheel = 0x403,
+}
+
+internal enum WindowChange : byte
+{
+    Minimised = 7,
+    Maximised = 8,
+    Restored = 9,
+    FocusGained = 12,
+    FocusLost = 13,
+}
+
+/// <summary>The members of an SDL event that the window reads; which of them hold depends on <see cref="Type"/>.</summary>
+[StructLayout(LayoutKind.Explicit)]
+internal readonly struct SdlEvent
+{
+    [FieldOffset(0)]
+    public readonly SdlEventType Type;
+
+    [FieldOffset(12)]
+    public readonly WindowChange WindowChange;
+
+    [FieldOffset(13)]
+    public readonly byte KeyRepeat;
+
+    [FieldOffset(20)]
+    public readonly int KeyCode;
+
+    [FieldOffset(16)]
+    public readonly byte MouseButton;
+
+    [FieldOffset(20)]
+    public readonly int MouseX;
+
+    [FieldOffset(24)]
+    public readonly int MouseY;
+
+    [FieldOffset(20)]
+    public readonly int WheelNotches;
+}
