@@ -1,0 +1,21 @@
+namespace ZelmKeys.Vendors;
+
+/// <summary>The outside services in use. They start as the local ones; a host may put others in their place before the launch.</summary>
+public static class Vendor
+{
+    public static IFirebase Firebase { get; set; } = new LocalFirebase();
+
+    public static IFirebaseAnalytics Analytics { get; set; } = new LocalAnalytics();
+
+    public static IFirebaseRemoteConfig RemoteConfig { get; set; } = new LocalRemoteConfig();
+
+    public static ICrashlytics Crashlytics { get; set; } = new LocalCrashlytics();
+
+    public static IAppsFlyer AppsFlyer { get; set; } = new LocalAppsFlyer();
+
+    public static IAdvertisingIdLibrary AdvertisingId { get; set; } = new LocalPlatform();
+
+    public static IAndroidBridge Android { get; set; } = new LocalPlatform();
+
+    public static IOnlineServices OnlineServices { get; set; } = new LocalPlatform();
+}
