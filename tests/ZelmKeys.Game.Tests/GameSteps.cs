@@ -1,5 +1,3 @@
-using ZelmKeys.Scenes;
-
 namespace ZelmKeys.Game.Tests;
 
 /// <summary>The steps that many tests take through the real game.</summary>

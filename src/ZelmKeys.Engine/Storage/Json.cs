@@ -52,6 +52,26 @@ public static class Json
         return record is not null;
     }
 
+    /// <summary>Overwrites those members of an existing record that the text has. A faulty text changes nothing.</summary>
+    /// <exception cref="JsonException">The text is not JSON, or not of the record's shape.</exception>
+    public static void Populate<T>(string text, T record)
+        where T : class
+    {
+        if (Read<T>(text) is not { } source)
+        {
+            return;
+        }
+
+        OrderedDictionary<string, JsonElement> present = ReadMembers(text);
+        foreach (JsonPropertyInfo property in Compact.GetTypeInfo(typeof(T)).Properties)
+        {
+            if (property is { Get: { } get, Set: { } set } && present.ContainsKey(property.Name))
+            {
+                set(record, get(source));
+            }
+        }
+    }
+
     /// <summary>Reads an object's members in the order of the text; the literal null has none.</summary>
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
     public static OrderedDictionary<string, JsonElement> ReadMembers(string text) =>

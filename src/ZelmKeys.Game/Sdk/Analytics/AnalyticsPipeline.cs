@@ -1,0 +1,160 @@
+namespace ZelmKeys.Sdk;
+
+/// <summary>
+/// The one road by which analytics events leave the game. A call only queues its event; once the primary adapter is
+/// ready, the queue is drained every frame, so that many events cost one save.
+/// </summary>
+public sealed class AnalyticsPipeline
+{
+    private readonly Queue<EventParams> _eventQueue = new();
+    private readonly Queue<Action<IAnalyticAdapter>> _actionQueue = new();
+    private readonly EventDispatcher _dispatcher;
+
+    internal AnalyticsPipeline() => _dispatcher = new EventDispatcher(LocalData);
+
+    /// <summary>Rules, by event name, that let an event through only at certain counts.</summary>
+    public IDictionary<string, EventConfig> SendAtCount => _dispatcher.SendAtCount;
+
+    public bool HasMigrated => LocalData.MigrationLog.Count > 0;
+
+    internal AnalyticsData LocalData { get; } = new AnalyticsData().LoadJsonFromFile();
+
+    public IEventParamsBuilder LogEvent(string eventName)
+    {
+        EventNames.Check(eventName);
+        var queued = new EventParams(eventName);
+        if (eventName.Length > 0)
+        {
+            _eventQueue.Enqueue(queued);
+        }
+
+        return queued;
+    }
+
+    public IEventParamsBuilder LogEvent<TValue>(string eventName, IEnumerable<KeyValuePair<string, TValue>>? parameters) =>
+        LogEvent(eventName).AddParam(parameters ?? []);
+
+    public IEventParamsBuilder LogEvent(string eventName, params (string Key, object? Value)[] parameters) =>
+        parameters.Length == 0 ? LogEvent(eventName) : LogEvent(eventName).AddParam(parameters);
+
+    public IEventParamsBuilder LogFunnelEvent(string eventName, string? signature = null, params (string Key, object? Value)[] parameters) =>
+        LogEvent(eventName, parameters).SetAsFunnel(signature);
+
+    public IEventParamsBuilder LogFunnelEvent<TValue>(
+        string eventName, IEnumerable<KeyValuePair<string, TValue>> parameters, string? signature = null) =>
+        LogEvent(eventName, parameters).SetAsFunnel(signature);
+
+    /// <summary>How often the event has left the queue, in this run or in all.</summary>
+    public int GetAccumulatedCount(string eventName, bool withinSession = false) => LocalData.Find(eventName)?.GetCount(withinSession) ?? 0;
+
+    public void SetUserId(string userId) => _actionQueue.Enqueue(adapter => adapter.SetUserId(userId));
+
+    public void SetUserProperty(string key, string value) => _actionQueue.Enqueue(adapter => adapter.SetUserProperty(key, value));
+
+    /// <summary>Lets a predicate decide whether an event is sent. It is not asked about the steps of a funnel.</summary>
+    public void SetLogEventCondition(Predicate<EventParams> predicate)
+    {
+        if (_dispatcher.LogEventHook is not null)
+        {
+            Logging.LogWarning("LogEventCondition has already set! Please make sure to call it once.");
+        }
+
+        _dispatcher.LogEventHook = predicate;
+    }
+
+    public void OnlyAllowEvents(List<string> eventNames, params string[] adapterIds) =>
+        FindFilters(adapterIds).ForEach(filter => filter.AlwaysSend = eventNames);
+
+    public void OnlyBanEvents(List<string> eventNames, params string[] adapterIds) =>
+        FindFilters(adapterIds).ForEach(filter => filter.NeverSend = eventNames);
+
+    /// <summary>Takes over the funnel flags and counters that the game kept itself. A repeat is only checked for differences.</summary>
+    public void Migrate(IEnumerable<string>? funnels, IEnumerable<KeyValuePair<string, int>>? counts)
+    {
+        if (!HasMigrated)
+        {
+            LocalData.MergeData(funnels ?? [], counts ?? [], sum: true);
+            LocalData.SaveMigrationLog(new MigrationLog
+            {
+                DeviceId = Device.UniqueIdentifier,
+                AppVersion = Host.Version,
+                QorvKitVersion = QorvKit.Version,
+                Count = 1,
+            });
+            Logging.Log("Analytics data was migrated successfully");
+        }
+        else if (QorvKit.Config.Common.CheckMigrationIntegrity
+            && LocalData.MergeData(funnels ?? [], counts ?? [], sum: false) != IntegrityFlag.Ok)
+        {
+            RecordMigrationMismatch();
+        }
+    }
+
+    internal void Init()
+    {
+        _dispatcher.Adapters = [.. Adapter.FindAll<AdapterContext>().Where(adapter => adapter is IAnalyticAdapter)];
+        QorvKit.Run(DrainOnceReady());
+    }
+
+    private IEnumerator<Wait> DrainOnceReady()
+    {
+        while (_dispatcher.PrimaryAdapter is not { IsReady: true })
+        {
+            yield return Wait.NextFrame;
+        }
+
+        QorvKit.OnFrameUpdate -= Drain;
+        QorvKit.OnFrameUpdate += Drain;
+    }
+
+    private void Drain()
+    {
+        ProcessEventQueue();
+        ProcessActionQueue();
+    }
+
+    private void ProcessEventQueue()
+    {
+        if (_eventQueue.Count == 0)
+        {
+            return;
+        }
+
+        while (_eventQueue.TryDequeue(out EventParams? queued))
+        {
+            _dispatcher.Dispatch(queued);
+        }
+
+        _dispatcher.Save();
+    }
+
+    private void ProcessActionQueue()
+    {
+        while (_actionQueue.TryDequeue(out Action<IAnalyticAdapter>? action))
+        {
+            foreach (AdapterContext adapter in _dispatcher.Adapters)
+            {
+                action(adapter.GetAdapterApi<IAnalyticAdapter>());
+            }
+        }
+    }
+
+    private List<AnalyticsAdapterConfig> FindFilters(string[] adapterIds) =>
+    [
+        .. _dispatcher.Adapters
+            .Where(adapter => adapterIds.Contains(adapter.AdapterId))
+            .Select(adapter => adapter.GetAdapterConfig<AnalyticsAdapterConfig>())
+            .OfType<AnalyticsAdapterConfig>(),
+    ];
+
+    private void RecordMigrationMismatch()
+    {
+        MigrationLog log = LocalData.MigrationLog with { Count = LocalData.MigrationLog.Count + 1 };
+        LocalData.SaveMigrationLog(log);
+        Logging.Log($"Analytics data was migrated {log.Count} times");
+        if (log.Count == 2)
+        {
+            LogEvent("migration_error", ("device_id", log.DeviceId), ("app_version", log.AppVersion), ("qorvkit_version", log.QorvKitVersion));
+        }
+    }
+}

@@ -1,0 +1,98 @@
+namespace ZelmKeys.Sdk;
+
+/// <summary>What the analytics pipeline remembers between runs. It is written only when something has changed.</summary>
+public sealed class AnalyticsData : IJsonFile
+{
+    private bool _dirty;
+
+    public static string FileName => nameof(AnalyticsData);
+
+    public List<string> FunnelSignatures { get; set; } = [];
+
+    public List<EventDetail> EventDetails { get; set; } = [];
+
+    public MigrationLog MigrationLog { get; set; } = new();
+
+    public EventDetail? Find(string eventName) => EventDetails.Find(detail => detail.EventName == eventName);
+
+    public EventDetail FindOrCreate(string eventName)
+    {
+        if (Find(eventName) is not { } detail)
+        {
+            detail = new EventDetail { EventName = eventName };
+            EventDetails.Add(detail);
+            _dirty = true;
+        }
+
+        return detail;
+    }
+
+    /// <summary>Remembers a step of a funnel; false when it was reached before.</summary>
+    public bool TryAddFunnel(string signature)
+    {
+        if (FunnelSignatures.Contains(signature))
+        {
+            return false;
+        }
+
+        FunnelSignatures.Add(signature);
+        _dirty = true;
+        return true;
+    }
+
+    public void IncreaseCounter(EventDetail detail)
+    {
+        detail.CountInSession++;
+        SetTotal(detail, detail.TotalCount + 1);
+    }
+
+    public void SetTotal(EventDetail detail, int total)
+    {
+        detail.TotalCount = total;
+        _dirty = true;
+    }
+
+    /// <summary>Adds the funnels and counters that are missing here. A counter that differs grows only when summing.</summary>
+    public IntegrityFlag MergeData(IEnumerable<string> funnels, IEnumerable<KeyValuePair<string, int>> counts, bool sum)
+    {
+        IntegrityFlag flags = IntegrityFlag.Ok;
+        foreach (string funnel in funnels)
+        {
+            flags |= TryAddFunnel(funnel) ? IntegrityFlag.NewFunnel : IntegrityFlag.Ok;
+        }
+
+        foreach ((string eventName, int count) in counts)
+        {
+            if (Find(eventName) is not { } detail)
+            {
+                SetTotal(FindOrCreate(eventName), count);
+                flags |= IntegrityFlag.NewEvent;
+            }
+            else if (detail.TotalCount != count)
+            {
+                SetTotal(detail, sum ? detail.TotalCount + count : detail.TotalCount);
+                flags |= IntegrityFlag.DifferentCount;
+            }
+        }
+
+        return flags;
+    }
+
+    public void SaveMigrationLog(MigrationLog log)
+    {
+        MigrationLog = log;
+        _dirty = true;
+        SaveIfDirty();
+    }
+
+    public void SaveIfDirty()
+    {
+        if (_dirty)
+        {
+            this.SaveJsonToFile();
+            _dirty = false;
+        }
+    }
+
+    internal void Clear() => (FunnelSignatures, EventDetails, MigrationLog) = ([], [], new MigrationLog());
+}
