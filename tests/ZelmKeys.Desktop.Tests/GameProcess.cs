@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace ZelmKeys.Desktop.Tests;
+
+/// <summary>The real program, started as a player would start it but with no sound device.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    private readonly Process _process;
+    private readonly Task<string> _errors;
+
+    public GameProcess(string display, string dataFolder)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "ZelmLilt.dll")])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "", ["ZELM_DATA_DIR"] = dataFolder, ["SDL_AUDIODRIVER"] = "none" },
+        };
+        _process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        _errors = _process.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>Waits for its end, and answers with the exit code and what it complained of.</summary>
+    public (int Code, string Errors) AwaitExit()
+    {
+        Assert.True(_process.WaitForExit(Patience), "The game did not end.");
+        return (_process.ExitCode, _errors.Result.Trim());
+    }
+
+    public void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            Assert.False(_process.HasExited, _process.HasExited ? $"The game ended: {_errors.Result}" : "");
+            Assert.True(Stopwatch.GetElapsedTime(start) < Patience, $"Still not: {what}");
+            Thread.Sleep(10);
+        }
+    }
+
+    /// <summary>Waits for the window, puts it in the display's corner with the focus, and answers with its id.</summary>
+    public string AwaitWindow(VirtualDisplay display)
+    {
+        string window = "";
+        Await(() => (window = display.Do("search", "--onlyvisible", "--name", "^Zelm Lilt$")).Length > 0);
+        display.Do("windowmove", window, "0", "0", "windowfocus", window);
+        return window;
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+}

@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace ZelmKeys.Engine.Tests.Drawing;
+
+public sealed class DrawingTests
+{
+    [Fact]
+    public void Layers_then_orders_then_the_tree_decide_what_is_in_front() => TestDevice.Run(host =>
+    {
+        Square(-3, new Color(1, 0, 0)).Sorting = new(SortingLayer.Effects, -9);
+        Square(-3, Color.White).Sorting = new(SortingLayer.Default, 9);
+        Square(0, new Color(0, 1, 0)).Sorting = new(SortingLayer.Default, 1);
+        Square(0, Color.White);
+        Square(3, Color.White);
+        Square(3, new Color(0, 0, 1));
+        Square(3, new Color(1, 0, 0)).IsAdditive = true;
+
+        Picture picture = host.Look();
+        Assert.Equal([new(1, 0, 0), new(0, 1, 0), new Color(1, 0, 1)], [At(picture, -3, 0), At(picture, 0, 0), At(picture, 3, 0)]);
+    });
+
+    [Theory]
+    [InlineData(MaskMode.None, true, true)]
+    [InlineData(MaskMode.Inside, true, false)]
+    [InlineData(MaskMode.Outside, false, true)]
+    public void Masks_and_clipping_heights_limit_a_sprite(MaskMode mode, bool showsInside, bool showsOutside) => TestDevice.Run(host =>
+    {
+        Scene.Add(new SpriteMask { Layer = SortingLayer.Default, Sprite = WhiteSquare() }).Transform.X = -1;
+        SpriteRenderer square = Square(0, Color.White);
+        (square.MaskMode, square.ClipBelow) = (mode, -0.2f);
+
+        Picture picture = host.Look();
+        Assert.Equal((showsInside, showsOutside), (At(picture, -0.5f, 0) == Color.White, At(picture, 0.5f, 0) == Color.White));
+        Assert.Equal((Color.Black, Color.Black), (At(picture, -0.5f, -0.5f), At(picture, 0.5f, -0.5f)));
+    });
+
+    [Fact]
+    public void A_sliced_sprite_keeps_its_border_and_is_drawn_anew_after_a_resize() => TestDevice.Run(host =>
+    {
+        var framed = new Sprite("framed", new Vector2(324), DrawFrame) { Slice = new Insets(108) };
+        Scene.Add(new SpriteRenderer { Sprite = framed, Mode = SpriteDrawMode.Sliced, Size = new Vector2(9, 3) });
+        foreach (float scale in new[] { 0.25f, 0.5f })
+        {
+            Viewport.PixelScale = scale;
+            Picture picture = host.Look();
+            Assert.Equal((new Color(1, 0, 0), Color.White), (At(picture, -3.7f, 0), At(picture, -3.2f, 0)));
+        }
+
+        static void DrawFrame(SKCanvas canvas)
+        {
+            canvas.Clear(SKColors.Red);
+            canvas.ClipRect(SKRect.Create(108, 108, 108, 108));
+            canvas.Clear(SKColors.White);
+        }
+    });
+
+    [Fact]
+    public void Small_sprites_share_a_batch_and_an_opaque_backdrop_drops_what_it_hides() => TestDevice.Run(host =>
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            Square(i, Color.White);
+        }
+
+        Assert.Equal(5, Assert.Single(new SceneDrawer().Draw().Batches.ToArray()).QuadCount);
+
+        Scene.Add(new SpriteRenderer { Sprite = new Sprite("backdrop", Viewport.Size, canvas => canvas.Clear(SKColors.Blue)) });
+        host.Look();
+        Assert.Equal(BatchKind.Opaque, Assert.Single(new SceneDrawer().Draw().Batches.ToArray()).Kind);
+    });
+
+    [Fact]
+    public void A_sprite_path_cannot_leave_the_assets()
+    {
+        using var device = new TestDevice();
+        device.Write("outside.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>""");
+        device.Launch(_ =>
+        {
+            Assert.Null(Sprite.Find(device.PathOf("outside")));
+            Assert.Null(Sprite.Find(Path.GetRelativePath(Host.AssetFolder, device.PathOf("outside"))));
+        });
+    }
+
+    private static Sprite WhiteSquare() => new("square", new Vector2(216), canvas => canvas.Clear(SKColors.White));
+
+    private static SpriteRenderer Square(float x, Color color)
+    {
+        SpriteRenderer square = Scene.Add(new SpriteRenderer { Sprite = WhiteSquare(), Color = color });
+        square.Transform.X = x;
+        return square;
+    }
+
+    private static Color At(Picture picture, float x, float y)
+    {
+        Vector2 point = Camera.Main.WorldToScreen(new Vector2(x, y));
+        return picture.At(point.X, point.Y);
+    }
+}
