@@ -3,6 +3,8 @@ namespace ZelmKeys.Engine.Hosting;
 /// <summary>The running application as the game sees it: folders, calendar, randomness, focus and quitting.</summary>
 public static class Host
 {
+    private const string LaunchCountKey = "launch_count";
+
     private static HostEnvironment? _environment;
 
     /// <summary>The window gained (true) or lost (false) the focus. Raised after the components have heard it.</summary>
@@ -29,6 +31,9 @@ public static class Host
 
     public static string Version { get; } = typeof(Host).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
+    /// <summary>How often the application has been started on this data folder, this time included.</summary>
+    public static int LaunchCount => Prefs.GetInt(LaunchCountKey);
+
     public static bool IsFocused { get; private set; } = true;
 
     public static bool IsInBackground { get; private set; }
@@ -50,6 +55,8 @@ public static class Host
     }
 
     internal static void Attach(HostEnvironment environment) => _environment = environment;
+
+    internal static void CountLaunch() => Prefs.SetInt(LaunchCountKey, LaunchCount + 1);
 
     internal static void NotifyFocus(bool focused)
     {

@@ -15,6 +15,7 @@ public static class MainLoop
         SynchronizationContext.SetSynchronizationContext(new MainLoopContext());
         Host.Attach(environment);
         Log.Written += LogFile.Append;
+        Host.CountLaunch();
     }
 
     /// <summary>Runs one frame.</summary>

@@ -1,3 +1,5 @@
+using ZelmKeys.Core;
+
 namespace ZelmKeys.Scenes;
 
 /// <summary>What "Main" holds, in waking order. Events reach their listeners in that order too.</summary>
@@ -10,7 +12,9 @@ internal static class MainScene
     {
         scene.Child("Camera").Add(new Camera()).Transform.Y = CameraHeight;
 
-        // Play parameters and stores
+        // Play parameters and stores. The parameters come first: the rest read them as they wake.
+        scene.Child("Play parameters").Add(new GameplaySceneTesterSetting { DefaultNoteTheme = new(), NoteThemeData = new() });
+        scene.Child("Tutorial").Add(new TutorialManager());
 
         // Song clock and play controller
 

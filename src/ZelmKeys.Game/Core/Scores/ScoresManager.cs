@@ -1,0 +1,17 @@
+namespace ZelmKeys.Core;
+
+// GAP: the score holder.
+public sealed class ScoresManager : Singleton<ScoresManager>
+{
+    public static int GetHighScore(string songId) => -1;
+
+    public static int GetStarHighScore(string songId) => 0;
+
+    public void RecordHighScoreResult()
+    {
+    }
+
+    public void RecordCheckpointHighScoreResult()
+    {
+    }
+}

@@ -1,0 +1,9 @@
+namespace ZelmKeys.Core;
+
+/// <summary>The side of a singer.</summary>
+public enum CatIndex
+{
+    Right,
+    Left,
+    None,
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using ZelmKeys.Services;
+
+namespace ZelmKeys.Core;
+
+/// <summary>How far the player has come, and which ads they have seen.</summary>
+public static class UserTrackingManager
+{
+    /// <summary>Followed by the name of a <see cref="ZelmkeysAdType"/>.</summary>
+    public const string AdImpressionCountKey = "ad_impression_count.";
+
+    public const string FirstRunDateKey = "first_run_date";
+    public const string FirstRunDateFormat = "yyyy-MM-dd";
+
+    /// <summary>Whether a rewarded video has been shown since <see cref="ResetAdCheck"/>.</summary>
+    public static bool IsRewardedShown { get; private set; }
+
+    /// <summary>Whether an interstitial has been shown since <see cref="ResetAdCheck"/>.</summary>
+    public static bool IsInterstitialShown { get; private set; }
+
+    public static bool IsEventUnlock() => TrackCounter.GetCounter(SongEvent.song_end) >= SettingManager.GetInt(SettingName.SongEndToShowEvent);
+
+    /// <summary>Whole days since the first run; 0 when its date is unknown.</summary>
+    public static int GetDay() =>
+        DateTime.TryParseExact(Prefs.GetString(FirstRunDateKey), FirstRunDateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime first)
+            ? (Host.Now - first).Days
+            : 0;
+
+    /// <summary>How often the game has been started, this time included.</summary>
+    public static long GetSession() => Host.LaunchCount;
+
+    public static int GetAdImpressionCount(ZelmkeysAdType type) => Prefs.GetInt(AdImpressionCountKey + type);
+
+    public static void AdsShow(ZelmkeysAdType type)
+    {
+        IsRewardedShown |= type == ZelmkeysAdType.Rewarded;
+        IsInterstitialShown |= type == ZelmkeysAdType.Interstitial;
+    }
+
+    public static void ResetAdCheck() => IsRewardedShown = IsInterstitialShown = false;
+}

@@ -1,0 +1,13 @@
+namespace ZelmKeys.Economy;
+
+/// <summary>How an item is obtained.</summary>
+public enum ItemUnlockType
+{
+    Free,
+    Currency,
+    Ads,
+    Progression,
+    NotAvailable,
+    Lock,
+    RewardProgression,
+}

@@ -1,0 +1,8 @@
+namespace ZelmKeys.Economy;
+
+/// <summary>A set of catch effects.</summary>
+public enum EatNoteVFXCombo
+{
+    Default,
+    Valentine,
+}

@@ -1,0 +1,17 @@
+namespace ZelmKeys.Economy;
+
+/// <summary>The ticket count, kept within its limits.</summary>
+public sealed class InGameResourceModel(InGameResourceConfig config)
+{
+    private InGameResourceData _data = new();
+
+    public int Tickets => _data.TicketCount;
+
+    public Sprite? TicketSprite => config.Icon;
+
+    /// <summary>From now on the count is the one in this record.</summary>
+    public void Bind(InGameResourceData data) => _data = data;
+
+    /// <exception cref="ArgumentException">The configured limit is negative.</exception>
+    public void ModifyTickets(int amount) => _data.TicketCount = (int)Math.Clamp((long)Tickets + amount, 0, config.MaxCount);
+}

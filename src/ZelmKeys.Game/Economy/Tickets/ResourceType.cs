@@ -1,0 +1,8 @@
+namespace ZelmKeys.Economy;
+
+/// <summary>A resource of the save file. Only tickets are kept there.</summary>
+public enum ResourceType
+{
+    Ticket,
+    Coin,
+}

@@ -1,0 +1,8 @@
+namespace ZelmKeys.Economy;
+
+/// <summary>Whether a daily reward is free or asks for a video.</summary>
+public enum DailyRewardType
+{
+    Free,
+    Ads,
+}

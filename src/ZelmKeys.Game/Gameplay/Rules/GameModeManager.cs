@@ -1,0 +1,15 @@
+using ZelmKeys.Songs;
+
+namespace ZelmKeys.Gameplay;
+
+// GAP: the play modes.
+public sealed class GameModeManager : Singleton<GameModeManager>
+{
+    public GameModeEnum GetCurrentGameMode() => GameModeEnum.Normal;
+
+    public GameModeEnum GetHighestGameModeAvailable(SongInfo song) => GameModeEnum.Normal;
+
+    public void SetCurrentGameMode(GameModeEnum mode)
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace ZelmKeys.Gameplay;
+
+// GAP: the note theme.
+public sealed class ZelmKeysTheme
+{
+}

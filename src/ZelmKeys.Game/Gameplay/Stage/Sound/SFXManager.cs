@@ -1,0 +1,9 @@
+namespace ZelmKeys.Gameplay;
+
+// GAP: the sound effects.
+public static class SFXManager
+{
+    public static void StopAllSFX()
+    {
+    }
+}

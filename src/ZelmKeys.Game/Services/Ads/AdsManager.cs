@@ -1,0 +1,9 @@
+namespace ZelmKeys.Services;
+
+// GAP: the ads service.
+public static class AdsManager
+{
+    public static void ResetLastFsImpressionFromScreen()
+    {
+    }
+}

@@ -1,0 +1,155 @@
+namespace ZelmKeys.Songs;
+
+/// <summary>
+/// Fetches songs' charts and audio into the data folder, and names those files. A file is written only whole, and each
+/// download answers exactly once. Whether a file is current is for <see cref="SongRevisionManager"/> to say.
+/// </summary>
+public sealed class DownloadManager : Singleton<DownloadManager>
+{
+    public const string DataExtension = ".mid";
+    public const string DataJsonExtension = ".json";
+    public const string AudioExtension = ".mp3";
+
+    private const string SongFolder = "Songs";
+    private const string ShortSuffix = "_short";
+
+    /// <summary>Game time without a new byte after which a download is given up.</summary>
+    private const float StallSeconds = 10;
+
+    /// <summary>An announced audio download starts; carries its request id.</summary>
+    public static event Action<string>? OnDownloadStart;
+
+    /// <summary>The progress, 0 to 1, of an announced audio download, once a frame.</summary>
+    public static event Action<string, float>? OnDownloadProgress;
+
+    /// <summary>An announced audio download ended, with no clip when it failed.</summary>
+    public static event Action<string, AudioClip?>? OnAudioDownloadComplete;
+
+    /// <summary>Raised, with false, when an audio download is refused for lack of network.</summary>
+    public static event Action<string, bool>? OnFileDownloadComplete;
+
+    /// <summary>The manager, created at its first use.</summary>
+    public static new DownloadManager Instance => Current ?? Scene.Add(new DownloadManager());
+
+    protected override bool Persists => true;
+
+    public static string GetFilePath(string fileName, string extension) => Path.Combine(Host.DataFolder, fileName) + extension;
+
+    public static string GetAudioPath(string fileName) => GetDataPath(fileName, AudioExtension);
+
+    public static string GetAudioPath(SongInfo song, bool isFull) => GetAudioPath(GetFileName(song, isFull));
+
+    public static string GetDataPath(string fileName, string extension) => GetFilePath(Path.Combine(SongFolder, fileName), extension);
+
+    public static string GetDataPath(SongInfo song, bool isFull) =>
+        GetDataPath(GetFileName(song, isFull), song.LoadType == "json" ? DataJsonExtension : DataExtension);
+
+    /// <summary>The downloaded audio as a file address.</summary>
+    public static string GetAudioPathForLoading(string fileName) => "file://" + GetAudioPath(fileName);
+
+    public static bool CheckDownloadedAudio(string fileName) => File.Exists(GetAudioPath(fileName));
+
+    public static bool CheckDownloadedData(string? fileName, string extension) =>
+        !string.IsNullOrEmpty(fileName) && File.Exists(GetDataPath(fileName, extension));
+
+    public static bool CheckOfflineAvailable(string fileName, string extension) => File.Exists(GetFilePath(fileName, extension));
+
+    /// <summary>Creates a folder of the data folder when it is missing.</summary>
+    public static void CheckFolderExists(string folder) => Directory.CreateDirectory(Path.Combine(Host.DataFolder, folder));
+
+    /// <summary>Deletes every downloaded file. Their revisions stay: a missing file is fetched whatever they say.</summary>
+    public static void DeleteDownloadedSongs()
+    {
+        string folder = Path.Combine(Host.DataFolder, SongFolder);
+        try
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.Error($"Could not delete the downloaded songs: {error.Message}");
+        }
+    }
+
+    /// <summary>Downloads a file. A failure leaves an earlier file of that name as it was.</summary>
+    public void DownloadFile(string url, string filePath, Action<float>? onProgress, Action<bool> onComplete)
+    {
+        if (Network.IsReachable)
+        {
+            StartRoutine(Fetch(url, onProgress, body => onComplete(body is not null && AtomicFile.TryWrite(filePath, body))));
+        }
+        else
+        {
+            onComplete(false);
+        }
+    }
+
+    /// <summary>Downloads and decodes audio; a failure answers no clip.</summary>
+    /// <param name="announce">Whether to report the download on the static events, under the request id.</param>
+    public void DownloadAudio(string url, string filePath, string requestId, Action<AudioClip?> onComplete, bool announce)
+    {
+        if (!Network.IsReachable)
+        {
+            onComplete(null);
+            OnFileDownloadComplete?.Invoke(requestId, false);
+            return;
+        }
+
+        if (announce)
+        {
+            OnDownloadStart?.Invoke(requestId);
+        }
+
+        StartRoutine(Fetch(url, announce ? progress => OnDownloadProgress?.Invoke(requestId, progress) : null, body =>
+        {
+            AudioClip? clip = body is null ? null : DecodeAndKeep(body, filePath);
+            onComplete(clip);
+            if (announce)
+            {
+                OnAudioDownloadComplete?.Invoke(requestId, clip);
+            }
+        }));
+    }
+
+    private static string GetFileName(SongInfo song, bool isFull) => isFull ? song.Id : song.Id + ShortSuffix;
+
+    private static AudioClip? DecodeAndKeep(byte[] body, string filePath)
+    {
+        if (AudioClip.FromBytes(body) is { } clip && AtomicFile.TryWrite(filePath, body))
+        {
+            return clip;
+        }
+
+        AtomicFile.Delete(filePath);
+        return null;
+    }
+
+    // Bytes are watched rather than progress, which stays 0 when the server names no length.
+    private static IEnumerator<Wait> Fetch(string url, Action<float>? onProgress, Action<byte[]?> onDone)
+    {
+        HttpCall call = Http.Get(url);
+        long bytesSeen = 0;
+        double lastArrival = Time.Now;
+        while (!call.IsDone)
+        {
+            onProgress?.Invoke(call.Progress);
+            if (call.BytesReceived > bytesSeen)
+            {
+                (bytesSeen, lastArrival) = (call.BytesReceived, Time.Now);
+            }
+            else if (Time.Now - lastArrival >= StallSeconds)
+            {
+                call.Abort();
+                Log.Error("Download timeout");
+                break;
+            }
+
+            yield return Wait.NextFrame;
+        }
+
+        onDone(call.Result is { IsSuccess: true } result ? result.Body : null);
+    }
+}

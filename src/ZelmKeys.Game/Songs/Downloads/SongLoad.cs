@@ -1,0 +1,163 @@
+using ZelmKeys.Core;
+using ZelmKeys.Gameplay;
+using ZelmKeys.UI;
+
+namespace ZelmKeys.Songs;
+
+/// <summary>One attempt to make a song ready to play: first its chart, then its audio, with the download popup where needed.</summary>
+internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool loadForCurrentGameMode, bool forceShowPopup)
+{
+    /// <summary>Seconds of real time that the popup lingers once there is nothing more to fetch.</summary>
+    private const float PopupCloseDelay = 0.5f;
+
+    private readonly bool _isFull = IsFullVersion(song, loadForCurrentGameMode);
+    private DownloadPopup? _popup;
+
+    public void Start()
+    {
+        if (forceShowPopup)
+        {
+            _popup = PopupManager.ShowDownload(song);
+            if (!Network.IsReachable)
+            {
+                Finish(false);
+                return;
+            }
+        }
+
+        if (!SongManager.IsDataAvailable(song, _isFull))
+        {
+            DownloadCharts();
+        }
+        else if (ReadChart())
+        {
+            GetAudio(chartWasDownloaded: false);
+        }
+        else
+        {
+            Finish(false);
+        }
+    }
+
+    private static bool IsFullVersion(SongInfo song, bool forCurrentGameMode) =>
+        GameModeManager.Current is { } modes
+        && (forCurrentGameMode ? modes.GetCurrentGameMode() : modes.GetHighestGameModeAvailable(song)) != GameModeEnum.Short;
+
+    private void DownloadCharts()
+    {
+        _popup ??= PopupManager.ShowDownload(song);
+        _popup?.DownloadData = true;
+        if (!song.HasShortVersion)
+        {
+            DownloadChart(isFull: true, showProgress: true, OnChartsDownloaded);
+            return;
+        }
+
+        // One revision covers both charts, so a stale full chart comes along with the short one.
+        bool needsFull = !SongManager.IsDataAvailable(song, isFull: true);
+        DownloadChart(isFull: false, showProgress: !needsFull, succeeded =>
+        {
+            if (succeeded && needsFull)
+            {
+                DownloadChart(isFull: true, showProgress: true, OnChartsDownloaded);
+            }
+            else
+            {
+                OnChartsDownloaded(succeeded);
+            }
+        });
+    }
+
+    private void DownloadChart(bool isFull, bool showProgress, Action<bool> onDone) =>
+        DownloadManager.Instance.DownloadFile(
+            isFull ? song.FileData : song.ShortData,
+            DownloadManager.GetDataPath(song, isFull),
+            showProgress ? progress => _popup?.SetDataDownloadProgress(progress) : null,
+            onDone);
+
+    private void OnChartsDownloaded(bool succeeded)
+    {
+        // The loader may still hold the notes of the file that has just been replaced.
+        ZelmKeysLoaderUtils.ForgetLoadedChart();
+        if (succeeded && ReadChart())
+        {
+            SongRevisionManager.SaveDataRevision(song);
+            GetAudio(chartWasDownloaded: true);
+        }
+        else
+        {
+            Finish(false);
+        }
+    }
+
+    private bool ReadChart()
+    {
+        bool hasNotes = ZelmKeysLoaderUtils.LoadSongNotes(song, _isFull);
+        if (!hasNotes && !song.OfflineData)
+        {
+            // Left in place it would count as current, and never be fetched again.
+            AtomicFile.Delete(DownloadManager.GetDataPath(song, _isFull));
+        }
+
+        return hasNotes;
+    }
+
+    private void GetAudio(bool chartWasDownloaded)
+    {
+        // Start-up runs before there is a song clock; the start gate loads the audio later in any case.
+        if (SongPlayer.Current is not { } clock)
+        {
+            ClosePopupAndFinish(true);
+        }
+        else if (!SongManager.IsAudioAvailable(song, _isFull))
+        {
+            if (!chartWasDownloaded)
+            {
+                _popup = PopupManager.ShowDownload(song);
+                _popup?.DownloadData = false;
+            }
+
+            clock.LoadSongFromCloud(song, Finish, _isFull);
+        }
+        else if (forceShowPopup && !chartWasDownloaded)
+        {
+            ClosePopupAndFinish(true);
+        }
+        else
+        {
+            clock.LoadSongForPlaying(song, ClosePopupAndFinish, _isFull);
+        }
+    }
+
+    private void ClosePopupAndFinish(bool succeeded)
+    {
+        // A failure view needs its popup open, or nobody could ever answer it.
+        if (!succeeded && forceShowPopup)
+        {
+            Finish(false);
+            return;
+        }
+
+        _popup = null;
+        PopupManager.HideDownloadDelay(PopupCloseDelay, () => Finish(succeeded), setCompleteProgress: succeeded);
+    }
+
+    private void Finish(bool succeeded)
+    {
+        if (succeeded || _popup is null)
+        {
+            onComplete(succeeded);
+        }
+        else if (forceShowPopup)
+        {
+            _popup.ShowFailDownLoad(
+                onRetry: () => SongManager.LoadSongForPlaying(song, onComplete, loadForCurrentGameMode, forceShowPopup),
+                onCancel: () => onComplete(false));
+        }
+        else
+        {
+            _popup.Hide();
+            onComplete(false);
+        }
+    }
+}
