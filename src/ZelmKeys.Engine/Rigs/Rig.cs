@@ -1,0 +1,162 @@
+namespace ZelmKeys.Engine.Rigs;
+
+/// <summary>
+/// Plays and draws a <see cref="RigData"/>, in the world or on a canvas, with the rig's origin on the object's position.
+/// Higher tracks are laid over lower ones. It runs in real time. Tint it with <see cref="Renderer.Color"/>.
+/// </summary>
+public sealed class Rig : Renderer
+{
+    private readonly List<Track> _tracks = [];
+    private Skeleton? _skeleton;
+    private LeanSpring _spring;
+
+    /// <summary>A playing animation reached one of its named events.</summary>
+    public event Action<string>? EventReached;
+
+    /// <summary>What it shows. Other data starts afresh: default skin, setup pose, empty tracks and new bones.</summary>
+    public RigData? Data
+    {
+        get => _skeleton?.Data;
+        set
+        {
+            if (value != Data)
+            {
+                ClearTracks();
+                _tracks.Clear();
+                _skeleton = value is null ? null : new Skeleton(value);
+            }
+        }
+    }
+
+    public RigSkin? Skin => _skeleton?.Skin;
+
+    /// <summary>The speed of its animations; 0 holds them.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>False, and the skin stays, when there is none of that name.</summary>
+    public bool SetSkin(string? name)
+    {
+        if (_skeleton?.Data.FindSkin(name) is not { } skin)
+        {
+            return false;
+        }
+
+        _skeleton.Skin = skin;
+        return true;
+    }
+
+    /// <summary>In seconds; 0 when there is no such animation.</summary>
+    public float GetDuration(string animation) => Data?.GetDuration(animation) ?? 0f;
+
+    /// <summary>Fades from what the track plays into the animation, and drops the track's queue.</summary>
+    public void Play(string animation, bool loop = false, int track = 0)
+    {
+        if (Find(animation) is { } found)
+        {
+            TrackAt(track)?.Play(found, loop);
+        }
+    }
+
+    /// <summary>Plays the animation once those before it on the track have ended; a loop ends with its present round.</summary>
+    public void Queue(string animation, bool loop = false, int track = 0)
+    {
+        if (Find(animation) is { } found)
+        {
+            TrackAt(track)?.Enqueue(found, loop);
+        }
+    }
+
+    /// <summary>The name of the animation that the track plays or holds.</summary>
+    public string? AnimationOn(int track = 0) => track < _tracks.Count ? _tracks[track].Animation?.Name : null;
+
+    /// <summary>Empties the track at once, with no fade.</summary>
+    public void ClearTrack(int track) => TrackAt(track)?.Clear();
+
+    public void ClearTracks() => _tracks.ForEach(static track => track.Clear());
+
+    /// <summary>Frees pinned bones, and shows the setup pose until the tracks are next applied.</summary>
+    public void SetToSetupPose() => _skeleton?.SetToSetupPose();
+
+    /// <summary>A bone of the present <see cref="Data"/>.</summary>
+    public Bone? FindBone(string name) => _skeleton?.FindBone(name);
+
+    /// <summary>Holds a bone that has no parent at a point of the world (or of the canvas); null lets it go.</summary>
+    public void PinBone(string name, Vector2? point) =>
+        FindBone(name)?.PinnedPosition = point is { } world ? Transform.InverseTransformPoint(world) / UnitsPerPixel : null;
+
+    /// <summary>Starts rasterising the skin's pictures, so that a first smile does not hold up a frame.</summary>
+    public void Preload()
+    {
+        foreach (Sprite sprite in Skin?.Sprites ?? [])
+        {
+            sprite.Preload();
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        float seconds = Time.RealDelta * MathF.Max(TimeScale, 0f);
+
+        // By index, because an event's handler may add a track or change the data.
+        for (int i = 0; i < _tracks.Count; i++)
+        {
+            _tracks[i].Advance(seconds);
+        }
+
+        if (_skeleton is null)
+        {
+            return;
+        }
+
+        _skeleton.Pose.CopyFrom(_skeleton.Data.SetupPose);
+        foreach (Track track in _tracks)
+        {
+            track.Apply(_skeleton.Pose);
+        }
+
+        _spring.Follow(Transform.X / UnitsPerPixel, Time.RealDelta);
+        _skeleton.PlaceBones(_spring.Lean, Time.RealDelta);
+    }
+
+    protected internal override void Draw(DrawList list)
+    {
+        Matrix3x2 rigToScreen = Matrix3x2.CreateScale(UnitsPerPixel) * list.Matrix;
+
+        // The list judges a picture's detail by its size in local units, so parts are drawn in those, not in pixels.
+        var unitsToPixels = Matrix3x2.CreateScale(1f / UnitsPerPixel);
+        list.SnapsToPixels = false;
+        for (int slot = 0; slot < _skeleton?.SlotCount; slot++)
+        {
+            if (_skeleton.PartAt(slot) is var (sprite, bone, color, additive))
+            {
+                Vector2 size = sprite.Size * UnitsPerPixel;
+                list.Matrix = unitsToPixels * bone.Matrix * rigToScreen;
+                list.IsAdditive = IsAdditive || additive;
+                list.Sprite(sprite, new Rect(-sprite.Pivot * size, size), color);
+            }
+        }
+    }
+
+    private RigAnimation? Find(string animation)
+    {
+        RigAnimation? found = Data?.FindAnimation(animation);
+        if (found is null && Data is not null)
+        {
+            Log.Error($"A rig has no animation \"{animation}\".");
+        }
+
+        return found;
+    }
+
+    private Track? TrackAt(int index)
+    {
+        while (Data is { } data && _tracks.Count <= index)
+        {
+            _tracks.Add(new Track(data, RaiseEvent));
+        }
+
+        return Data is null ? null : _tracks[index];
+    }
+
+    private void RaiseEvent(string name) => EventReached?.Invoke(name);
+}
