@@ -141,6 +141,24 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>Draws a picture whose colour blends from top to bottom. It is never moved onto whole pixels.</summary>
+    public void Shaded(TextureRegion region, Rect rect, Color top, Color bottom)
+    {
+        if (!IsVisible(rect, top.A > bottom.A ? top : bottom))
+        {
+            return;
+        }
+
+        Span<Vertex> quad = Append(region.Texture, _kind);
+        ReadOnlySpan<Vector2> fractions = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
+        (uint upper, uint lower) = (Pack(top), Pack(bottom));
+        for (int i = 0; i < 4; i++)
+        {
+            Vector2 corner = Vector2.Transform(rect.PointAt(fractions[i]), Matrix);
+            quad[i] = new Vertex(corner, fractions[i].Y == 0 ? lower : upper, region.ToTexture(fractions[i]));
+        }
+    }
+
     internal void Clear()
     {
         _batches.Clear();

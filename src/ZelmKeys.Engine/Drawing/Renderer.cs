@@ -27,6 +27,9 @@ public abstract class Renderer : Component
     /// <summary>The height above which nothing is drawn.</summary>
     public float? ClipAbove { get; set; }
 
+    /// <summary>What the list multiplies its drawing by.</summary>
+    protected internal virtual Color Tint => Color;
+
     /// <summary>The length of a reference pixel in its own coordinates: 1 on a canvas, 1/108 in the world.</summary>
     protected float UnitsPerPixel => Transform.InScreenSpace ? 1 : 1 / Viewport.PixelsPerUnit;
 

@@ -109,7 +109,7 @@ public sealed class SceneDrawer
             kind = state.MaskMode == MaskMode.Inside ? BatchKind.InsideMask : BatchKind.OutsideMask;
         }
 
-        _list.Begin(renderer.Transform, _worldToScreen, kind, state.Clip, renderer.Color.WithAlpha(renderer.Alpha * state.Opacity));
+        _list.Begin(renderer.Transform, _worldToScreen, kind, state.Clip, renderer.Tint.WithAlpha(renderer.Alpha * state.Opacity));
         _list.IsAdditive = renderer.IsAdditive;
         renderer.Draw(_list);
     }

@@ -14,6 +14,7 @@ public static class MainLoop
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         SynchronizationContext.SetSynchronizationContext(new MainLoopContext());
         Host.Attach(environment);
+        PointerRouter.Attach();
         Log.Written += LogFile.Append;
         Host.CountLaunch();
     }

@@ -6,7 +6,7 @@ namespace ZelmKeys.Engine.Scenes;
 /// <see cref="LateUpdate"/> every frame until <see cref="OnDisable"/>; at last <see cref="OnDestroy"/>.
 /// An exception in any of these is logged, and the frame goes on.
 /// </summary>
-public abstract class Component
+public abstract class Component : INode
 {
     private SceneObject? _object;
     private bool _enabled = true;

@@ -4,7 +4,7 @@ namespace ZelmKeys.Engine.Scenes;
 /// A node of the object tree, carrying components. A new object is outside the scene, where nothing wakes: build its
 /// tree there, then give it to <see cref="Scene.Add(SceneObject)"/> or to a parent in the scene.
 /// </summary>
-public sealed class SceneObject
+public sealed class SceneObject : INode
 {
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
@@ -54,6 +54,8 @@ public sealed class SceneObject
             }
         }
     }
+
+    SceneObject INode.Object => this;
 
     internal bool IsSceneRoot { get; private set; }
 

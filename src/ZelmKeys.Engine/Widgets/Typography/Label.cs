@@ -1,0 +1,161 @@
+using System.Globalization;
+
+namespace ZelmKeys.Engine.Widgets;
+
+/// <summary>Text in a box, on a canvas or in the world.</summary>
+public sealed class Label : Renderer, ILayout
+{
+    private const float SmallestShrink = 0.5f;
+    private const float ShrinkStep = 0.96f;
+    private const int LongestNumber = 48;
+
+    private readonly TextLayout _layout = new();
+    private char[] _characters = [];
+    private int _length;
+    private string? _text = "";
+    private bool _hasChanged = true;
+    private Settings _laidOutFor;
+
+    /// <summary>The length of an em in local units, after any shrinking.</summary>
+    private float _em;
+
+    public string Text
+    {
+        get => _text ??= new string(_characters, 0, _length);
+        set
+        {
+            SetText(value);
+            _text = value;
+        }
+    }
+
+    /// <summary>In reference pixels, also in the world.</summary>
+    public float FontSize { get; set; } = 34;
+
+    public bool IsBold { get; set; } = true;
+
+    /// <summary>Whether <see cref="RichText"/> tags are read. Leave it off for text from outside, such as a player's name.</summary>
+    public bool HasMarkup { get; set; }
+
+    public bool Wraps { get; set; }
+
+    public TextFit Fit { get; set; }
+
+    /// <summary>The width at which a hugging label wraps or shrinks, in local units.</summary>
+    public float MaxWidth { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Where the text lies in its box: one of <see cref="Anchor"/>.</summary>
+    public Vector2 Alignment { get; set; } = Anchor.Center;
+
+    public TextEffect? Effect { get; set; }
+
+    /// <summary>Multiplies the letters' colour, from the top of each to its bottom.</summary>
+    public (Color Top, Color Bottom)? Gradient { get; set; }
+
+    /// <summary>The size of the text as it is drawn, in local units.</summary>
+    public Vector2 TextSize
+    {
+        get
+        {
+            LayOut();
+            return _layout.Size * _em;
+        }
+    }
+
+    /// <summary>The colour belongs to the letters alone, not to their effect or to inline pictures.</summary>
+    protected internal override Color Tint => Color.White.WithAlpha(Alpha);
+
+    /// <summary>Sets the text without allocating.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(_characters.AsSpan(0, _length)))
+        {
+            return;
+        }
+
+        if (_characters.Length < text.Length)
+        {
+            _characters = new char[text.Length + 8];
+        }
+
+        text.CopyTo(_characters);
+        (_length, _text, _hasChanged) = (text.Length, null, true);
+        if (IsRunning)
+        {
+            Arrange();
+        }
+    }
+
+    /// <summary>Shows a number without allocating: <c>SetNumber(5, prefix: "x")</c>, <c>SetNumber(1200, "N0")</c>.</summary>
+    public void SetNumber(long number, string? format = null, string prefix = "", string suffix = "")
+    {
+        Span<char> text = stackalloc char[prefix.Length + LongestNumber + suffix.Length];
+        prefix.CopyTo(text);
+        number.TryFormat(text[prefix.Length..], out int digits, format, CultureInfo.InvariantCulture);
+        suffix.CopyTo(text[(prefix.Length + digits)..]);
+        SetText(text[..(prefix.Length + digits + suffix.Length)]);
+    }
+
+    public void Arrange()
+    {
+        if (Fit != TextFit.Shrink)
+        {
+            Transform.Resize(Fit == TextFit.Hug ? TextSize : TextSize with { X = Transform.Size.X });
+        }
+    }
+
+    /// <summary>The middle of the gap before a letter, in local units.</summary>
+    internal Vector2 CaretPosition(int letterIndex)
+    {
+        LayOut();
+        return Painter().CaretPosition(letterIndex);
+    }
+
+    protected internal override void Draw(DrawList list)
+    {
+        Arrange();
+        LayOut();
+        TextPainter painter = Painter();
+        if (Effect is { } effect)
+        {
+            painter.DrawEffect(list, effect);
+        }
+
+        painter.DrawLetters(list, Color.WithAlpha(1), Gradient ?? (Color.White, Color.White));
+    }
+
+    protected override void OnEnable() => Arrange();
+
+    private TextPainter Painter() => new(_layout, _em, Transform.Rect, Alignment);
+
+    private Vector2 Room()
+    {
+        Vector2 box = Transform.Size;
+        float width = Fit == TextFit.Hug || box.X <= 0 ? MaxWidth : box.X;
+        return new Vector2(width, Fit == TextFit.Shrink && box.Y > 0 ? box.Y : float.PositiveInfinity);
+    }
+
+    private void LayOut()
+    {
+        var settings = new Settings(FontSize * UnitsPerPixel, Room(), IsBold, HasMarkup, Wraps || Fit == TextFit.Grow);
+        if (!_hasChanged && settings == _laidOutFor)
+        {
+            return;
+        }
+
+        (_hasChanged, _laidOutFor) = (false, settings);
+        RichText.Parse(_characters.AsSpan(0, _length), HasMarkup, IsBold, FontSize, _layout.Letters);
+        for (_em = settings.Em; ; _em *= ShrinkStep)
+        {
+            _layout.BreakLines(settings.Wraps ? settings.Room.X / _em : float.PositiveInfinity);
+            if (_layout.FitsIn(settings.Room / _em) || _em <= settings.Em * SmallestShrink)
+            {
+                break;
+            }
+        }
+
+        _layout.Truncate(settings.Room.X / _em, IsBold ? Font.Bold : Font.Medium);
+    }
+
+    private readonly record struct Settings(float Em, Vector2 Room, bool IsBold, bool HasMarkup, bool Wraps);
+}

@@ -1,0 +1,91 @@
+namespace ZelmKeys.Engine.Widgets;
+
+/// <summary>Places a laid-out text in a box and draws it.</summary>
+/// <param name="em">The length of an em in local units.</param>
+internal readonly struct TextPainter(TextLayout layout, float em, Rect box, Vector2 alignment)
+{
+    /// <summary>The window pixels to an em up to which letters are painted at twice their size.</summary>
+    private const float LargestOversampledEm = 64;
+    private const float LargestEm = 512;
+
+    private float Top => box.Top - ((box.Height - (layout.Size.Y * em)) * (1 - alignment.Y));
+
+    public void DrawEffect(DrawList list, TextEffect effect)
+    {
+        if (effect.Drop != 0)
+        {
+            Draw(list, effect.Color, (Color.White, Color.White), effect, effect.Drop);
+        }
+
+        if (effect.Outline > 0)
+        {
+            Draw(list, effect.Color, (Color.White, Color.White), effect, drop: 0);
+        }
+    }
+
+    public void DrawLetters(DrawList list, Color color, (Color Top, Color Bottom) shade) => Draw(list, color, shade, effect: null, drop: 0);
+
+    public Vector2 CaretPosition(int letterIndex)
+    {
+        float top = Top;
+        foreach (TextLine line in layout.Lines)
+        {
+            if (letterIndex < line.End || line.End == layout.Letters.Count)
+            {
+                Letter letter = layout.Letters[Math.Min(letterIndex, line.End - 1)];
+                float x = letter.X + (letterIndex >= line.End ? letter.Advance : 0);
+                return new Vector2(LeftOf(line) + (x * em), top - (HeightOf(line) / 2));
+            }
+
+            top -= HeightOf(line);
+        }
+
+        return new Vector2(box.PointAt(alignment).X, top + (TextLayout.LineHeight * em * (0.5f - alignment.Y)));
+    }
+
+    /// <summary>
+    /// Small letters are painted at about twice their size: filtering then gives them even weight and spacing wherever they
+    /// fall between pixels. The sizes go in steps, so that shrunken labels share their pictures.
+    /// </summary>
+    private static float PaintedEm(float shownEm)
+    {
+        float wanted = Math.Clamp(shownEm * (shownEm <= LargestOversampledEm ? 1.7f : 1), 4, LargestEm);
+        return MathF.Pow(2, MathF.Ceiling(MathF.Log2(wanted) * 4) / 4);
+    }
+
+    private static float OnWholePixel(DrawList list, float y) =>
+        list is { SnapsToPixels: true, Matrix: { M12: 0, M22: 1, M32: var offset } }
+            ? (MathF.Round((y + offset) * Viewport.PixelScale) / Viewport.PixelScale) - offset
+            : y;
+
+    private float HeightOf(TextLine line) => line.Size * TextLayout.LineHeight * em;
+
+    private float LeftOf(TextLine line) => box.Left + ((box.Width - (line.Width * em)) * alignment.X);
+
+    private void Draw(DrawList list, Color color, (Color Top, Color Bottom) shade, TextEffect? effect, float drop)
+    {
+        float top = Top;
+        foreach (TextLine line in layout.Lines)
+        {
+            float baseline = OnWholePixel(list, top - ((HeightOf(line) + (line.Size * TextLayout.CapHeight * em)) / 2));
+            for (int i = line.Start; i < line.End; i++)
+            {
+                Letter letter = layout.Letters[i];
+                float size = letter.Size * em;
+                var origin = new Vector2(LeftOf(line) + (letter.X * em), baseline - (drop * size));
+                if (letter.Glyph?.GetPicture(PaintedEm(size * list.Resolution * Viewport.PixelScale), effect?.Outline ?? 0) is var (region, bounds))
+                {
+                    Color ink = effect is null ? letter.Color ?? color : color;
+                    list.Shaded(region, new Rect(origin + (bounds.Min * size), bounds.Size * size), ink * shade.Top, ink * shade.Bottom);
+                }
+                else if (letter.Picture is { } picture && effect is null)
+                {
+                    var middle = new Vector2(letter.Advance * em / 2, TextLayout.CapHeight * size / 2);
+                    list.Sprite(picture, Rect.FromCenter(origin + middle, new Vector2(Letter.PictureSize * size)), Color.White);
+                }
+            }
+
+            top -= HeightOf(line);
+        }
+    }
+}
