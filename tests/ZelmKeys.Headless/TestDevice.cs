@@ -7,7 +7,7 @@ public sealed class TestDevice : IDisposable
 {
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("zelm-test-").FullName;
 
-    public string AssetFolder { get; init; } = HostEnvironment.FindAssetFolder();
+    public string AssetFolder { get; set; } = HostEnvironment.FindAssetFolder();
 
     /// <summary>The device's clock at the next launch. It runs with virtual time, and its zone is UTC.</summary>
     public DateTime Clock { get; set; } = new(2026, 6, 15, 12, 0, 0, DateTimeKind.Utc);
@@ -46,6 +46,14 @@ public sealed class TestDevice : IDisposable
         string file = PathOf(relativePath);
         Directory.CreateDirectory(Path.GetDirectoryName(file) ?? DataFolder);
         File.WriteAllText(file, text);
+    }
+
+    /// <summary>Packages a file. From the first call on, the device's assets are only those written this way.</summary>
+    public void WriteAsset(string relativePath, string text)
+    {
+        const string OwnAssets = "test-assets";
+        AssetFolder = PathOf(OwnAssets);
+        Write(Path.Combine(OwnAssets, relativePath), text);
     }
 
     public void Dispose() => Directory.Delete(DataFolder, recursive: true);

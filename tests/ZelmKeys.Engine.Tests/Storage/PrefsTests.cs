@@ -1,0 +1,80 @@
+namespace ZelmKeys.Engine.Tests.Storage;
+
+public sealed class PrefsTests : IDisposable
+{
+    private readonly TestDevice _device = new();
+
+    public void Dispose() => _device.Dispose();
+
+    [Fact]
+    public void Values_survive_a_relaunch_and_a_key_holds_one_type()
+    {
+        _device.Launch(_ =>
+        {
+            Prefs.SetInt("<count>", 7);
+            Prefs.SetFloat("odd", float.PositiveInfinity);
+            Prefs.SetInt("name", 1);
+            Prefs.SetString("name", "Für \"Elise\"");
+            Prefs.SetInt("gone", 1);
+            Prefs.DeleteKey("gone");
+        });
+
+        Assert.Contains("\"<count>\": 7", File.ReadAllText(_device.PathOf("prefs.json")));
+        _device.Launch(_ =>
+        {
+            Assert.Equal((7, float.PositiveInfinity, "Für \"Elise\""), (Prefs.GetInt("<count>"), Prefs.GetFloat("odd"), Prefs.GetString("name")));
+            Assert.Equal(-1, Prefs.GetInt("name", -1));
+            Assert.False(Prefs.HasKey("gone"));
+            Assert.Equal(2, Host.LaunchCount);
+        });
+    }
+
+    [Fact]
+    public void Changes_reach_the_disk_unasked_after_a_frame_and_at_once_when_the_focus_goes() => _device.Launch(host =>
+    {
+        Prefs.SetInt("afterFrame", 1);
+        host.AwaitOutside(() => IsOnDisk("afterFrame"));
+
+        Prefs.SetInt("afterFocus", 1);
+        MainLoop.SetFocus(false);
+        Assert.True(IsOnDisk("afterFocus"));
+    });
+
+    [Theory]
+    [InlineData("{\"int\": {\"coins\": 5")]
+    [InlineData("{\"int\": {\"coins\": \"many\"}}")]
+    [InlineData("[]")]
+    [InlineData("")]
+    public void An_unreadable_file_is_set_aside_without_replacing_an_earlier_one(string broken)
+    {
+        _device.Write("prefs.json", broken);
+        _device.Write("prefs.json.unreadable", "earlier");
+
+        _device.Launch(_ => Assert.False(Prefs.HasKey("coins")));
+
+        Assert.Equal("earlier", File.ReadAllText(_device.PathOf("prefs.json.unreadable")));
+        Assert.Equal(broken, File.ReadAllText(_device.PathOf("prefs.json.unreadable2")));
+        Assert.Contains("set aside", File.ReadAllText(_device.PathOf("game.log")));
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_leaves_the_old_file_whole_and_is_tried_again()
+    {
+        _device.Write("prefs.json", """{"int": {"old": 1}}""");
+        _device.Launch(host =>
+        {
+            // A folder in the draft's place stops the write even for the superuser, whom permissions do not.
+            DirectoryInfo obstacle = Directory.CreateDirectory(Path.Combine(Host.DataFolder, "prefs.json.tmp"));
+            Prefs.SetInt("new", 1);
+            Prefs.Flush();
+            Assert.Contains("Could not write", Assert.Single(host.Errors));
+            Assert.True(IsOnDisk("old") && !IsOnDisk("new"));
+
+            obstacle.Delete();
+            Prefs.Flush();
+            Assert.True(IsOnDisk("old") && IsOnDisk("new"));
+        });
+    }
+
+    private static bool IsOnDisk(string key) => new PreferenceStore(Path.Combine(Host.DataFolder, "prefs.json")).HasKey(key);
+}
