@@ -5,6 +5,10 @@ namespace ZelmKeys.Core;
 // GAP: the song clock.
 public sealed class SongPlayer : Singleton<SongPlayer>
 {
+    public static event Action? OnEndlessModeCoroutineStarted { add { } remove { } }
+
+    public static event Action? OnRewindFinish { add { } remove { } }
+
     public static event Action? OnSongEnd { add { } remove { } }
 
     public static bool IsWaitingForSongEnd => false;

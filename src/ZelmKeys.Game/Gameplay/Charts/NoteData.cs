@@ -1,0 +1,7 @@
+namespace ZelmKeys.Gameplay;
+
+// GAP: one note of a chart.
+public sealed class NoteData
+{
+    public int Index { get; init; }
+}

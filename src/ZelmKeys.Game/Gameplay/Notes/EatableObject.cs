@@ -1,0 +1,11 @@
+namespace ZelmKeys.Gameplay;
+
+// GAP: the falling note.
+public class EatableObject : Component
+{
+    public int InstanceId { get; init; }
+
+    public bool NotShowVFX { get; init; }
+
+    public NoteData NoteData { get; set; } = new();
+}

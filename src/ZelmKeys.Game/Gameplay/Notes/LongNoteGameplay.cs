@@ -1,0 +1,4 @@
+namespace ZelmKeys.Gameplay;
+
+// GAP: the hold note.
+public sealed class LongNoteGameplay : EatableObject;
