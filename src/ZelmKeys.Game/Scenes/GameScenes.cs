@@ -9,6 +9,10 @@ public static class GameScenes
     /// <summary>Runs what comes before the first scene, and asks for that scene.</summary>
     public static void Launch()
     {
+        CountDownManager.Run().Forget();
+        FirebaseAnalyticsAdapter.AutoStart();
+        // GAP: register the mediation adapter and start the consent check.
+
         SceneLoader.Register(Loading, LoadingScene.Build);
         SceneLoader.Register(Main, MainScene.Build);
         SceneLoader.Load(Loading);

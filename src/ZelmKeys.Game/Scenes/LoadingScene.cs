@@ -1,7 +1,3 @@
-using ZelmKeys.Core;
-using ZelmKeys.Economy;
-using ZelmKeys.Songs;
-
 namespace ZelmKeys.Scenes;
 
 /// <summary>What the first scene holds, in waking order.</summary>
@@ -9,11 +5,13 @@ internal static class LoadingScene
 {
     public static void Build(SceneObject scene)
     {
-        // GAP: the start-up sequence and its picture.
-        scene.Child("States").Add(new StatesManager());
-        scene.Child("Saves").Add(new SaveLoadSystem());
-        SongManager.Initialize();
-        ItemInventoryManager.Initialize();
-        SceneLoader.Load(GameScenes.Main);
+        scene.Child("System").Add(new GameSystem());
+        scene.Child("SDK").Add(new QorvKit());
+        scene.Child("Session").Add(new SessionManager());
+        scene.Child("Online services").Add(new ServicesInitializer());
+
+        // The picture goes with this scene, while the sequence stays until "Main" can be played.
+        Image progressBar = SplashSceneLayout.Build(scene.Child("Loading screen"));
+        scene.Child("Start-up").Add(new SplashScene { ProgressBar = progressBar, ManagerTemplates = ManagerTemplates.All });
     }
 }

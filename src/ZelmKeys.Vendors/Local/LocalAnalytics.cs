@@ -14,7 +14,12 @@ public sealed class LocalAnalytics : IFirebaseAnalytics
 
     public void SetCollectionEnabled(bool enabled) => _isCollecting = enabled;
 
-    public Task<string> GetInstanceIdAsync() => Task.FromResult(Device.Ids.AnalyticsInstanceId);
+    public async Task<string> GetInstanceIdAsync()
+    {
+        // By the next frame the advertising id is in, so the first report of the user is complete.
+        await Wait.NextFrame;
+        return Device.Ids.AnalyticsInstanceId;
+    }
 
     private void Record(string kind, string name, IEnumerable<KeyValuePair<string, object>> values)
     {

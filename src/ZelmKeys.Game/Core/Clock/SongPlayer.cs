@@ -5,6 +5,10 @@ namespace ZelmKeys.Core;
 // GAP: the song clock.
 public sealed class SongPlayer : Singleton<SongPlayer>
 {
+    public static event Action<int>? OnSongCheckPoint { add { } remove { } }
+
+    public float PlayedTime => 0;
+
     public static event Action? OnEndlessModeCoroutineStarted { add { } remove { } }
 
     public static event Action? OnRewindFinish { add { } remove { } }

@@ -1,6 +1,7 @@
-using static ZelmKeys.Core.GameState;
-
 namespace ZelmKeys.Core;
+
+// Inside the namespace, so that the states win over the server records of the same names.
+using static GameState;
 
 /// <summary>Which states may follow which. No state follows itself, and a paused song is left through Failed.</summary>
 public static class StateTransitions

@@ -9,9 +9,6 @@ public static class UserTrackingManager
     /// <summary>Followed by the name of a <see cref="ZelmkeysAdType"/>.</summary>
     public const string AdImpressionCountKey = "ad_impression_count.";
 
-    public const string FirstRunDateKey = "first_run_date";
-    public const string FirstRunDateFormat = "yyyy-MM-dd";
-
     /// <summary>Whether a rewarded video has been shown since <see cref="ResetAdCheck"/>.</summary>
     public static bool IsRewardedShown { get; private set; }
 
@@ -22,7 +19,7 @@ public static class UserTrackingManager
 
     /// <summary>Whole days since the first run; 0 when its date is unknown.</summary>
     public static int GetDay() =>
-        DateTime.TryParseExact(Prefs.GetString(FirstRunDateKey), FirstRunDateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime first)
+        DateTime.TryParseExact(FirstRun.Date, FirstRun.DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime first)
             ? (Host.Now - first).Days
             : 0;
 

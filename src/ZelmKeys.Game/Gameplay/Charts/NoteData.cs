@@ -4,4 +4,8 @@ namespace ZelmKeys.Gameplay;
 public sealed class NoteData
 {
     public int Index { get; init; }
+
+    public double TimeSincePlayed { get; init; }
+
+    public double DurationMilliseconds { get; init; }
 }

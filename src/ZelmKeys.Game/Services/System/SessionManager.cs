@@ -5,8 +5,5 @@ public sealed class SessionManager : Component
 {
     private const string SessionKey = "SessionGame";
 
-    /// <summary>1 during the first run.</summary>
-    public static int SessionCount => Prefs.GetInt(SessionKey);
-
-    protected override void FirstFrame() => Prefs.SetInt(SessionKey, SessionCount + 1);
+    protected override void FirstFrame() => Prefs.SetInt(SessionKey, Prefs.GetInt(SessionKey) + 1);
 }

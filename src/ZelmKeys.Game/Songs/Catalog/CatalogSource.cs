@@ -10,7 +10,7 @@ internal static class CatalogSource
     private const string ChoiceKey = "song_json_config";
     private const string SecondLookKey = "song_geo_reinit_done";
 
-    private static string Country => Prefs.GetString("country_code").Trim().ToUpperInvariant();
+    private static string Country => Prefs.GetString(Constants.CountryCode).Trim().ToUpperInvariant();
 
     /// <summary>The catalog's resource name. Once a country is known, the choice is fixed for the life of the install.</summary>
     public static string Resolve()

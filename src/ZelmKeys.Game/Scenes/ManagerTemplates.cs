@@ -1,0 +1,15 @@
+namespace ZelmKeys.Scenes;
+
+/// <summary>
+/// The managers that last for the whole run. Start-up creates them in this order, one in a frame, after the catalog and
+/// the items have been asked to load and before "Main" wakes: so they hear every event before anything in "Main" does.
+/// </summary>
+internal static class ManagerTemplates
+{
+    public static IReadOnlyList<Action> All { get; } =
+    [
+        () => Scene.Add(new StatesManager()),
+        () => Scene.Add(new SaveLoadSystem()),
+        () => Scene.Add(new NetworkStatusChecker()),
+    ];
+}

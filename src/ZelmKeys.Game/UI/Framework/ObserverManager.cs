@@ -1,0 +1,9 @@
+namespace ZelmKeys.UI;
+
+// GAP: the hub of interface events.
+public static class ObserverManager
+{
+    public static event Action? CountDownOnTick;
+
+    public static void RaiseCountDownOnTick() => CountDownOnTick?.Invoke();
+}
