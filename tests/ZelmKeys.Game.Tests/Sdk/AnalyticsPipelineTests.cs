@@ -1,0 +1,160 @@
+namespace ZelmKeys.Game.Tests;
+
+public sealed class AnalyticsPipelineTests
+{
+    private const string Primary = "FirebaseAnalytics";
+
+    private static AnalyticsPipeline Analytics => QorvKit.Analytics;
+
+    [Fact]
+    public void Everything_waits_in_order_for_the_primary_adapter() => TestDevice.Run(host =>
+    {
+        var primary = new RecordingAdapter(Primary) { StartSeconds = 3 };
+        var other = new RecordingAdapter("Other");
+        Analytics.SetUserProperty("tier", "gold");
+        Analytics.LogEvent("my event-name", ("a", 1), ("a", 2), ("b", null));
+        host.StartSdk(other, primary);
+        Analytics.LogEvent("second");
+        host.Advance(1);
+        Assert.Empty(other.Events);
+
+        host.Advance(2);
+
+        Assert.Equal(["my_event_name", "second"], primary.Names);
+        Assert.Equal(new() { ["a"] = 1, ["qorv_device_id"] = Device.UniqueIdentifier }, primary.Events[0].Parameters);
+        Assert.Equal(["tier=gold"], other.UserChanges);
+        Assert.Equal(1, Analytics.GetAccumulatedCount("my event-name"));
+        Assert.Equal(1, host.CountLogged("Malformed eventName"));
+    });
+
+    [Fact]
+    public void Funnels_and_totals_last_across_launches()
+    {
+        using var device = new TestDevice();
+        for (int launch = 1; launch <= 2; launch++)
+        {
+            device.Launch(host =>
+            {
+                var adapter = new RecordingAdapter(Primary);
+                Analytics.Migrate(["old"], null);
+                Analytics.LogEvent("total").SetAsAccumulated();
+                Analytics.LogEvent("session").SetAsAccumulated(withinSession: true);
+                Analytics.LogFunnelEvent("old");
+                Analytics.LogFunnelEvent("step");
+                Analytics.LogFunnelEvent("step");
+                host.StartSdk(adapter);
+                host.Step();
+
+                Assert.Equal(launch == 1 ? ["total", "session", "step"] : ["total", "session"], adapter.Names);
+                Assert.Equal([launch, 1], adapter.Events.Take(2).Select(sent => sent.Parameters["accumulated_count"]));
+                Assert.Equal(1, Analytics.GetAccumulatedCount("step"));
+            });
+        }
+    }
+
+    [Fact]
+    public void A_callers_count_wins_and_a_differing_migration_is_reported_once() => TestDevice.Run(host =>
+    {
+        var adapter = new RecordingAdapter(Primary);
+        host.StartSdk(adapter);
+        Analytics.Migrate(null, [new("play", 4)]);
+        Analytics.LogEvent("play", ("accumulated_count", 7));
+        host.Step();
+        Assert.Equal(1, host.CountLogged("Original count: 7. QorvKit count: 5"));
+
+        Analytics.Migrate(null, [new("play", 4)]);
+        Analytics.Migrate(["new"], null);
+        host.Step();
+
+        Assert.Equal(7, Analytics.GetAccumulatedCount("play"));
+        Assert.Equal(["play", "migration_error"], adapter.Names);
+    });
+
+    [Fact]
+    public void Filters_decide_who_receives_and_the_primary_decides_what_counts() => TestDevice.Run(host =>
+    {
+        QorvKit.Config.Common.EnableEventStat = true;
+        host.StartSdk(
+            new RecordingAdapter(Primary, new() { SendEventByDefault = true, NeverSend = ["banned"] }),
+            new RecordingAdapter("Picky", new() { AlwaysSend = ["banned", "wanted"] }));
+        Analytics.SetLogEventCondition(queued => queued.EventName != "vetoed");
+        Analytics.SendAtCount["ruled"] = new EventConfig { ListCount = [0], AppendCountToEventName = true, NumberFormat = "00" };
+        foreach (string name in new[] { "banned", "wanted", "plain", "vetoed", "ruled", "ruled" })
+        {
+            Analytics.LogEvent(name);
+        }
+
+        host.Step();
+        Analytics.LogEvent("wanted").OnlyTo(Primary).Except(Primary);
+        Analytics.LogEvent("plain").Except(Primary);
+        host.Step();
+
+        IEnumerable<string> rows = VexoFileUtils.Load("SessionStat_260615_120000.tsv").TrimEnd().Split('\n');
+        Assert.Equal(
+            [
+                "EventName Adapters", "banned Picky", $"wanted Picky,{Primary}", $"plain {Primary}", $"ruled_01 {Primary}",
+                $"wanted {Primary}", "plain Picky",
+            ],
+            rows.Select(row => string.Join(' ', row.Split('\t')[..2])));
+        Assert.Equal(0, Analytics.GetAccumulatedCount("banned"));
+        Assert.Equal(1, Analytics.GetAccumulatedCount("plain"));
+    });
+
+    [Fact]
+    public void The_quality_check_reports_each_violation_once() => TestDevice.Run(host =>
+    {
+        AnalyticQualityAsset? asset = Json.Read<AnalyticQualityAsset>("""
+            {"lstEvent": [{"eventName": "win", "lstParam": [
+              {"paramName": "rate", "type": "RealNumber"}, {"paramName": "score", "type": "Integer"},
+              {"paramName": "song", "type": "String"}, {"paramName": "note", "type": "String", "isOptional": true}]},
+              {"eventName": "win"}]}
+            """);
+        Assert.NotNull(asset);
+        var parameters = new Dictionary<string, object> { ["rate"] = 1, ["score"] = "12", ["extra"] = 1 };
+        foreach (string name in new[] { "win", "win", "lose", "lose" })
+        {
+            asset.CheckEventQuality(name, parameters);
+        }
+
+        Assert.Equal(
+            [
+                "QorvKit Duplicate event: win",
+                "QorvKit Analytics quality violation found for event <win>\n"
+                    + "[X] score. Input type String, Expected type: Integer.\n[-] song\n[+] extra",
+                "QorvKit Event not found in AnalyticQuality: lose",
+            ],
+            host.LogEntries.Select(entry => entry.Message));
+    });
+
+    [Fact]
+    public void The_firebase_adapter_maps_the_user_in_three_runs_and_keeps_only_longs_and_reals_as_numbers()
+    {
+        using var device = new TestDevice();
+        for (int launch = 1; launch <= 4; launch++)
+        {
+            device.Launch(host =>
+            {
+                FirebaseAnalyticsAdapter.AutoStart();
+                Analytics.LogEvent("types", ("int", 5), ("long", 5L), ("real", 0.5f), ("flag", true));
+                host.StartSdk();
+                host.Step();
+
+                Assert.Equal(Math.Min(launch, 3), Journal.All("map_user_id").Count);
+                Assert.Equal(["gaid", "android_id", "pseudo_id", "qorv_device_id"], Journal.Last("map_user_id").Values.Keys);
+                Assert.Equal(["\"5\"", "5", "0.5", "\"True\""], Journal.Last("types").Values.Values.Take(4).Select(value => value.GetRawText()));
+            });
+        }
+    }
+
+    [Fact]
+    public void The_journal_keeps_its_newest_whole_lines_within_its_limit() => TestDevice.Run(_ =>
+    {
+        for (int number = 1; number <= 30; number++)
+        {
+            Vendor.Analytics.LogEvent($"event_{number}", new AnalyticsParameter("padding", new string('x', AnalyticsJournal.SizeLimit / 20)));
+        }
+
+        Assert.InRange(new FileInfo(Path.Combine(Host.DataFolder, AnalyticsJournal.FileName)).Length, 1, AnalyticsJournal.SizeLimit);
+        Assert.Equal(["event_29", "event_30"], Journal.EventNames()[^2..]);
+    });
+}

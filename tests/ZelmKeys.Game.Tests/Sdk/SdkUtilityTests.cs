@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace ZelmKeys.Game.Tests;
+
+public sealed class SdkUtilityTests
+{
+    [Fact]
+    public void The_json_writer_escapes_by_the_standard_in_any_culture() => TestDevice.Run(_ =>
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        var map = new OrderedDictionary<string, object?>
+        {
+            ["it's \"k\""] = "it's\n\t\\",
+            [""] = "skipped",
+            ["real"] = 0.5f,
+            ["embedded"] = "[1]",
+            ["list"] = new object?[] { "[1]", true, null },
+        };
+
+        Assert.Equal(
+            """{"it's \"k\"":"it's\n\t\\","real":0.5,"embedded":[1],"list":["[1]",true,null]}""",
+            JsonUtils.DictionaryToJson(map, checkJsonInString: true));
+    });
+
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(429, true)]
+    [InlineData(404, false)]
+    public void The_internet_probe_accepts_a_success_or_too_many_requests(int status, bool online)
+    {
+        using var server = new LoopbackServer();
+        server.Serve("/page", "", status: status);
+        TestDevice.Run(host =>
+        {
+            host.StartSdk();
+            QorvKit.Config.Common.InternetCheckUrl = server.Url("/page");
+            bool? answer = null;
+            WebUtils.CheckInternetConnection(hasInternet => answer = hasInternet);
+            host.AwaitOutside(() => answer is not null);
+            Assert.Equal(online, answer);
+        });
+    }
+
+    [Fact]
+    public void The_remote_module_falls_back_to_its_cache_until_the_embedded_version_changes()
+    {
+        const string awkward = "two\nlines";
+        using var device = new TestDevice();
+        void Expect(int version, bool fetches, RemoteConfigSource source, string text) => device.Launch(host =>
+        {
+            Adapter.Register(_ => new RemoteAdapter(version, fetches ? new() { ["text"] = awkward, ["fake"] = "base64:!" } : null));
+            List<bool> answers = [];
+            QorvKit.RemoteConfig.InitRemoteConfigModule(answers.Add);
+            QorvKit.RemoteConfig.InitRemoteConfigModule(answers.Add);
+
+            Assert.Equal([true], answers);
+            Assert.Equal(source, QorvKit.RemoteConfig.Source);
+            Assert.Equal(text, QorvKit.RemoteConfig.Get("text", ""));
+        });
+
+        Expect(version: 1, fetches: true, RemoteConfigSource.Internet, awkward);
+        Expect(version: 1, fetches: false, RemoteConfigSource.Cache, awkward);
+        Expect(version: 2, fetches: false, RemoteConfigSource.EmbedConfig, "packaged");
+    }
+
+    private sealed class RemoteAdapter(int version, Dictionary<string, string>? values)
+        : AdapterT<RemoteConfigConfig>("Remote", "1.0", QorvKit.Config, Configure(version)), IRemoteConfig
+    {
+        public void ResolveDependencies(Action<bool> onComplete) => onComplete(true);
+
+        public void FetchConfig(bool hasCache, Action<bool, IReadOnlyDictionary<string, string>> onComplete) =>
+            onComplete(values is not null, values ?? []);
+
+        private static RemoteConfigConfig Configure(int version) => new()
+        {
+            EmbedRemoteConfig = new() { Version = version, ActiveId = "a", Configs = [new("a", "", [new("text", "packaged")])] },
+        };
+    }
+}
