@@ -1,0 +1,7 @@
+namespace SongBuilder.Scores;
+
+/// <summary>The catalog stores these values.</summary>
+public enum Difficulty
+{
+    Easy, Medium, Hard, Expert, SuperExtreme,
+}
