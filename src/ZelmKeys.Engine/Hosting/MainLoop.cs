@@ -33,6 +33,7 @@ public static class MainLoop
         Lifecycle.RunUpdates();
         Scheduler.Resume(endOfFrame: false);
         Tweens.Step();
+        ContactSystem.Step();
         Lifecycle.RunFirstFrames();
         Lifecycle.RunLateUpdates();
         Scheduler.Resume(endOfFrame: true);
