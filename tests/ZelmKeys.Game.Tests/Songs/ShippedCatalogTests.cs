@@ -1,3 +1,4 @@
+using ZelmKeys.Gameplay;
 using ZelmKeys.Songs;
 
 namespace ZelmKeys.Game.Tests;
@@ -25,15 +26,28 @@ public sealed class ShippedCatalogTests
         Assert.All(catalog.Categories, tab => Assert.NotEmpty(catalog.GetSongsByCategory(tab)));
     });
 
-    [Fact]
-    public void Every_song_has_its_audio_chart_and_cover() => TestDevice.Run(_ => Assert.All(Read("").AllSongs, song =>
-    {
-        (string folder, string extension) = song.LoadType == "json" ? ("SongJSON", ".json") : ("Midi", ".mid");
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_song_has_a_cover_and_a_playable_chart_that_its_audio_outlasts(bool isFull) => TestDevice.Run(_ =>
+        Assert.All(Read("").AllSongs, song =>
+        {
+            List<NoteData> notes = [];
+            Action<SongInfo, List<NoteData>, bool> load =
+                song.LoadType == "json" ? Zelm_JSONLoader.LoadSongJson : Zelm_MidiLoader.LoadSongMidi;
+            load(song, notes, isFull);
+            string audio = Path.ChangeExtension(isFull ? song.FileAudio : song.ShortAudio, null);
+            double audioMilliseconds = 1000 * (AudioClip.Load($"Audio/{audio}")?.Length ?? 0);
 
-        Assert.InRange(AudioClip.Load($"Audio/{Path.ChangeExtension(song.FileAudio, null)}")?.Length ?? 0, 45, 100);
-        Assert.NotNull(Resources.FindFile($"{folder}/{song.FileData}", extension));
-        Assert.NotNull(Resources.FindFile($"SongPreview/{song.ImagePreview}", ".svg"));
-    }));
+            Assert.NotNull(Resources.FindFile($"SongPreview/{song.ImagePreview}", ".svg"));
+            Assert.Equal(notes.OrderBy(note => note.TimeSincePlayed), notes);
+            Assert.Equal([0, 1, 2], notes.Where(note => note.IsStar).Select(note => note.StarIndex));
+            Assert.Equal(HelperNoteFormat.LaneLabels.Order(), notes.Select(note => note.NoteLabel).Distinct().Order());
+            Assert.All(notes, note => Assert.InRange(note.TimeSincePlayed, 2000, audioMilliseconds - 3000));
+            Assert.Contains(notes, note => note.IsLong);
+            Assert.False(notes[^1].IsLong);
+            Assert.Equal(song.LoadType != "json", notes.Any(note => note.IsMoodChange));
+        }));
 
     private static JsonSongData Read(string country) => JsonSongData.Parse(Resources.LoadText($"Json/SongData_Config{country}") ?? "");
 }
