@@ -17,5 +17,7 @@ public static class Vendor
 
     public static IAndroidBridge Android { get; set; } = new LocalPlatform();
 
+    public static IHaptics Haptics { get; set; } = new LocalHaptics();
+
     public static IOnlineServices OnlineServices { get; set; } = new LocalPlatform();
 }

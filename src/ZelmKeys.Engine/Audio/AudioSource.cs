@@ -61,8 +61,8 @@ public sealed class AudioSource : Component
         set => ContinueFrom(Math.Clamp(value, 0, Clip?.Seconds ?? 0));
     }
 
-    /// <summary>Seconds until a delayed start; 0 when none is pending.</summary>
-    public float DelayLeft => _voice is null ? 0 : (float)Math.Max(_voice.StartTime - AudioSystem.Now, 0);
+    /// <summary>As <see cref="Time"/>, but already running during a delayed start, and still running after the clip's end.</summary>
+    public float RunningTime => (float)(_voice?.PositionAt(AudioSystem.Now) ?? _restPosition);
 
     /// <summary>Whether the clip is playing, or is about to after a delay.</summary>
     public bool IsPlayingClip => _voice?.IsOver(AudioSystem.Now) == false;

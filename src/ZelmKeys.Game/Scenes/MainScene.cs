@@ -16,7 +16,10 @@ internal static class MainScene
         scene.Child("Play parameters").Add(new GameplaySceneTesterSetting { DefaultNoteTheme = new(), NoteThemeData = new() });
         scene.Child("Tutorial").Add(new TutorialManager());
 
-        // Song clock and play controller
+        // Song clock and play controller. They come before the notes and singers, which read the clock and the lives
+        // when a state is announced.
+        SceneObject characters = scene.Child("Characters");
+        PlayLayout.Build(scene, characters);
 
         // Notes and singers
 

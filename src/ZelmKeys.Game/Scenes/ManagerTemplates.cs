@@ -10,6 +10,11 @@ internal static class ManagerTemplates
     [
         () => Scene.Add(new StatesManager()),
         () => Scene.Add(new SaveLoadSystem()),
+        () => Scene.Add(new SFXManager()),
+        () => Scene.Add(new SoundManager()),
+        () => Scene.Add(new ScoresManager()),
+        () => Scene.Add(new GameModeManager()),
+        () => Scene.Add(new BoosterManager()),
         () => Scene.Add(new NetworkStatusChecker()),
     ];
 }

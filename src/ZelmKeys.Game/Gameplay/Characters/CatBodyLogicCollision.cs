@@ -10,4 +10,6 @@ public sealed class CatBodyLogicCollision : Component
     public event Action<EatableObject, int>? OnCatEatingLongNoteStart { add { } remove { } }
 
     public event Action<EatableObject>? OnCatExitCollision { add { } remove { } }
+
+    public static event Action<NoteData>? OnCatEatANote { add { } remove { } }
 }

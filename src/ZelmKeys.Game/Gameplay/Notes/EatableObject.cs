@@ -8,4 +8,12 @@ public class EatableObject : Component
     public bool NotShowVFX { get; init; }
 
     public NoteData NoteData { get; set; } = new();
+
+    public void OnCollidingWithFloor()
+    {
+    }
+
+    public void IncreaseMove()
+    {
+    }
 }

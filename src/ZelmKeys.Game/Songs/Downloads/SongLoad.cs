@@ -10,7 +10,7 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
     /// <summary>Seconds of real time that the popup lingers once there is nothing more to fetch.</summary>
     private const float PopupCloseDelay = 0.5f;
 
-    private readonly bool _isFull = IsFullVersion(song, loadForCurrentGameMode);
+    private readonly bool _isFull = !song.HasShortVersion || IsFullVersion(song, loadForCurrentGameMode);
     private DownloadPopup? _popup;
 
     public void Start()

@@ -6,4 +6,6 @@ public static class ObserverManager
     public static event Action? CountDownOnTick;
 
     public static void RaiseCountDownOnTick() => CountDownOnTick?.Invoke();
+
+    public static event Action? OnJoinRhythmDuelSetNote { add { } remove { } }
 }

@@ -14,4 +14,6 @@ public static class PopupManager
     public static void ShowError(string title, string message, Action? onClosed = null)
     {
     }
+
+    public static bool ShowIntroduceFreeBooster(BoosterType boosterType, int quantity, Action? onShow, Action? onClosed) => false;
 }

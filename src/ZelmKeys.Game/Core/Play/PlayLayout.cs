@@ -1,0 +1,40 @@
+namespace ZelmKeys.Core;
+
+/// <summary>Builds what runs a play: the clock, the rules, the controller, the sync bar and the floor.</summary>
+internal static class PlayLayout
+{
+    private const float FloorY = -3.5f;
+    private static readonly Vector2 SyncBarSize = new(Viewport.Width / Viewport.PixelsPerUnit, 0.1f);
+
+    public static void Build(SceneObject scene, SceneObject characters)
+    {
+        scene.Child("Song clock").Add(new SongPlayer());
+
+        // It lasts for the whole run, but is first made here so that it finds the remote speed lists.
+        scene.Child("Note speed").Add(new MoodChangeManager());
+        scene.Child("Streak").Add(new StreakManager());
+
+        SceneObject syncBarImage = BuildSyncBar(scene.Child("Sync bar"));
+        scene.Child("Play controller").Add(new GameplaySceneManager { CharactersContainer = characters, SyncBarImage = syncBarImage });
+        scene.Child("Extra hearts").Add(new BoosterExtraHearts());
+
+        SceneObject floor = scene.Child("Floor");
+        floor.Transform.Y = FloorY;
+        floor.Add(new VFXFloor { SFX = floor.Add(new SFXElement { AudioEvent = AudioEvent.MissedNote }) });
+    }
+
+    /// <returns>The part that is shown only around a play.</returns>
+    private static SceneObject BuildSyncBar(SceneObject bar)
+    {
+        bar.Tag = GameplaySceneTesterSetting.SyncBarTag;
+        bar.Add(new DefaultScreenPositionPercentage());
+
+        // The trigger hangs well below the mouths, so that only a note that nobody can catch any more is sent down.
+        bar.Add(new BoxTrigger { Size = SyncBarSize, Offset = new Vector2(0, -1.5f) });
+        bar.Add(new SyncBar_AndNotes_Collision());
+
+        SceneObject picture = bar.Child("Picture");
+        picture.SetActive(false);
+        return picture;
+    }
+}

@@ -1,0 +1,149 @@
+namespace ZelmKeys.Core;
+
+/// <summary>
+/// Starts the play when a finger holds each half of the screen, and restarts it after a rewind. A finger that stays down
+/// through an interruption counts only once it has been put down again.
+/// </summary>
+public sealed class StartGate : Component
+{
+    /// <summary>Seconds of real time in which the tap that opened a song cannot also start it.</summary>
+    private const float ReadinessDelay = 0.3f;
+
+    private bool _isLeftActive;
+    private bool _isRightActive;
+    private bool _readyForPlaying;
+    private bool _isPlaying;
+    private bool _isLoading;
+
+    private static StatesManager States => StatesManager.Instance;
+
+    /// <summary>Whether two fingers can do anything in a state.</summary>
+    public static bool ChecksInputIn(GameState state) => state is GameState.ActionPhase or GameState.Restart
+        or GameState.Continue or GameState.Resume or GameState.ShowRevive or GameState.Revive or GameState.NextSong;
+
+    internal void Open() => (_isPlaying, _readyForPlaying) = (false, true);
+
+    internal void Clear() => _isPlaying = _readyForPlaying = _isLeftActive = _isRightActive = false;
+
+    internal void MarkPlaying() => _isPlaying = true;
+
+    protected override void OnEnable()
+    {
+        StatesManager.OnGameStateChanged += OnGameStateChanged;
+        SongPlayer.OnRewindFinish += OnRewindFinish;
+        CatSwipeControl.OnPointerLeftDown += OnLeftDown;
+        CatSwipeControl.OnPointerRightDown += OnRightDown;
+        CatSwipeControl.OnPointerLeftUp += OnLeftUp;
+        CatSwipeControl.OnPointerRightUp += OnRightUp;
+    }
+
+    protected override void OnDisable()
+    {
+        StatesManager.OnGameStateChanged -= OnGameStateChanged;
+        SongPlayer.OnRewindFinish -= OnRewindFinish;
+        CatSwipeControl.OnPointerLeftDown -= OnLeftDown;
+        CatSwipeControl.OnPointerRightDown -= OnRightDown;
+        CatSwipeControl.OnPointerLeftUp -= OnLeftUp;
+        CatSwipeControl.OnPointerRightUp -= OnRightUp;
+    }
+
+    private void OnLeftDown() => OnFingerDown(ref _isLeftActive);
+
+    private void OnRightDown() => OnFingerDown(ref _isRightActive);
+
+    private void OnLeftUp() => _isLeftActive = false;
+
+    private void OnRightUp() => _isRightActive = false;
+
+    private void OnFingerDown(ref bool isActive)
+    {
+        isActive = true;
+        if (_readyForPlaying)
+        {
+            GameplaySceneManager.RaiseStartTouchMove();
+        }
+
+        if (!_isLeftActive || !_isRightActive || _isPlaying || _isLoading || !ChecksInputIn(States.GameState))
+        {
+            return;
+        }
+
+        if (States.GameState == GameState.ShowRevive)
+        {
+            Scene.Find<ReviveScreen>()?.ContinuePlaying();
+        }
+        else if (_readyForPlaying && States.GameState is GameState.ActionPhase or GameState.Restart)
+        {
+            LoadAndStart();
+        }
+        else if (_readyForPlaying)
+        {
+            States.StartPlaying(MarkPlaying, isResetNotes: false);
+        }
+    }
+
+    private void LoadAndStart()
+    {
+        if (SongManager.GetCurrentSong() is { } song)
+        {
+            _isLoading = true;
+            SFXManager.PlaySFX(AudioEvent.StartTouch);
+            SongManager.LoadSongForPlaying(song, OnLoaded, loadForCurrentGameMode: true, forceShowPopup: false);
+        }
+    }
+
+    private void OnLoaded(bool succeeded)
+    {
+        // The player has left the screen meanwhile.
+        if (!_isLoading)
+        {
+            return;
+        }
+
+        _isLoading = false;
+        if (succeeded)
+        {
+            States.StartPlaying(MarkPlaying, isResetNotes: false);
+            return;
+        }
+
+        PopupManager.ShowError(
+            "Network problem",
+            "Failed to download song content. Please enable Wi-Fi or mobile data and try again!",
+            onClosed: () => States.ChangeToHome(resetGame: true));
+    }
+
+    /// <summary>Play goes on by itself, except after a revive, which asks for both fingers again.</summary>
+    private void OnRewindFinish()
+    {
+        bool continuesWithLives = States.GameState == GameState.Continue && GameplaySceneManager.Instance.CurrentLifes > 0;
+        if (continuesWithLives || States.GameState == GameState.Resume || TutorialManager.IsPlayingTutorial())
+        {
+            States.StartPlaying(MarkPlaying, isResetNotes: true);
+        }
+        else
+        {
+            Open();
+        }
+    }
+
+    private void OnGameStateChanged(GameState state)
+    {
+        _isLoading = false;
+        switch (state)
+        {
+            case GameState.ActionPhase or GameState.Restart:
+                After(Wait.RealSeconds(ReadinessDelay), Open);
+                break;
+            case GameState.Playing or GameState.Paused or GameState.Complete:
+                break;
+            case GameState.Home or GameState.Shop or GameState.NextSong:
+            case GameState.Continue or GameState.Resume or GameState.ShowRevive or GameState.Revive:
+                Clear();
+                break;
+            default:
+                _readyForPlaying = false;
+                break;
+        }
+    }
+}

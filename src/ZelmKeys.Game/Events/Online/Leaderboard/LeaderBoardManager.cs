@@ -1,0 +1,9 @@
+namespace ZelmKeys.Events;
+
+// GAP: the leaderboard.
+public sealed class LeaderBoardManager : Singleton<LeaderBoardManager>
+{
+    public void SetUserProfileNeedUpdate()
+    {
+    }
+}

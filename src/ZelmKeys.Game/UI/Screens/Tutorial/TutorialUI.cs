@@ -1,0 +1,11 @@
+namespace ZelmKeys.UI;
+
+// GAP: the tutorial overlay.
+public sealed class TutorialUI : Singleton<TutorialUI>
+{
+    public static bool IsTutorialPassed(TutorialID id) => true;
+
+    public void Show(TutorialID id, Transform target, Action? onClick, string messageText, MessagePosition messagePosition, Action? onHide, bool showPointer)
+    {
+    }
+}
