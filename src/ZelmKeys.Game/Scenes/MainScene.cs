@@ -1,4 +1,5 @@
 using ZelmKeys.Core;
+using ZelmKeys.Economy;
 
 namespace ZelmKeys.Scenes;
 
@@ -15,6 +16,8 @@ internal static class MainScene
         // Play parameters and stores. The parameters come first: the rest read them as they wake.
         scene.Child("Play parameters").Add(new GameplaySceneTesterSetting { DefaultNoteTheme = new(), NoteThemeData = new() });
         scene.Child("Tutorial").Add(new TutorialManager());
+        // GAP: give the ticket counter a place on a canvas; until then it is not shown.
+        scene.Child("Tickets").Add(TicketCounterLayout.Build(scene.Child("Ticket counter").Hidden()));
 
         // Song clock and play controller. They come before the notes and singers, which read the clock and the lives
         // when a state is announced.
