@@ -36,7 +36,11 @@ public sealed class LoopbackServer : IDisposable
     public void Serve(string path, string text, string contentType = "application/json", int status = StatusCodes.Status200OK) =>
         Serve(path, Encoding.UTF8.GetBytes(text), contentType, status);
 
-    public void Serve(string path, byte[] body, string contentType = "application/octet-stream", int status = StatusCodes.Status200OK) =>
+    public void Serve(
+        string path,
+        byte[] body,
+        string contentType = "application/octet-stream",
+        int status = StatusCodes.Status200OK) =>
         Handle(path, context =>
         {
             context.Response.StatusCode = status;
@@ -62,8 +66,10 @@ public sealed class LoopbackServer : IDisposable
     {
         HttpRequest request = context.Request;
         using var reader = new StreamReader(request.Body);
-        var headers = request.Headers.ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
-        _requests.Enqueue(new ReceivedRequest(request.Method, request.Path, request.QueryString.ToString(), headers, await reader.ReadToEndAsync()));
+        var headers =
+            request.Headers.ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
+        string body = await reader.ReadToEndAsync();
+        _requests.Enqueue(new ReceivedRequest(request.Method, request.Path, request.QueryString.ToString(), headers, body));
         if (_handlers.TryGetValue(request.Path, out RequestDelegate? handler))
         {
             await handler(context);

@@ -40,7 +40,12 @@ public static class Http
         Running.RemoveAll(call => call.IsDone);
     }
 
-    private static HttpCall Send(HttpMethod method, string url, string? body, float timeout, IReadOnlyDictionary<string, string>? headers)
+    private static HttpCall Send(
+        HttpMethod method,
+        string url,
+        string? body,
+        float timeout,
+        IReadOnlyDictionary<string, string>? headers)
     {
         double deadline = timeout > 0 ? Time.RealNow + timeout : double.PositiveInfinity;
         HttpCall call =
@@ -51,7 +56,11 @@ public static class Http
         return call;
     }
 
-    private static HttpRequestMessage CreateRequest(HttpMethod method, Uri address, string? body, IReadOnlyDictionary<string, string>? headers)
+    private static HttpRequestMessage CreateRequest(
+        HttpMethod method,
+        Uri address,
+        string? body,
+        IReadOnlyDictionary<string, string>? headers)
     {
         var request = new HttpRequestMessage(method, address);
         request.Content = body is null ? null : new ByteArrayContent(Encoding.UTF8.GetBytes(body));
@@ -69,5 +78,6 @@ public static class Http
     }
 
     private static bool TryParse(string url, [NotNullWhen(true)] out Uri? address) =>
-        Uri.TryCreate(url, UriKind.Absolute, out address) && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
+        Uri.TryCreate(url, UriKind.Absolute, out address)
+        && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
 }

@@ -81,7 +81,8 @@ public sealed class HttpCall
     {
         try
         {
-            using HttpResponseMessage response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
+            using HttpResponseMessage response =
+                await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
             return new HttpResult
             {
                 Body = await ReadBodyAsync(response.Content, cancellation),

@@ -7,7 +7,10 @@ namespace ZelmKeys.Engine.Storage;
 internal sealed class ColorConverter : JsonConverter<Color>
 {
     public override Color Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        Color.TryParse(reader.GetString(), out Color color) ? color : throw new JsonException($"\"{reader.GetString()}\" is not a colour.");
+        Color.TryParse(reader.GetString(), out Color color)
+            ? color
+            : throw new JsonException($"\"{reader.GetString()}\" is not a colour.");
 
-    public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options) => writer.WriteStringValue(value.ToHex());
+    public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options) =>
+        writer.WriteStringValue(value.ToHex());
 }

@@ -18,5 +18,6 @@ internal sealed class SpriteConverter : JsonConverter<Sprite>
         return sprite;
     }
 
-    public override void Write(Utf8JsonWriter writer, Sprite value, JsonSerializerOptions options) => writer.WriteStringValue(value.Name);
+    public override void Write(Utf8JsonWriter writer, Sprite value, JsonSerializerOptions options) =>
+        writer.WriteStringValue(value.Name);
 }

@@ -19,7 +19,8 @@ public sealed class HttpTests
         Assert.Equal(("{\"ok\":\"é\"}", "application/json; charset=utf-8"), (answer?.Result.Text, answer?.Result.ContentType));
         Assert.Equal(Environment.CurrentManagedThreadId, answer?.Thread);
 
-        async Task PostAsync() => answer = (await Http.Post(server.Url("/rate"), "{\"stars\":5}", 15, headers), Environment.CurrentManagedThreadId);
+        async Task PostAsync() =>
+            answer = (await Http.Post(server.Url("/rate"), "{\"stars\":5}", 15, headers), Environment.CurrentManagedThreadId);
     });
 
     [Fact]

@@ -22,7 +22,9 @@ public sealed class PrefsTests : IDisposable
         Assert.Contains("\"<count>\": 7", File.ReadAllText(_device.PathOf("prefs.json")));
         _device.Launch(_ =>
         {
-            Assert.Equal((7, float.PositiveInfinity, "Für \"Elise\""), (Prefs.GetInt("<count>"), Prefs.GetFloat("odd"), Prefs.GetString("name")));
+            Assert.Equal(
+                (7, float.PositiveInfinity, "Für \"Elise\""),
+                (Prefs.GetInt("<count>"), Prefs.GetFloat("odd"), Prefs.GetString("name")));
             Assert.Equal(-1, Prefs.GetInt("name", -1));
             Assert.False(Prefs.HasKey("gone"));
             Assert.Equal(2, Host.LaunchCount);

@@ -21,7 +21,9 @@ public sealed class ResourcesTests : IDisposable
 
             Assert.NotNull(thing);
             Assert.Equal((3, "plain", DayOfWeek.Friday), (thing.Count, thing.Name, thing.Day));
-            Assert.Equal((new Color(1, 0, 0, 128 / 255f), new Vector2(1, -2.5f), new Vector2(8, 4)), (thing.Tint, thing.Spot, thing.Icon?.Size));
+            Assert.Equal(
+                (new Color(1, 0, 0, 128 / 255f), new Vector2(1, -2.5f), new Vector2(8, 4)),
+                (thing.Tint, thing.Spot, thing.Icon?.Size));
             Assert.Equal(thing, Json.Read<Thing>(Json.Write(thing)));
         });
     }

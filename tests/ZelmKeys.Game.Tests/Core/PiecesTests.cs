@@ -31,6 +31,8 @@ public sealed class PiecesTests
         Scene.Add(new Health { Hearts = hearts, HpSprite = Sprite.Load("Art/Icons/heart") });
         host.Step();
 
-        Assert.Equal(expected, string.Concat(hearts.Select(heart => !heart.Object.IsActive ? '-' : heart.Sprite is null ? '?' : '+')));
+        Assert.Equal(
+            expected,
+            string.Concat(hearts.Select(heart => !heart.Object.IsActive ? '-' : heart.Sprite is null ? '?' : '+')));
     });
 }

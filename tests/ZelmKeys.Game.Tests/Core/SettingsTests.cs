@@ -20,8 +20,12 @@ public sealed class SettingsTests
     [Fact]
     public void Defaults_convert_between_types_but_only_equal_their_own() => TestDevice.Run(_ =>
     {
-        Assert.Equal((4, 100f), (SettingManager.GetInt(SettingName.ScoreScale), SettingManager.GetFloat(SettingName.BaseMaterialsNumber)));
-        Assert.Equal((true, ""), (SettingManager.GetBool(SettingName.NewReviveUX), SettingManager.GetString(SettingName.LeftCharacter)));
+        Assert.Equal(
+            (4, 100f),
+            (SettingManager.GetInt(SettingName.ScoreScale), SettingManager.GetFloat(SettingName.BaseMaterialsNumber)));
+        Assert.Equal(
+            (true, ""),
+            (SettingManager.GetBool(SettingName.NewReviveUX), SettingManager.GetString(SettingName.LeftCharacter)));
 
         SettingManager.SetBool(SettingName.Sound, true);
         SettingManager.SetBool(SettingName.NewReviveUX, true);

@@ -60,7 +60,7 @@ public sealed class StatesManagerTests
     [Theory]
     [InlineData(false, GameState.Paused)]
     [InlineData(true, GameState.Resume)]
-    public void Losing_the_focus_pauses_a_song_and_only_the_tutorial_resumes_by_itself(bool isTutorial, GameState afterwards) => TestDevice.Run(_ =>
+    public void Lost_focus_pauses_and_only_the_tutorial_resumes(bool isTutorial, GameState afterwards) => TestDevice.Run(_ =>
     {
         SettingManager.SetBool(SettingName.TutorialPassed, !isTutorial);
         SongManager.Initialize();

@@ -55,7 +55,9 @@ public sealed class ItemInventoryTests : IDisposable
     [Fact]
     public void Progress_stored_by_older_versions_becomes_ownership_once()
     {
-        _device.Write("prefs.json", """{"int": {"padUnlockedbought": 1, "padUnlockedretired": 1, "tileUnlockhidden": 2, "themeUnlockopera": 2}}""");
+        _device.Write(
+            "prefs.json",
+            """{"int": {"padUnlockedbought": 1, "padUnlockedretired": 1, "tileUnlockhidden": 2, "themeUnlockopera": 2}}""");
         _device.Launch(_ =>
         {
             ItemInventoryManager.Initialize();
@@ -132,7 +134,9 @@ public sealed class ItemInventoryTests : IDisposable
         }
 
         Assert.Equal(["gift", "later", "gold"], shown);
-        Assert.Equal((0, 2), (RewardProgressionManager.GetProgressLeftOfReward("later"), RewardProgressionManager.GetProgressLeftOfReward("sooner")));
+        Assert.Equal(
+            (0, 2),
+            (RewardProgressionManager.GetProgressLeftOfReward("later"), RewardProgressionManager.GetProgressLeftOfReward("sooner")));
     });
 
     private static string InUse() => string.Join(

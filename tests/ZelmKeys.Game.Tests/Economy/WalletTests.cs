@@ -19,7 +19,8 @@ public sealed class WalletTests
         });
         device.Launch(_ =>
         {
-            CurrencyView view = Scene.Add(new CurrencyView { Type = CurrencyType.Coin, Icon = Scene.Add(new Image()), Number = Scene.Add(new Label()) });
+            CurrencyView view =
+                Scene.Add(new CurrencyView { Type = CurrencyType.Coin, Icon = Scene.Add(new Image()), Number = Scene.Add(new Label()) });
             CurrencyManager.AddCurrency(CurrencyType.Star, 3, update: true);
             Assert.Equal("1,234", view.Number.Text);
 
@@ -65,10 +66,14 @@ public sealed class WalletTests
     [Fact]
     public void The_packaged_table_pays_more_for_every_longer_mode_and_harder_song() => TestDevice.Run(_ =>
     {
-        IEnumerable<int> byMode = Enum.GetValues<GameModeEnum>().Select(mode => CurrencyManager.GetCoinValueSongCompletion(mode, SongDifficulty.Easy));
-        IEnumerable<int> byDifficulty = Enum.GetValues<SongDifficulty>().Select(level => CurrencyManager.GetCoinValueSongCompletion(GameModeEnum.Short, level));
+        IEnumerable<int> byMode =
+            Enum.GetValues<GameModeEnum>().Select(mode => CurrencyManager.GetCoinValueSongCompletion(mode, SongDifficulty.Easy));
+        IEnumerable<int> byDifficulty =
+            Enum.GetValues<SongDifficulty>().Select(level => CurrencyManager.GetCoinValueSongCompletion(GameModeEnum.Short, level));
 
-        Assert.All([byMode, byDifficulty], coins => Assert.All(coins.Prepend(0).Zip(coins), step => Assert.True(step.Second > step.First)));
+        Assert.All(
+            [byMode, byDifficulty],
+            coins => Assert.All(coins.Prepend(0).Zip(coins), step => Assert.True(step.Second > step.First)));
     });
 
     [Fact]
@@ -87,7 +92,11 @@ public sealed class WalletTests
         Scene.Add(root);
         Vector2? landedAt = null;
 
-        EffectManager.ClaimCoinWithPosition(new Vector2(900, 1800), () => landedAt = coin?.Transform.ScreenPosition, maxScale: 2, targetScale: 0.5f);
+        EffectManager.ClaimCoinWithPosition(
+            new Vector2(900, 1800),
+            () => landedAt = coin?.Transform.ScreenPosition,
+            maxScale: 2,
+            targetScale: 0.5f);
         host.Advance(1);
         Assert.True(effects.Background.IsActive);
         host.Advance(0.4);

@@ -37,7 +37,10 @@ public sealed class DownloadTests
     [InlineData("/tone", true, true)]
     [InlineData("/noise", false, false)]
     [InlineData("/missing", false, true)]
-    public void An_announced_audio_download_answers_its_caller_first_and_keeps_no_undecodable_file(string path, bool hasClip, bool hasFile) =>
+    public void An_announced_audio_download_answers_its_caller_first_and_keeps_no_undecodable_file(
+        string path,
+        bool hasClip,
+        bool hasFile) =>
         TestDevice.Run(host =>
         {
             using var server = new LoopbackServer();
@@ -50,7 +53,12 @@ public sealed class DownloadTests
             DownloadManager.OnDownloadProgress += (id, _) => calls.Add($"progress {id}");
             DownloadManager.OnAudioDownloadComplete += (id, clip) => calls.Add($"complete {id} {clip is not null}");
 
-            DownloadManager.Instance.DownloadAudio(server.Url(path), file, "r", clip => calls.Add($"caller {clip is not null}"), announce: true);
+            DownloadManager.Instance.DownloadAudio(
+                server.Url(path),
+                file,
+                "r",
+                clip => calls.Add($"caller {clip is not null}"),
+                announce: true);
             host.AwaitOutside(() => calls[^1].StartsWith("complete"));
 
             Assert.Equal(["start r", "progress r", $"caller {hasClip}", $"complete r {hasClip}"], calls.Distinct());
@@ -64,7 +72,12 @@ public sealed class DownloadTests
         List<bool> answers = [];
 
         DownloadManager.Instance.DownloadFile("http://127.0.0.1:1/", "chart", null, answers.Add);
-        DownloadManager.Instance.DownloadAudio("http://127.0.0.1:1/", "audio", "r", clip => answers.Add(clip is not null), announce: true);
+        DownloadManager.Instance.DownloadAudio(
+            "http://127.0.0.1:1/",
+            "audio",
+            "r",
+            clip => answers.Add(clip is not null),
+            announce: true);
 
         Assert.Equal([false, false], answers);
     });
@@ -88,7 +101,11 @@ public sealed class DownloadTests
                     await context.Response.Body.FlushAsync();
                 }
             });
-            DownloadManager.Instance.DownloadFile(server.Url("/" + name), DownloadManager.GetDataPath(name, ".mid"), progress => _progress = progress, result => Succeeded = result);
+            DownloadManager.Instance.DownloadFile(
+                server.Url("/" + name),
+                DownloadManager.GetDataPath(name, ".mid"),
+                progress => _progress = progress,
+                result => Succeeded = result);
         }
 
         public bool? Succeeded { get; private set; }

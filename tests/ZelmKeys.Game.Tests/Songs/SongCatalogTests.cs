@@ -63,7 +63,9 @@ public sealed class SongCatalogTests : IDisposable
     [Fact]
     public void A_first_run_plays_the_tutorial_and_then_takes_the_catalog_of_a_country_learnt_meanwhile()
     {
-        _device.WriteAsset("Json/SongData_Config_KR.json", """{"songs": [{"index": 9, "id": "late"}, {"index": 4, "id": "early"}]}""");
+        _device.WriteAsset(
+            "Json/SongData_Config_KR.json",
+            """{"songs": [{"index": 9, "id": "late"}, {"index": 4, "id": "early"}]}""");
         _device.Launch(_ =>
         {
             Prefs.SetString("current_song", "b");
@@ -97,7 +99,8 @@ public sealed class SongCatalogTests : IDisposable
 
             Assert.True(SongManager.IsReady());
             Assert.Contains(host.Errors, error => error.Contains("no song to start with"));
-            Assert.Null(SongManager.GetCurrentSong() ?? SongManager.GetNextSong() ?? SongManager.GetPromoteSong() ?? SongManager.GetPriorityAvailableSong(true));
+            Assert.Null(SongManager.GetCurrentSong() ?? SongManager.GetNextSong());
+            Assert.Null(SongManager.GetPromoteSong() ?? SongManager.GetPriorityAvailableSong(true));
         });
     }
 
@@ -113,7 +116,9 @@ public sealed class SongCatalogTests : IDisposable
 
         Assert.Equal("b coins videos a", Ids(SongManager.GetListSongs()));
         SongInfo song = Song("a");
-        Assert.Equal((3, "A", 5, "", "", false), (song.Index, song.Name, song.Price, song.UnlockType, song.FileData, song.OfflineData));
+        Assert.Equal(
+            (3, "A", 5, "", "", false),
+            (song.Index, song.Name, song.Price, song.UnlockType, song.FileData, song.OfflineData));
     });
 
     [Theory]
@@ -127,7 +132,8 @@ public sealed class SongCatalogTests : IDisposable
     {
         SongManager.Initialize();
 
-        SongManager.ApplySongControl(Json.Write(new { songs = new object[] { new { id = "a", fileData = location }, new { id = "b", fileAudio = location } } }));
+        object[] songs = [new { id = "a", fileData = location }, new { id = "b", fileAudio = location }];
+        SongManager.ApplySongControl(Json.Write(new { songs }));
 
         Assert.Equal((isApplied, isApplied), (Song("a").FileData == location, Song("b").FileAudio == location));
     });
@@ -169,7 +175,8 @@ public sealed class SongCatalogTests : IDisposable
         SongManager.SetCurrentSong(Song("b"));
         Assert.Equal("a", SongManager.GetNextSong()?.Id);
 
-        static (string?, string?) Suggestions() => (SongManager.GetNextSong()?.Id, SongManager.GetPriorityAvailableSong(changeMode: true)?.Id);
+        static (string?, string?) Suggestions() =>
+            (SongManager.GetNextSong()?.Id, SongManager.GetPriorityAvailableSong(changeMode: true)?.Id);
 
         static void Score(string id, int stars)
         {

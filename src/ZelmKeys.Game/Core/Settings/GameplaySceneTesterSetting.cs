@@ -274,7 +274,8 @@ public sealed class GameplaySceneTesterSetting : Singleton<GameplaySceneTesterSe
 
     public int GetLaneColorOfOneCat(CatIndex catIndex) => catIndex == CatIndex.Right ? RightObjectColor : LeftObjectColor;
 
-    public void ResetNoteTheme() => _currentTheme = NoteThemeData.GetNoteTheme((NoteTheme)SettingManager.GetInt(SettingName.NoteTheme));
+    public void ResetNoteTheme() =>
+        _currentTheme = NoteThemeData.GetNoteTheme((NoteTheme)SettingManager.GetInt(SettingName.NoteTheme));
 
     public void ResetNotesMoveSpeed() => BaseNotesMoveSpeed = _defaultMoveSpeed;
 

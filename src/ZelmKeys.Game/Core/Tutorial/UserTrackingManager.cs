@@ -15,13 +15,12 @@ public static class UserTrackingManager
     /// <summary>Whether an interstitial has been shown since <see cref="ResetAdCheck"/>.</summary>
     public static bool IsInterstitialShown { get; private set; }
 
-    public static bool IsEventUnlock() => TrackCounter.GetCounter(SongEvent.song_end) >= SettingManager.GetInt(SettingName.SongEndToShowEvent);
+    public static bool IsEventUnlock() =>
+        TrackCounter.GetCounter(SongEvent.song_end) >= SettingManager.GetInt(SettingName.SongEndToShowEvent);
 
     /// <summary>Whole days since the first run; 0 when its date is unknown.</summary>
     public static int GetDay() =>
-        DateTime.TryParseExact(FirstRun.Date, FirstRun.DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime first)
-            ? (Host.Now - first).Days
-            : 0;
+        DateTime.TryParse(FirstRun.Date, CultureInfo.InvariantCulture, out DateTime first) ? (Host.Now - first).Days : 0;
 
     /// <summary>How often the game has been started, this time included.</summary>
     public static long GetSession() => Host.LaunchCount;

@@ -10,7 +10,8 @@ internal sealed class ItemCollection<T>(ItemKeys keys)
     public T? CurrentProgression { get; private set; }
 
     /// <summary>How many of the items could be owned.</summary>
-    public int ObtainableCount => Items.Count(item => item.ItemUnlockType != ItemUnlockType.Lock && (item.Enabled || IsUnlocked(item.Id)));
+    public int ObtainableCount =>
+        Items.Count(item => item.ItemUnlockType != ItemUnlockType.Lock && (item.Enabled || IsUnlocked(item.Id)));
 
     public T? Find(string id) => Items.FirstOrDefault(item => item.Id == id);
 
@@ -48,8 +49,7 @@ internal sealed class ItemCollection<T>(ItemKeys keys)
     /// <summary>Goes on with the stored item while it is still to be earned, else with the first that is.</summary>
     public void LoadCurrentProgression(IEnumerable<T> order)
     {
-        List<T> candidates =
-            [.. order.Where(item => item.ItemUnlockType == ItemUnlockType.Progression && !IsUnlocked(item.Id) && !IsProgressionCompleted(item))];
+        List<T> candidates = [.. order.Where(IsStillToEarn)];
         CurrentProgression = null;
         if (candidates.Count > 0)
         {
@@ -58,13 +58,16 @@ internal sealed class ItemCollection<T>(ItemKeys keys)
         }
     }
 
-    /// <summary>Gives the unlocked flag to what older versions recorded as progress alone, and answers how many items are owned.</summary>
+    /// <summary>Unlocks what older versions recorded as progress alone, and answers how many items are owned.</summary>
     public int MigrateUnlocks()
     {
         List<T> earned = [.. Items.Where(WasEarnedInOlderVersion)];
         earned.ForEach(item => Prefs.SetBool(keys.Unlocked + item.Id, true));
         return earned.Count + Items.Count(item => item.ItemUnlockType == ItemUnlockType.Free);
     }
+
+    private bool IsStillToEarn(T item) =>
+        item.ItemUnlockType == ItemUnlockType.Progression && !IsUnlocked(item.Id) && !IsProgressionCompleted(item);
 
     private bool WasEarnedInOlderVersion(T item) => item.ItemUnlockType switch
     {

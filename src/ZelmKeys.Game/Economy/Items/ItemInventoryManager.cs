@@ -128,7 +128,8 @@ public static class ItemInventoryManager
     public static List<string> GetSetPadListByTab(string tab) =>
         [.. OfferedPads.Where(pad => tab == AllSingersTab || tab == pad.PadMusic.ToString()).Select(pad => pad.SetPad).Distinct()];
 
-    public static List<PadMusic> GetListPadMusic() => [.. OfferedPads.Select(pad => pad.PadMusic).Where(music => music != PadMusic.None).Distinct()];
+    public static List<PadMusic> GetListPadMusic() =>
+        [.. OfferedPads.Select(pad => pad.PadMusic).Where(music => music != PadMusic.None).Distinct()];
 
     public static List<PadData> GetPadInSetList(string setPad) => [.. PadDatas.Where(pad => pad.PadDetail.SetPad == setPad)];
 
@@ -253,7 +254,8 @@ public static class ItemInventoryManager
     public static int GetCountItemOwned(ListItemType itemType) => Prefs.GetInt(CountOwnedKey + itemType);
 
     /// <summary>Counts one more item of a kind as obtained.</summary>
-    public static void SetCountItemOwned(ListItemType itemType) => Prefs.SetInt(CountOwnedKey + itemType, GetCountItemOwned(itemType) + 1);
+    public static void SetCountItemOwned(ListItemType itemType) =>
+        Prefs.SetInt(CountOwnedKey + itemType, GetCountItemOwned(itemType) + 1);
 
     public static int GetTotalItemUnlocked() => Prefs.GetInt(TotalOwnedKey, DefaultItemsOwned);
 

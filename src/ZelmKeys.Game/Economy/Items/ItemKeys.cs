@@ -1,7 +1,14 @@
+using ZelmKeys.Events;
+
 namespace ZelmKeys.Economy;
 
-/// <summary>The preference keys of one kind of item. All but <paramref name="CurrentProgression"/> are followed by an item's id.</summary>
-internal sealed record ItemKeys(string Unlocked, string Progress, string ProgressionCompleted, string ProgressionStatus, string CurrentProgression)
+/// <summary>The preference keys of one kind of item. All but the last are followed by an item's id.</summary>
+internal sealed record ItemKeys(
+    string Unlocked,
+    string Progress,
+    string ProgressionCompleted,
+    string ProgressionStatus,
+    string CurrentProgression)
 {
     // Players' saves hold these spellings, slips included.
     public static ItemKeys Pads { get; } =

@@ -1,3 +1,4 @@
+using ZelmKeys.Services;
 using ZelmKeys.Songs;
 
 namespace ZelmKeys.Economy;
@@ -33,7 +34,8 @@ public static class RewardProgressionManager
     /// <summary>Whether completing the current song would complete a step.</summary>
     public static bool HasRewardCurrentSong() => HasReward() && !SongManager.IsCurrentSongReceivedReward();
 
-    public static bool NeedShowReward() => GetCurrentReward() is { } reward && IsProgressRewardCompleted(reward) && !IsRewardShowed(reward);
+    public static bool NeedShowReward() =>
+        GetCurrentReward() is { } reward && IsProgressRewardCompleted(reward) && !IsRewardShowed(reward);
 
     public static void SetCompleteCurrentReward()
     {

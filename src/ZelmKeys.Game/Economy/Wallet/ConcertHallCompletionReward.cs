@@ -5,7 +5,8 @@ public sealed class ConcertHallCompletionReward
 {
     public IReadOnlyList<ConcertHallRewardConfig> ConcertHallRewards { get; init; } = [];
 
-    public int GetValue(string concertHallId) => ConcertHallRewards.FirstOrDefault(row => row.ConcertHallId == concertHallId)?.Value ?? 0;
+    public int GetValue(string concertHallId) =>
+        ConcertHallRewards.FirstOrDefault(row => row.ConcertHallId == concertHallId)?.Value ?? 0;
 
     public sealed record ConcertHallRewardConfig(string ConcertHallId, int Value);
 }

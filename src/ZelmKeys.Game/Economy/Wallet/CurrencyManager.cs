@@ -122,7 +122,8 @@ public static class CurrencyManager
     public static int GetCoinValueSongCompletion(GameModeEnum gameMode, SongDifficulty difficulty) =>
         Config?.SongCompletionReward.GetValue(gameMode, difficulty) ?? 0;
 
-    public static int GetCoinValueConcertHallCompletion(string concertHallId) => Config?.ConcertHallCompletionReward.GetValue(concertHallId) ?? 0;
+    public static int GetCoinValueConcertHallCompletion(string concertHallId) =>
+        Config?.ConcertHallCompletionReward.GetValue(concertHallId) ?? 0;
 
     public static int GetCoinValueDailyReward(DailyRewardType type) => Config?.DailyRewardConfig.GetValue(type) ?? 0;
 

@@ -29,7 +29,8 @@ public sealed class JsonSongData
     public static JsonSongData Parse(string text)
     {
         var catalog = new JsonSongData();
-        foreach ((string name, JsonElement value) in Json.ReadMembers(text).Where(member => member.Value.ValueKind == JsonValueKind.Array))
+        var arrays = Json.ReadMembers(text).Where(member => member.Value.ValueKind == JsonValueKind.Array);
+        foreach ((string name, JsonElement value) in arrays)
         {
             if (name == CategoriesMember)
             {
@@ -45,7 +46,8 @@ public sealed class JsonSongData
     }
 
     /// <summary>The category's live list, whatever the letter case of its name. The lists are made once, at the first call.</summary>
-    public List<SongInfo> GetSongsByCategory(string category) => (_songsByCategory ??= BuildIndex()).GetValueOrDefault(category) ?? [];
+    public List<SongInfo> GetSongsByCategory(string category) =>
+        (_songsByCategory ??= BuildIndex()).GetValueOrDefault(category) ?? [];
 
     private static List<T> ReadAll<T>(JsonElement array) => [.. array.EnumerateArray().Select(Json.Read<T>).OfType<T>()];
 

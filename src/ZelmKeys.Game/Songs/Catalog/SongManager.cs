@@ -146,10 +146,10 @@ public static class SongManager
     public static SongInfo? GetSongById(string id) => ListSongData.Find(song => song.Id == id);
 
     /// <summary>The song with that id, or a blank placeholder with the id "-1".</summary>
-    public static SongInfo GetSongByIdSafe(string id) => (id == PlaceholderId ? null : GetSongById(id)) ?? new SongInfo(PlaceholderId);
+    public static SongInfo GetSongByIdSafe(string id) =>
+        (id == PlaceholderId ? null : GetSongById(id)) ?? new SongInfo(PlaceholderId);
 
-    public static List<SongInfo> FilterSongList(IEnumerable<SongInfo>? songs) =>
-        [.. (songs ?? []).Where(song => !song.Label.Contains(NewLabel) || IntroduceNewSongManager.IsSongShown(song.Id) || IsSongUnlocked(song))];
+    public static List<SongInfo> FilterSongList(IEnumerable<SongInfo>? songs) => [.. (songs ?? []).Where(song => !IsHiddenAsNew(song))];
 
     /// <summary>Sorts the main list and every tab's list: the player's own songs first, then by index.</summary>
     public static void RefreshUnlockedSongOrdering()
@@ -167,9 +167,11 @@ public static class SongManager
     }
 
     /// <summary>Removes the switched-off songs that the player does not own.</summary>
-    public static void ProcessDisableForListSong(List<SongInfo> songs) => songs.RemoveAll(song => song.Disable && !IsSongUnlocked(song));
+    public static void ProcessDisableForListSong(List<SongInfo> songs) =>
+        songs.RemoveAll(song => song.Disable && !IsSongUnlocked(song));
 
-    public static ILookup<string, SongInfo> ProcessCategoryForListSong(IEnumerable<SongInfo> songs) => songs.ToLookup(song => song.Category);
+    public static ILookup<string, SongInfo> ProcessCategoryForListSong(IEnumerable<SongInfo> songs) =>
+        songs.ToLookup(song => song.Category);
 
     public static void AddToAllSongs(IEnumerable<SongInfo> songs) =>
         AllSongData.AddRange([.. songs.Where(song => !CheckExisted(song.Id)).DistinctBy(song => song.Id)]);
@@ -187,7 +189,9 @@ public static class SongManager
 
     /// <summary>Whether the song stays out of suggestions and totals.</summary>
     public static bool IsSongDissabled(SongInfo song) =>
-        song.Disable || song.UnlockType is SongInfo.UnlockLocked or SongInfo.UnlockEvent || song.Category is CategoryTest or CategoryEvent;
+        song.Disable
+        || song.UnlockType is SongInfo.UnlockLocked or SongInfo.UnlockEvent
+        || song.Category is CategoryTest or CategoryEvent;
 
     public static bool IsSongUnlocked(SongInfo song) => song.UnlockType switch
     {
@@ -335,12 +339,14 @@ public static class SongManager
     /// <summary>Whether the chart is built in, or downloaded and of the catalog's revision.</summary>
     public static bool IsDataAvailable(SongInfo song, bool isFull) =>
         song.OfflineData
-        || (SongRevisionManager.GetLocalDataRevision(song.Id) >= song.DataRevision && File.Exists(DownloadManager.GetDataPath(song, isFull)));
+        || (SongRevisionManager.GetLocalDataRevision(song.Id) >= song.DataRevision
+            && File.Exists(DownloadManager.GetDataPath(song, isFull)));
 
     /// <summary>Whether the audio is built in, or downloaded and of the catalog's revision.</summary>
     public static bool IsAudioAvailable(SongInfo song, bool isFull) =>
         song.OfflineAudio
-        || (SongRevisionManager.GetLocalAudioRevision(song.Id) >= song.AudioRevision && File.Exists(DownloadManager.GetAudioPath(song, isFull)));
+        || (SongRevisionManager.GetLocalAudioRevision(song.Id) >= song.AudioRevision
+            && File.Exists(DownloadManager.GetAudioPath(song, isFull)));
 
     /// <summary>Reads the song's chart and gets its audio, downloading what is missing or stale, and answers once.</summary>
     /// <param name="loadForCurrentGameMode">Whether the current play mode chooses the version, rather than the song's highest.</param>
@@ -411,6 +417,9 @@ public static class SongManager
             ForceReinitializeSongList();
         }
     }
+
+    private static bool IsHiddenAsNew(SongInfo song) =>
+        song.Label.Contains(NewLabel) && !IntroduceNewSongManager.IsSongShown(song.Id) && !IsSongUnlocked(song);
 
     private static int CompareUnlockedFirst(SongInfo a, SongInfo b) =>
         (!IsSongUnlocked(a), a.Index).CompareTo((!IsSongUnlocked(b), b.Index));

@@ -9,7 +9,8 @@ public sealed class SongRevision
 
     public void SetDataRevision(int dataRevision) => Raise(SongInfo.GetDataRevision(Revision), dataRevision, 1);
 
-    public void SetAudioRevision(int audioRevision) => Raise(SongInfo.GetAudioRevision(Revision), audioRevision, SongInfo.RevisionBase);
+    public void SetAudioRevision(int audioRevision) =>
+        Raise(SongInfo.GetAudioRevision(Revision), audioRevision, SongInfo.RevisionBase);
 
     public void SetPreviewRevision(int previewRevision) =>
         Raise(SongInfo.GetPreviewRevision(Revision), previewRevision, SongInfo.RevisionBase * SongInfo.RevisionBase);
