@@ -29,6 +29,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     private readonly FramePacer _pacer = new();
     private readonly SceneDrawer _drawer = new();
     private readonly Lazy<BatchRenderer> _renderer;
+    private SoundDevice? _sound;
     private Letterbox _view;
     private double _resizedAt = double.NegativeInfinity;
 
@@ -60,6 +61,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         Window.Title = "Zelm Lilt";
         Log.Written += EchoFault;
         MainLoop.Start(_environment);
+        _sound = new SoundDevice();
         Viewport.PixelScale = _view.Scale;
         Sdl.SetWindowMinimumSize(Window.Handle, SmallestHeight * 9 / 16, SmallestHeight);
         ShowIcon().Forget();
@@ -99,6 +101,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
 
     protected override void EndRun()
     {
+        _sound?.Dispose();
         MainLoop.Stop();
         base.EndRun();
     }

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using ZelmKeys.Engine.Audio;
+using ZelmKeys.Engine.Hosting;
+
+namespace ZelmKeys.Desktop;
+
+/// <summary>
+/// Feeds the engine's mixer to the sound card from SDL's audio callback. MonoGame's own streaming is refilled from the
+/// main loop, and runs dry whenever a frame stalls.
+/// </summary>
+internal sealed unsafe partial class SoundDevice : IDisposable
+{
+    private const uint AudioSubsystem = 0x10;
+    private const ushort LittleEndianFloats = 0x8120;
+    private const ushort BufferFrames = 512;
+
+    /// <summary>A buffer is heard after the one that is playing and the one that the system's mixer holds.</summary>
+    private const double Latency = 2.0 * BufferFrames / Mixer.SampleRate;
+
+    private readonly Mixer _mixer = new(static () => (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency, Latency);
+    private readonly uint _device;
+    private GCHandle<Mixer> _mixerHandle;
+
+    /// <summary>Opens the default device. Without one the game plays silently.</summary>
+    public SoundDevice()
+    {
+        _mixerHandle = new GCHandle<Mixer>(_mixer);
+        var format = new AudioSpec
+        {
+            Frequency = Mixer.SampleRate,
+            Format = LittleEndianFloats,
+            Channels = 2,
+            Frames = BufferFrames,
+            Callback = &Fill,
+            Context = GCHandle<Mixer>.ToIntPtr(_mixerHandle),
+        };
+
+        // With no changes allowed, SDL converts to whatever the hardware wants.
+        _device = Sdl.InitSubSystem(AudioSubsystem) == 0 ? OpenAudioDevice(null, 0, &format, null, allowedChanges: 0) : 0;
+        if (_device == 0)
+        {
+            Log.Warning("No sound device could be opened: playing silently.");
+
+            // The spectrum displays still dance to the songs.
+            AudioSystem.DecodesClips = true;
+            return;
+        }
+
+        AudioSystem.Connect(_mixer);
+        PauseAudioDevice(_device, 0);
+    }
+
+    public void Dispose()
+    {
+        if (_device != 0)
+        {
+            CloseAudioDevice(_device);
+        }
+
+        _mixerHandle.Dispose();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(nint context, float* buffer, int bytes) =>
+        GCHandle<Mixer>.FromIntPtr(context).Target.Mix(new Span<float>(buffer, bytes / sizeof(float)));
+
+    [LibraryImport(Sdl.Library, EntryPoint = "SDL_OpenAudioDevice")]
+    private static partial uint OpenAudioDevice(byte* name, int isCapture, AudioSpec* wanted, AudioSpec* obtained, int allowedChanges);
+
+    [LibraryImport(Sdl.Library, EntryPoint = "SDL_PauseAudioDevice")]
+    private static partial void PauseAudioDevice(uint device, int pause);
+
+    [LibraryImport(Sdl.Library, EntryPoint = "SDL_CloseAudioDevice")]
+    private static partial void CloseAudioDevice(uint device);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct AudioSpec
+    {
+        public int Frequency;
+        public ushort Format;
+        public byte Channels;
+        public byte Silence;
+        public ushort Frames;
+        public ushort Padding;
+        public uint Size;
+        public delegate* unmanaged[Cdecl]<nint, float*, int, void> Callback;
+        public nint Context;
+    }
+}
