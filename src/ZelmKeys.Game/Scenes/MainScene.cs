@@ -14,7 +14,8 @@ internal static class MainScene
         scene.Child("Camera").Add(new Camera()).Transform.Y = CameraHeight;
 
         // Play parameters and stores. The parameters come first: the rest read them as they wake.
-        scene.Child("Play parameters").Add(new GameplaySceneTesterSetting { DefaultNoteTheme = new(), NoteThemeData = new() });
+        NoteThemeAsset noteThemes = NoteThemeAsset.Load();
+        scene.Child("Play parameters").Add(new GameplaySceneTesterSetting { DefaultNoteTheme = noteThemes.Default, NoteThemeData = noteThemes });
         scene.Child("Tutorial").Add(new TutorialManager());
         // GAP: give the ticket counter a place on a canvas; until then it is not shown.
         scene.Child("Tickets").Add(TicketCounterLayout.Build(scene.Child("Ticket counter").Hidden()));
@@ -27,6 +28,8 @@ internal static class MainScene
         // Notes and singers
 
         // Stage
+        StageLayout.BuildBackground(scene, CameraHeight);
+        StageLayout.BuildConcertStage(scene);
 
         // Interface
     }

@@ -15,6 +15,8 @@ internal static class ManagerTemplates
         () => Scene.Add(new ScoresManager()),
         () => Scene.Add(new GameModeManager()),
         () => Scene.Add(new BoosterManager()),
+        () => Scene.Add(VFXManagerLayout.Build()),
+        () => Scene.Add(UIVFXManagerLayout.Build()),
         () => Scene.Add(new NetworkStatusChecker()),
     ];
 }

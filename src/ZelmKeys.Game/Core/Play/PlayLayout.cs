@@ -8,7 +8,8 @@ internal static class PlayLayout
 
     public static void Build(SceneObject scene, SceneObject characters)
     {
-        scene.Child("Song clock").Add(new SongPlayer());
+        SongPlayer clock = scene.Child("Song clock").Add(new SongPlayer());
+        scene.Child("Spectrum").Add(new AudioPeer { AudioSource = clock.AudioSource });
 
         // It lasts for the whole run, but is first made here so that it finds the remote speed lists.
         scene.Child("Note speed").Add(new MoodChangeManager());
@@ -33,8 +34,6 @@ internal static class PlayLayout
         bar.Add(new BoxTrigger { Size = SyncBarSize, Offset = new Vector2(0, -1.5f) });
         bar.Add(new SyncBar_AndNotes_Collision());
 
-        SceneObject picture = bar.Child("Picture");
-        picture.SetActive(false);
-        return picture;
+        return StageLayout.BuildSyncBarImage(bar);
     }
 }

@@ -10,6 +10,10 @@ public sealed class SyncBar_AndNotes_Collision : Component, IContactHandler
             other.Object.Get<EatableObject>()?.IncreaseMove();
         }
 
-        // GAP: a bonus coin starts falling fast and fades out.
+        if (other.Object.Tag == BonusCoin.Tag)
+        {
+            // GAP: other.Object.Get<EatableMove>()?.StartFastMoving();
+            other.Object.Get<BonusCoin>()?.StartFadingOnMiss();
+        }
     }
 }

@@ -1,0 +1,70 @@
+namespace ZelmKeys.Gameplay;
+
+/// <summary>One picture of a stage, with its motion. Lengths are reference pixels and angles degrees anticlockwise.</summary>
+public sealed class StageLayer
+{
+    public required Sprite Sprite { get; init; }
+
+    /// <summary>Where the sprite's pivot lies, from the screen's top left as in the art.</summary>
+    public Vector2 At { get; init; }
+
+    public float Scale { get; init; } = 1;
+
+    public float Rotation { get; init; }
+
+    /// <summary>Whether a mirror image stands on the other side of the screen.</summary>
+    public bool Mirrored { get; init; }
+
+    /// <summary>Whether it is light, which brightens what lies behind it.</summary>
+    public bool Additive { get; init; }
+
+    /// <summary>Its tint in each period; the last one serves for later periods.</summary>
+    public IReadOnlyList<Color> Colors { get; init; } = [Color.White];
+
+    /// <summary>How far it swings about its pivot to either side.</summary>
+    public float Swing { get; init; }
+
+    /// <summary>How far it floats up and down.</summary>
+    public float Bob { get; init; }
+
+    /// <summary>The length of one swing or bob, there and back.</summary>
+    public float Seconds { get; init; } = 4;
+
+    /// <summary>Degrees a second.</summary>
+    public float Spin { get; init; }
+
+    /// <summary>The share by which it grows when the song is loudest.</summary>
+    public float Pulse { get; init; }
+
+    /// <summary>The offset in world units from a point of the art to another.</summary>
+    public static Vector2 Offset(Vector2 from, Vector2 to) => (to - from) * new Vector2(1, -1) / Viewport.PixelsPerUnit;
+
+    /// <summary>Builds the picture, and its mirror image, under a parent that stands at the given point of the art.</summary>
+    public PeriodBackgroundItem[] Build(SceneObject parent, Vector2 origin) =>
+        Mirrored ? [Build(parent, origin, side: 1), Build(parent, origin, side: -1)] : [Build(parent, origin, side: 1)];
+
+    private PeriodBackgroundItem Build(SceneObject parent, Vector2 origin, int side)
+    {
+        SceneObject layer = parent.Child(Path.GetFileName(Sprite.Name));
+        layer.Transform.LocalPosition = Offset(origin, side > 0 ? At : At with { X = Viewport.Width - At.X });
+        layer.Transform.LocalRotation = Rotation * side;
+        layer.Transform.LocalScale = new Vector2(Scale);
+        var renderer = layer.Add(new SpriteRenderer { Sprite = Sprite, Color = Colors[0], IsAdditive = Additive, FlipX = side < 0 });
+        if (Swing != 0 || Bob != 0)
+        {
+            layer.Add(new Sway { Degrees = Swing * side, Lift = Bob / Viewport.PixelsPerUnit, Seconds = Seconds });
+        }
+
+        if (Spin != 0)
+        {
+            layer.Add(new SpinningDisk { SpinSpeed = Spin * side });
+        }
+
+        if (Pulse != 0)
+        {
+            layer.Add(new ObjectScaleWithAudio { InitialScale = new Vector2(Scale), ScaleMultiplier = new Vector2(Scale * Pulse) });
+        }
+
+        return layer.Add(new PeriodBackgroundItem { Renderer = renderer, PeriodColors = Colors });
+    }
+}

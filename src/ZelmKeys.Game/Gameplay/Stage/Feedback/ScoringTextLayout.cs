@@ -1,0 +1,22 @@
+namespace ZelmKeys.Gameplay;
+
+/// <summary>Builds the judgement's lettering over a singer's head.</summary>
+public static class ScoringTextLayout
+{
+    private const float HeightOverMouth = 1.9f;
+    private const float FontSize = 96;
+
+    /// <param name="singer">An object at the singer's mouth that moves with it, neither scaled nor mirrored.</param>
+    public static ScoringText Build(SceneObject singer)
+    {
+        SceneObject judgement = singer.Child("Judgement");
+        judgement.Transform.LocalPosition = new Vector2(0, HeightOverMouth);
+        judgement.Add(new SortingGroup(StageSorting.Lettering));
+        return judgement.Add(new ScoringText
+        {
+            Text = judgement.Child("Text").Add(new Label { FontSize = FontSize, Alpha = 0 }),
+            ScoringColor = [Motifs.Gold, Motifs.Cream, Motifs.Coral],
+            ScoringParticles = [.. CatchEffects.Judgements.Select(lettering => lettering.Create(judgement))],
+        });
+    }
+}
