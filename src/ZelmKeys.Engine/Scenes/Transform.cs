@@ -4,7 +4,7 @@ namespace ZelmKeys.Engine.Scenes;
 /// Where an object is, and the rectangle it covers. In the world, lengths are world units and the rectangle is usually
 /// empty. Under a screen root (a canvas) they are reference pixels, from the bottom left of the screen.
 /// </summary>
-public sealed class Transform
+public sealed class Transform : INode
 {
     private static readonly Vector2 Middle = new(0.5f);
 
@@ -97,6 +97,8 @@ public sealed class Transform
         get => InScreenSpace ? Position : Camera.Main.WorldToScreen(Position);
         set => Position = InScreenSpace ? value : Camera.Main.ScreenToWorld(value);
     }
+
+    Transform INode.Transform => this;
 
     internal Pose WorldPose
     {

@@ -15,16 +15,4 @@ public static class WidgetTweens
     /// <summary>Counts from one number to another.</summary>
     public static Tween TweenNumber(this Label label, int from, int to, float seconds, string? format = null, string prefix = "") =>
         Tween.Value(from, to, seconds, (int value) => label.SetNumber(value, format, prefix), label);
-
-    public static Tween TweenSize(this Transform transform, Vector2 end, float seconds) =>
-        Tween.To(() => transform.SizeDelta, value => transform.SizeDelta = value, end, seconds, transform);
-
-    public static Tween TweenAnchoredPosition(this Transform transform, Vector2 end, float seconds) =>
-        Tween.To(() => transform.AnchoredPosition, value => transform.AnchoredPosition = value, end, seconds, transform);
-
-    public static Tween TweenAnchoredX(this Transform transform, float end, float seconds) =>
-        Tween.To(() => transform.AnchoredPosition.X, x => transform.AnchoredPosition = transform.AnchoredPosition with { X = x }, end, seconds, transform);
-
-    public static Tween TweenAnchoredY(this Transform transform, float end, float seconds) =>
-        Tween.To(() => transform.AnchoredPosition.Y, y => transform.AnchoredPosition = transform.AnchoredPosition with { Y = y }, end, seconds, transform);
 }

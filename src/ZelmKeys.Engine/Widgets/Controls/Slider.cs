@@ -1,9 +1,10 @@
 namespace ZelmKeys.Engine.Widgets;
 
-/// <summary>A value in a range, shown by a fill and set by dragging across the slider's rectangle.</summary>
+/// <summary>A value in a range, shown by a fill and set by dragging. Without a knob it is only a gauge, and takes no input.</summary>
 public sealed class Slider : Control, IDragHandler
 {
     private float _value;
+    private float? _shownFraction;
 
     public event Action<float>? ValueChanged;
 
@@ -32,6 +33,8 @@ public sealed class Slider : Control, IDragHandler
         }
     }
 
+    bool IPointerHandler.IsTarget => Knob is not null;
+
     public void SetValueWithoutNotify(float value) => _value = Constrain(value);
 
     void IDragHandler.OnGrab(PointerEventData eventData) => Follow(eventData);
@@ -46,9 +49,8 @@ public sealed class Slider : Control, IDragHandler
 
     private void Follow(PointerEventData finger)
     {
-        if (IsUsable)
+        if (IsUsable && Knob?.Parent?.WorldRect is { } track)
         {
-            Rect track = (Knob?.Parent ?? Transform).WorldRect;
             Value = Maths.Lerp(MinValue, MaxValue, Maths.InverseLerp(track.Left, track.Right, finger.Position.X));
         }
     }
@@ -56,6 +58,12 @@ public sealed class Slider : Control, IDragHandler
     private void Show()
     {
         float fraction = Maths.InverseLerp(MinValue, MaxValue, Value);
+        if (fraction == _shownFraction)
+        {
+            return;
+        }
+
+        _shownFraction = fraction;
         FillImage?.FillAmount = fraction;
         if (Knob is { } knob)
         {

@@ -6,6 +6,9 @@ namespace ZelmKeys.Engine.Widgets;
 /// </summary>
 public interface IPointerHandler
 {
+    /// <summary>When false, presses pass through it.</summary>
+    bool IsTarget => true;
+
     void OnPointerDown(PointerEventData eventData)
     {
     }

@@ -45,7 +45,7 @@ public static class Raycaster
                     return;
                 }
 
-                isTarget |= component is IPointerHandler && component.IsRunning;
+                isTarget |= component is IPointerHandler { IsTarget: true } && component.IsRunning;
             }
 
             if (isTarget && state.Sorting.Rank >= _rank && state.Clip.Contains(point) && Covers(candidate))

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace ZelmKeys.Engine.Widgets;
 
-/// <summary>Text in a box, on a canvas or in the world.</summary>
+/// <summary>
+/// Text, on a canvas or in the world. Its rectangle hugs the text in each direction in which it was given no size;
+/// where it was given one, a text too large for it shrinks.
+/// </summary>
 public sealed class Label : Renderer, ILayout
 {
     private const float SmallestShrink = 0.5f;
@@ -15,6 +18,9 @@ public sealed class Label : Renderer, ILayout
     private string? _text = "";
     private bool _hasChanged = true;
     private Settings _laidOutFor;
+
+    /// <summary>The size that it last gave itself, to tell that from one it was given.</summary>
+    private Vector2 _hugged;
 
     /// <summary>The length of an em in local units, after any shrinking.</summary>
     private float _em;
@@ -38,8 +44,6 @@ public sealed class Label : Renderer, ILayout
     public bool HasMarkup { get; set; }
 
     public bool Wraps { get; set; }
-
-    public TextFit Fit { get; set; }
 
     /// <summary>The width at which a hugging label wraps or shrinks, in local units.</summary>
     public float MaxWidth { get; set; } = float.PositiveInfinity;
@@ -98,10 +102,13 @@ public sealed class Label : Renderer, ILayout
 
     public void Arrange()
     {
-        if (Fit != TextFit.Shrink)
+        (bool hugsWidth, bool hugsHeight) = (Hugs(Axis.Horizontal), Hugs(Axis.Vertical));
+        if (hugsWidth || hugsHeight)
         {
-            Transform.Resize(Fit == TextFit.Hug ? TextSize : TextSize with { X = Transform.Size.X });
+            Transform.Resize(new Vector2(hugsWidth ? TextSize.X : Transform.Size.X, hugsHeight ? TextSize.Y : Transform.Size.Y));
         }
+
+        _hugged = Transform.SizeDelta * new Vector2(hugsWidth ? 1 : 0, hugsHeight ? 1 : 0);
     }
 
     /// <summary>The middle of the gap before a letter, in local units.</summary>
@@ -128,16 +135,18 @@ public sealed class Label : Renderer, ILayout
 
     private TextPainter Painter() => new(_layout, _em, Transform.Rect, Alignment);
 
-    private Vector2 Room()
+    private bool Hugs(Axis axis)
     {
-        Vector2 box = Transform.Size;
-        float width = Fit == TextFit.Hug || box.X <= 0 ? MaxWidth : box.X;
-        return new Vector2(width, Fit == TextFit.Shrink && box.Y > 0 ? box.Y : float.PositiveInfinity);
+        int i = (int)axis;
+        return Transform.AnchorMin[i] == Transform.AnchorMax[i] && (Transform.SizeDelta[i] == 0 || Transform.SizeDelta[i] == _hugged[i]);
     }
+
+    private Vector2 Room() =>
+        new(Hugs(Axis.Horizontal) ? MaxWidth : Transform.Size.X, Hugs(Axis.Vertical) ? float.PositiveInfinity : Transform.Size.Y);
 
     private void LayOut()
     {
-        var settings = new Settings(FontSize * UnitsPerPixel, Room(), IsBold, HasMarkup, Wraps || Fit == TextFit.Grow);
+        var settings = new Settings(FontSize * UnitsPerPixel, Room(), IsBold, HasMarkup, Wraps);
         if (!_hasChanged && settings == _laidOutFor)
         {
             return;

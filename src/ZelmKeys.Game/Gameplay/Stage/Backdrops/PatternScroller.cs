@@ -6,12 +6,12 @@ public sealed class PatternScroller : Component
     private Vector2 _speed;
 
     /// <summary>In tiled mode.</summary>
-    public required SpriteRenderer Img { get; init; }
+    public required Image Img { get; init; }
 
     /// <summary>In tiles a second.</summary>
     public void SetSpeed(float x, float y) => _speed = new Vector2(x, y);
 
-    protected override void FirstFrame() => Img.Size = new Vector2(Viewport.Height);
+    protected override void FirstFrame() => Img.Transform.Size = new Vector2(Viewport.Height);
 
     protected override void LateUpdate() => Img.TileOffset += _speed * Time.Delta;
 }

@@ -1,19 +1,153 @@
-using ZelmKeys.Songs;
-
 namespace ZelmKeys.UI;
 
-// GAP: the popup loader.
-public static class PopupManager
+/// <summary>
+/// Opens every popup of the game. A popup is built when it is first needed and, unless it is kept, destroyed when it has
+/// closed. Without a manager in the scene, nothing opens.
+/// </summary>
+public sealed class PopupManager : Singleton<PopupManager>
 {
-    public static void ShowNotice(string title, string message, Action? onClosed = null) => onClosed?.Invoke();
+    private static readonly TemplateCache CachedPopups = new(warnsOfLostCopies: true);
 
-    public static DownloadPopup? ShowDownload(SongInfo song) => null;
+    protected override bool Persists => true;
 
-    public static void HideDownloadDelay(float delay, Action? callback, bool setCompleteProgress) => callback?.Invoke();
+    // Messages
 
-    public static void ShowError(string title, string message, Action? onClosed = null)
+    private static Template<NoticePopup> NoticePopupPath => new("Popups/Notice", NoticePopupLayout.Build);
+
+    public static void ShowNotice(string title, string message, Action? onClosed = null) =>
+        Open(NoticePopupPath, popup => popup.SetData(title, message, isError: false), onClosed: onClosed);
+
+    public static void ShowError(string title, string message, Action? onClosed = null) =>
+        Open(NoticePopupPath, popup => popup.SetData(title, message, isError: true), onClosed: onClosed);
+
+    // Waiting
+
+    private static Template<LoadingPopup> LoadingPopupPath => new("Popups/Loading", LoadingPopupLayout.Build);
+
+    public static void ShowLoading(string title, string message)
     {
+        if (GetPopup(LoadingPopupPath) is { IsShow: false } or { IsOpen: false })
+        {
+            Open(LoadingPopupPath, popup => popup.SetData(title, message));
+        }
     }
 
+    public static void HideLoading()
+    {
+        if (GetPopup(LoadingPopupPath) is { IsOpen: true } popup)
+        {
+            popup.Hide();
+        }
+    }
+
+    // Downloads
+
+    private static Template<DownloadPopup> DownloadPopupPath => new("Popups/Download", DownloadPopupLayout.Build);
+
+    public static DownloadPopup? GetDownloadPopup() => GetPopup(DownloadPopupPath);
+
+    public static DownloadPopup? ShowDownload(SongInfo songInfo, Action? onClosed = null)
+    {
+        DownloadPopup? download = Open(DownloadPopupPath, popup => popup.SetData(songInfo), onClosed: onClosed, keep: true);
+        if (download is not null)
+        {
+            AdsManager.ShowBannerAdsManually();
+            if (!songInfo.OfflineAudio)
+            {
+                AnalyticsManager.LogSongDownload(songInfo);
+            }
+        }
+
+        return download;
+    }
+
+    public static void HideDownload() => GetDownloadPopup()?.Hide();
+
+    /// <summary>Hides the download popup after some seconds of real time and calls back; at once when it is not showing.</summary>
+    public static void HideDownloadDelay(float delay, Action? callback, bool setCompleteProgress)
+    {
+        if (GetDownloadPopup() is not { IsShowed: true } popup)
+        {
+            callback?.Invoke();
+            return;
+        }
+
+        Delay.Call(delay, () =>
+        {
+            if (setCompleteProgress)
+            {
+                popup.SetProgress(1);
+            }
+
+            HideDownload();
+            callback?.Invoke();
+        });
+    }
+
+    // Quitting
+
+    // Play modes
+
+    // New songs
+
+    // Rating and feedback
+
+    // Rewards and boosters
+
+    // GAP: the queued introduction of a free booster.
     public static bool ShowIntroduceFreeBooster(BoosterType boosterType, int quantity, Action? onShow, Action? onClosed) => false;
+
+    // Not enough of something
+
+    // The profile
+
+    // Concert halls
+
+    // The rhythm duel
+
+    // Loading and unloading
+
+    /// <summary>The popup's live copy, loaded if need be.</summary>
+    public static T? GetPopup<T>(Template<T> path)
+        where T : Popup
+    {
+        if (Current is not { } manager)
+        {
+            Log.Error("PopupManager instance is not initialized. Make sure it's in a scene.");
+            return null;
+        }
+
+        return CachedPopups.Get(path, manager.Object, popup => popup.Object.SiblingIndex = GetSortingIndex(popup.SortingOrder));
+    }
+
+    public static void UnloadPopup(string path) => CachedPopups.Unload(path);
+
+    /// <summary>Loads a popup, fills it and shows it.</summary>
+    /// <param name="keep">Whether it stays loaded after it has closed.</param>
+    private static T? Open<T>(Template<T> path, Action<T>? fill = null, Action? onShown = null, Action? onClosed = null, bool keep = false)
+        where T : Popup
+    {
+        if (GetPopup(path) is not { } popup)
+        {
+            return null;
+        }
+
+        popup.Reopen();
+        fill?.Invoke(popup);
+        popup.Show(onShown, keep ? () => onClosed?.Invoke() : ThenUnload(popup, path.Path, onClosed));
+        return popup;
+    }
+
+    /// <summary>A close callback that calls the caller's and then unloads the popup, unless it has been shown again.</summary>
+    private static Action ThenUnload(Popup popup, string path, Action? onClosed) => () =>
+    {
+        onClosed?.Invoke();
+        if (!popup.IsOpen)
+        {
+            UnloadPopup(path);
+        }
+    };
+
+    private static int GetSortingIndex(int order) =>
+        CachedPopups.Copies.OfType<Popup>().LastOrDefault(popup => popup.SortingOrder < order)?.Object.SiblingIndex + 1 ?? 0;
 }

@@ -1,19 +1,130 @@
 namespace ZelmKeys.UI;
 
-// GAP: the download popup.
-public sealed class DownloadPopup
+/// <summary>The progress of a song's download, or its failure with the choice to try again.</summary>
+public sealed class DownloadPopup : Popup
 {
+    /// <summary>The share of the circle that the chart takes, when it is downloaded too.</summary>
+    private const float DataShare = 0.2f;
+
+    /// <summary>Seconds of real time that it shows a finished download.</summary>
+    private const float LingerSeconds = 1;
+
+    private SongInfo? _songInfo;
+    private float _dataProgress;
+    private float _audioProgress;
+    private Action? _onRetry;
+    private Action? _onCancel;
+    private Routine? _lingering;
+
+    /// <summary>The song's name.</summary>
+    public required Label Message { get; init; }
+
+    public required Label PercentageText { get; init; }
+
+    public required Image PercentageCircle { get; init; }
+
+    public required Image SongPreviewImage { get; init; }
+
+    public required IReadOnlyList<GraphicState> DifficultyStates { get; init; }
+
+    public required PatternScroller PatternScroller { get; init; }
+
+    public required SceneObject LoadingUI { get; init; }
+
+    public required SceneObject FailUI { get; init; }
+
+    /// <summary>Whether the chart is downloaded in this run too.</summary>
     public bool DownloadData { get; set; }
+
+    public void SetData(SongInfo songInfo)
+    {
+        // The end of the download before must not close this one.
+        _lingering?.Stop();
+        _songInfo = songInfo;
+        Message.Text = songInfo.Name;
+        SongPreviewImage.Sprite = Art.Cover(songInfo.ImagePreview);
+        DifficultyStates.SetState((int)songInfo.Difficulty);
+        _dataProgress = _audioProgress = 0;
+        SetProgress(0);
+        ShowView(hasFailed: false);
+    }
+
+    public void SetProgress(float progress)
+    {
+        PercentageText.SetNumber((int)MathF.Floor(progress * 100), suffix: "%");
+        PercentageCircle.FillAmount = progress;
+    }
 
     public void SetDataDownloadProgress(float progress)
     {
+        _dataProgress = progress;
+        UpdateProgress();
     }
 
-    public void ShowFailDownLoad(Action onRetry, Action onCancel)
+    public void UpdateProgress() => SetProgress(DownloadData ? (_dataProgress * DataShare) + (_audioProgress * (1 - DataShare)) : _audioProgress);
+
+    public void ShowFailDownLoad(Action? onRetry, Action? onCancel)
     {
+        (_onRetry, _onCancel) = (onRetry, onCancel);
+        ShowView(hasFailed: true);
     }
 
-    public void Hide()
+    public void OnRetryButtonClicked()
     {
+        ShowView(hasFailed: false);
+        _onRetry?.Invoke();
+    }
+
+    public void OnCancelButtonClicked()
+    {
+        _onCancel?.Invoke();
+        Hide();
+    }
+
+    protected override void OnEnable()
+    {
+        DownloadManager.OnDownloadProgress += OnAudioDownloadProgress;
+        DownloadManager.OnAudioDownloadComplete += OnAudioDownloadComplete;
+    }
+
+    protected override void OnDisable()
+    {
+        DownloadManager.OnDownloadProgress -= OnAudioDownloadProgress;
+        DownloadManager.OnAudioDownloadComplete -= OnAudioDownloadComplete;
+    }
+
+    protected override void OnAppeared() => PatternScroller.Enabled = true;
+
+    protected override void OnDisappeared()
+    {
+        PatternScroller.Enabled = false;
+        AdsManager.HideBannerAds();
+    }
+
+    private bool IsOwnRequest(string requestId) => _songInfo is not null && requestId == SongPlayer.GetDownloadId(_songInfo.Id);
+
+    private void OnAudioDownloadProgress(string requestId, float progress)
+    {
+        if (IsOwnRequest(requestId))
+        {
+            _audioProgress = progress;
+            UpdateProgress();
+        }
+    }
+
+    private void OnAudioDownloadComplete(string requestId, AudioClip? clip)
+    {
+        if (IsOwnRequest(requestId) && clip is not null)
+        {
+            SetProgress(1);
+            _lingering?.Stop();
+            _lingering = After(Wait.RealSeconds(LingerSeconds), Hide);
+        }
+    }
+
+    private void ShowView(bool hasFailed)
+    {
+        LoadingUI.SetActive(!hasFailed);
+        FailUI.SetActive(hasFailed);
     }
 }

@@ -1,0 +1,43 @@
+namespace ZelmKeys.UI;
+
+/// <summary>Loads the full screens that are not part of the main scene, and destroys them when they close.</summary>
+public sealed class ScreenManager : Singleton<ScreenManager>
+{
+    private static readonly TemplateCache CachedScreens = new(warnsOfLostCopies: false);
+
+    // What the loaded screens need of the main scene. Each new main scene sets them again.
+
+    public ResultScreen? ResultScreen { get; set; }
+
+    public NavigationMenuBar? NavigationMenuBar { get; set; }
+
+    public IReadOnlyList<SceneObject> Characters { get; set; } = [];
+
+    protected override bool Persists => true;
+
+    /// <summary>The screen's live copy, loaded if need be; null when there is no manager.</summary>
+    public static T? GetScreen<T>(Template<T> path)
+        where T : Component => Current is { } manager ? CachedScreens.Get(path, manager.Object) : null;
+
+    public static void UnloadScreen(string path) => CachedScreens.Unload(path);
+
+    // The reward path
+
+    // GAP: the reward-path screen.
+    /// <param name="actionClose">Told whether the player chose to play at once.</param>
+    public static void ShowRewardProgression(Action<bool>? actionClose) => actionClose?.Invoke(false);
+
+    // Settings
+
+    // GAP: the settings screen, and SettingsScreen().
+    public static void ShowSettingScreen()
+    {
+    }
+
+    // The leaderboard
+
+    // GAP: the leaderboard screen.
+    public static void ShowLeaderboardScreen()
+    {
+    }
+}

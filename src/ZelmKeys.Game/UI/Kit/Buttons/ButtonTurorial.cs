@@ -1,0 +1,27 @@
+namespace ZelmKeys.UI;
+
+/// <summary>A dot that invites the first press of a button.</summary>
+public sealed class ButtonTurorial : Component
+{
+    /// <summary>The stars and points together from which the ranking is open.</summary>
+    private const int RankingThreshold = 9;
+
+    public required SceneObject DotObj { get; init; }
+
+    public required ButtonID Id { get; init; }
+
+    private static bool IsRankingOpen => ScoresManager.GetTotalStar() + ScoresManager.GetTotalPoint() >= RankingThreshold;
+
+    private string PassedKey => "buttonTutorialPass." + Id;
+
+    public void UpdateUI() =>
+        DotObj.SetActive(Prefs.GetInt(PassedKey, 0) == 0 && (Id is not (ButtonID.UserProfile or ButtonID.LeaderBoard) || IsRankingOpen));
+
+    public void TutorialPass()
+    {
+        if (Id != ButtonID.LeaderBoard || IsRankingOpen)
+        {
+            Prefs.SetInt(PassedKey, 1);
+        }
+    }
+}
