@@ -24,7 +24,7 @@ public static class CatchEffects
         ComboType = type,
         EatNoteNormal = Swell("ring", 1.25f, 0.3f).Tinted().With(Spray(piece, 5, 230, 0.8f).Tinted()),
         EatNotePerfect = Swell("ring", 1.8f, 0.38f).Tinted().With(
-            Swell("rays", 2.1f, 0.24f).In(Gold.WithAlpha(0.5f)),
+            Swell("rays", 2.1f, 0.24f).In(Gold.WithAlpha(0.35f)),
             Column,
             Spray(piece, 6, 300, 1).Tinted(),
             Spray(prize, 7, 340, 0.75f).In(Gold, Cream),
