@@ -1,0 +1,49 @@
+using static ZelmKeys.Game.Tests.Gameplay.StageSteps;
+
+namespace ZelmKeys.Game.Tests.Gameplay;
+
+public sealed class ConcertStageTests
+{
+    private static ConcertStageThemeContainer Container => Scene.FindAll<ConcertStageThemeContainer>().Single();
+
+    [Theory]
+    [InlineData(0, "-----")]
+    [InlineData(3, "###--")]
+    [InlineData(9, "#####")]
+    public void A_hall_shows_the_components_that_have_been_built(int completed, string expected) => TestDevice.Run(host =>
+    {
+        host.BootToStage();
+        Container.StageTheme(Theme("Opera"));
+        Container.OnStageThemeLoaded(Stage("Opera"));
+        Prefs.SetInt("completed_component_concertstage.Opera", completed);
+
+        Enter(GameState.Home, GameState.Shop);
+
+        Assert.Equal(expected, string.Concat(Container.CurrentStageTheme?.ComponentGos.Select(part => part.IsActive ? '#' : '-') ?? ""));
+        Assert.True(Container.CoverSprite.IsActive);
+    });
+
+    [Fact]
+    public void A_stage_that_loads_too_late_waits_for_its_theme_and_an_ordinary_theme_only_hides_it() => TestDevice.Run(host =>
+    {
+        host.BootToStage();
+        Container.StageTheme(Theme("Opera"));
+        Container.StageTheme(Theme("Barn"));
+        Container.OnStageThemeLoaded(Stage("Opera"));
+        host.Step(3);
+        Assert.Null(Container.CurrentStageTheme);
+
+        Container.StageTheme(Theme("Opera"));
+        StageTheme stage = Assert.IsType<StageTheme>(Container.CurrentStageTheme);
+        UseTheme("Neon");
+        Assert.False(stage.IsRunning || Container.ParticleSystems.IsActive);
+
+        Container.StageTheme(Theme("Opera"));
+        host.Step();
+        Assert.True(stage.IsRunning && Container.ParticleSystems.IsActive);
+    });
+
+    private static ThemeData Theme(string hall) => new() { Id = hall, IsConcertStageTheme = true, ConcertHallId = hall };
+
+    private static StageThemeTemplate Stage(string hall) => new() { ConcertHallId = hall, Components = [[], [], [], [], []] };
+}
