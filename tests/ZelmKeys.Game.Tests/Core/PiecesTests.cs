@@ -1,5 +1,3 @@
-using ZelmKeys.Core;
-
 namespace ZelmKeys.Game.Tests.Core;
 
 public sealed class PiecesTests
@@ -16,6 +14,29 @@ public sealed class PiecesTests
 
         Assert.Equal(1, screen.ProgressBar.FillAmount);
         Assert.InRange(Time.Now, 1.98, 2.1);
+    });
+
+    [Fact]
+    public void A_countdown_shows_every_second_and_completes_once_even_when_hidden() => TestDevice.Run(host =>
+    {
+        Canvas canvas = Kit.Screen("Countdown", Layers.Windows);
+        WindowToggle window = canvas.Window();
+        var popup = new CountdDownPoup { Window = window, CountdownFilder = window.Image("ring"), CountdownText = window.Label("") };
+        canvas.Add(popup);
+        Scene.Add(canvas.Object);
+        List<bool> answers = [];
+        List<string> shown = [];
+
+        popup.ShowPopUp(answers.Add, 3, evenLog: true);
+        popup.HidePopUp();
+        while (Time.Now < 4)
+        {
+            host.Step();
+            shown.Add(popup.CountdownText.Text);
+        }
+
+        Assert.Equal(["3", "2", "1", "0"], shown.Distinct());
+        Assert.Equal([true], answers);
     });
 
     [Theory]

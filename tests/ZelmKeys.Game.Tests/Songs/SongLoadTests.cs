@@ -1,0 +1,141 @@
+namespace ZelmKeys.Game.Tests.Songs;
+
+public sealed class SongLoadTests : IDisposable
+{
+    private const string RevisionFile = "song-data/song-revisions.json";
+
+    private readonly TestDevice _device = new();
+    private readonly LoopbackServer _server = new();
+
+    public SongLoadTests()
+    {
+        _device.Write("prefs.json", """{"int": {"TutorialPassed": 1}}""");
+        foreach (string version in (string[])["full", "short"])
+        {
+            _server.Serve($"/{version}.mid", File.ReadAllBytes(Path.Combine(_device.AssetFolder, "Midi/Twinkle.mid")));
+            _server.Serve($"/{version}.mp3", File.ReadAllBytes(Path.Combine(_device.AssetFolder, "Audio/Sfx/Win.mp3")));
+        }
+    }
+
+    private IEnumerable<string> Requested => _server.Requests.Select(request => request.Path);
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _device.Dispose();
+    }
+
+    [Fact]
+    public void A_song_is_fetched_once_and_then_only_the_file_whose_revision_rose()
+    {
+        _device.Launch(host =>
+        {
+            host.Boot();
+            Assert.True(Load(host, RemoteSong(2003001), withPopup: true));
+            Assert.Equal(3001, Assert.Single(JsonSaveSystem.Load<SongRevisionList>(RevisionFile)?.Songs ?? [])?.Revision);
+        });
+        Assert.Equal(["remote.mid", "remote.mp3"], Directory.GetFiles(_device.PathOf("Songs")).Select(Path.GetFileName).Order());
+
+        _device.Launch(host =>
+        {
+            host.Boot();
+            Assert.True(Load(host, RemoteSong(2003001), withPopup: false));
+            Assert.Equal(["/full.mid", "/full.mp3"], Requested);
+            int oldNotes = ZelmKeysLoaderUtils.GetNoteData().Count;
+
+            _server.Serve("/full.mid", Resources.LoadBytes("Midi/FirstSong_Tutorial", ".mid") ?? []);
+            Assert.True(Load(host, RemoteSong(2003002), withPopup: false));
+            Assert.Equal(["/full.mid", "/full.mp3", "/full.mid"], Requested);
+            Assert.NotEqual(oldNotes, ZelmKeysLoaderUtils.GetNoteData().Count);
+        });
+    }
+
+    [Theory]
+    [InlineData("/full.mid", 200, 0)]
+    [InlineData("/full.mid", 404, 0)]
+    [InlineData("/short.mid", 500, 0)]
+    [InlineData("/short.mp3", 200, 1)]
+    [InlineData("/full.mp3", 404, 1)]
+    public void One_bad_file_fails_the_load_closes_its_popup_and_raises_no_revision_it_belongs_to(
+        string path,
+        int status,
+        int chartRevision) =>
+        _device.Launch(host =>
+        {
+            host.Boot();
+            _server.Serve(path, "garbage", status: status);
+            SongInfo song = RemoteSong(1001);
+            song.HasShortVersion = true;
+
+            Assert.False(Load(host, song, withPopup: false));
+
+            Assert.False(PopupManager.GetDownloadPopup()?.IsShowed);
+            Assert.Equal(
+                (chartRevision, 0),
+                (SongRevisionManager.GetLocalDataRevision(song.Id), SongRevisionManager.GetLocalAudioRevision(song.Id)));
+            Assert.Equal(chartRevision == 1, File.Exists(DownloadManager.GetDataPath(song, isFull: true)));
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void From_a_screen_a_failure_waits_for_the_player_to_retry_or_cancel(bool retries) => _device.Launch(host =>
+    {
+        host.Boot();
+        Network.Reachability = NetworkReachability.None;
+        List<bool> answers = [];
+        SongManager.LoadSongForPlaying(
+            SongManager.GetSongByIdSafe("OdeToJoy"),
+            answers.Add,
+            loadForCurrentGameMode: false,
+            forceShowPopup: true);
+        host.Advance(2);
+        Assert.Empty(answers);
+
+        Network.Reachability = NetworkReachability.Local;
+        DownloadPopup popup = Assert.IsType<DownloadPopup>(PopupManager.GetDownloadPopup());
+        Action choose = retries ? popup.OnRetryButtonClicked : popup.OnCancelButtonClicked;
+        choose();
+        host.Advance(2);
+
+        Assert.Equal([retries], answers);
+        Assert.False(popup.IsShowed);
+    });
+
+    [Fact]
+    public void Start_up_falls_back_to_the_first_song_when_the_current_ones_chart_is_unreadable() => _device.Launch(_ =>
+    {
+        Prefs.SetString("current_song", "OdeToJoy");
+        SongManager.Initialize();
+        SongInfo broken = SongManager.GetSongByIdSafe("OdeToJoy");
+        broken.FileData = broken.ShortData = "missing";
+
+        SongManager.LoadSongAtStartUp();
+
+        Assert.Equal((true, "Twinkle"), (SongManager.IsReady(), SongManager.GetCurrentSong()?.Id));
+        Assert.NotEmpty(ZelmKeysLoaderUtils.GetNoteData());
+    });
+
+    private static bool Load(HeadlessHost host, SongInfo song, bool withPopup)
+    {
+        List<bool> answers = [];
+        SongManager.LoadSongForPlaying(song, answers.Add, loadForCurrentGameMode: false, withPopup);
+        while (answers.Count == 0 && Time.RealNow < 60)
+        {
+            host.AwaitOutside(() => !Http.IsBusy);
+            host.Step();
+        }
+
+        host.Advance(2);
+        return Assert.Single(answers);
+    }
+
+    private SongInfo RemoteSong(int revision) => new("remote")
+    {
+        Revision = revision,
+        FileData = _server.Url("/full.mid"),
+        FileAudio = _server.Url("/full.mp3"),
+        ShortData = _server.Url("/short.mid"),
+        ShortAudio = _server.Url("/short.mp3"),
+    };
+}
