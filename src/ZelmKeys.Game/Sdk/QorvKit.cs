@@ -101,7 +101,8 @@ public sealed class QorvKit : Component
     {
         if (!Adapters.TryGetValue(id, out AdapterInfo? info))
         {
-            Logging.LogWarning(string.IsNullOrWhiteSpace(id) ? "Please provide Adapter ID to get the info." : $"Adapter {id} is not found.");
+            Logging.LogWarning(
+                string.IsNullOrWhiteSpace(id) ? "Please provide Adapter ID to get the info." : $"Adapter {id} is not found.");
         }
 
         return info;

@@ -58,7 +58,9 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
     public string GetString(string key) => Activated.GetValueOrDefault(key) ?? _defaults[key];
 
     public long GetLong(string key) =>
-        long.TryParse(GetString(key), CultureInfo.InvariantCulture, out long value) ? value : throw new FormatException($"{key} is no integer.");
+        long.TryParse(GetString(key), CultureInfo.InvariantCulture, out long value)
+            ? value
+            : throw new FormatException($"{key} is no integer.");
 
     public bool GetBool(string key) => GetString(key).ToLowerInvariant() switch
     {

@@ -141,7 +141,9 @@ public sealed class AnalyticsPipelineTests
 
                 Assert.Equal(Math.Min(launch, 3), Journal.All("map_user_id").Count);
                 Assert.Equal(["gaid", "android_id", "pseudo_id", "qorv_device_id"], Journal.Last("map_user_id").Values.Keys);
-                Assert.Equal(["\"5\"", "5", "0.5", "\"True\""], Journal.Last("types").Values.Values.Take(4).Select(value => value.GetRawText()));
+                Assert.Equal(
+                    ["\"5\"", "5", "0.5", "\"True\""],
+                    Journal.Last("types").Values.Values.Take(4).Select(value => value.GetRawText()));
             });
         }
     }
@@ -151,7 +153,8 @@ public sealed class AnalyticsPipelineTests
     {
         for (int number = 1; number <= 30; number++)
         {
-            Vendor.Analytics.LogEvent($"event_{number}", new AnalyticsParameter("padding", new string('x', AnalyticsJournal.SizeLimit / 20)));
+            Vendor.Analytics.LogEvent(
+                $"event_{number}", new AnalyticsParameter("padding", new string('x', AnalyticsJournal.SizeLimit / 20)));
         }
 
         Assert.InRange(new FileInfo(Path.Combine(Host.DataFolder, AnalyticsJournal.FileName)).Length, 1, AnalyticsJournal.SizeLimit);

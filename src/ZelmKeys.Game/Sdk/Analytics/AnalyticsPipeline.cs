@@ -37,7 +37,8 @@ public sealed class AnalyticsPipeline
     public IEventParamsBuilder LogEvent(string eventName, params (string Key, object? Value)[] parameters) =>
         parameters.Length == 0 ? LogEvent(eventName) : LogEvent(eventName).AddParam(parameters);
 
-    public IEventParamsBuilder LogFunnelEvent(string eventName, string? signature = null, params (string Key, object? Value)[] parameters) =>
+    public IEventParamsBuilder LogFunnelEvent(
+        string eventName, string? signature = null, params (string Key, object? Value)[] parameters) =>
         LogEvent(eventName, parameters).SetAsFunnel(signature);
 
     public IEventParamsBuilder LogFunnelEvent<TValue>(
@@ -45,7 +46,8 @@ public sealed class AnalyticsPipeline
         LogEvent(eventName, parameters).SetAsFunnel(signature);
 
     /// <summary>How often the event has left the queue, in this run or in all.</summary>
-    public int GetAccumulatedCount(string eventName, bool withinSession = false) => LocalData.Find(eventName)?.GetCount(withinSession) ?? 0;
+    public int GetAccumulatedCount(string eventName, bool withinSession = false) =>
+        LocalData.Find(eventName)?.GetCount(withinSession) ?? 0;
 
     public void SetUserId(string userId) => _actionQueue.Enqueue(adapter => adapter.SetUserId(userId));
 
@@ -154,7 +156,11 @@ public sealed class AnalyticsPipeline
         Logging.Log($"Analytics data was migrated {log.Count} times");
         if (log.Count == 2)
         {
-            LogEvent("migration_error", ("device_id", log.DeviceId), ("app_version", log.AppVersion), ("qorvkit_version", log.QorvKitVersion));
+            LogEvent(
+                "migration_error",
+                ("device_id", log.DeviceId),
+                ("app_version", log.AppVersion),
+                ("qorvkit_version", log.QorvKitVersion));
         }
     }
 }

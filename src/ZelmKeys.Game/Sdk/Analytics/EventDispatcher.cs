@@ -92,8 +92,8 @@ internal sealed class EventDispatcher(AnalyticsData data)
             return;
         }
 
-        Logging.LogWarning(
-            $"[Analytics] event <{queued.EventName}> has difference in accumulated count. Original count: {theirs}. QorvKit count: {ours}");
+        Logging.LogWarning($"[Analytics] event <{queued.EventName}> has difference in accumulated count. "
+            + $"Original count: {theirs}. QorvKit count: {ours}");
         if (Settings.MigrateAccumulatedCount && !queued.WithinSession)
         {
             Logging.Log($"[Analytics] Update count of <{queued.EventName}> from {ours} to {theirs}");

@@ -73,7 +73,14 @@ public sealed class SdkUserProfile : IJsonFile
     public void UpdateUserId()
     {
         (string Prefix, string? Id)[] candidates =
-            [("GAID-", GAId), ("FRB-", PseudoId), ("ADR-", AndroidId), ("QORV-", QorvDeviceId), ("AF-", AppsFlyerId), ("INS-", InstallationId)];
+        [
+            ("GAID-", GAId),
+            ("FRB-", PseudoId),
+            ("ADR-", AndroidId),
+            ("QORV-", QorvDeviceId),
+            ("AF-", AppsFlyerId),
+            ("INS-", InstallationId),
+        ];
         if (Array.Find(candidates, candidate => candidate.Id is not null) is (string prefix, string id))
         {
             _userId = prefix + id;

@@ -16,7 +16,8 @@ internal sealed class RemoteConfigCache
 
     public static void Save(int version, IEnumerable<KeyValuePair<string, string>> values)
     {
-        VexoFileUtils.Save(FileName, $"{VersionPrefix}{version}\n" + string.Concat(values.Select(entry => $"{entry.Key}\t{Encode(entry.Value)}\n")));
+        string entries = string.Concat(values.Select(entry => $"{entry.Key}\t{Encode(entry.Value)}\n"));
+        VexoFileUtils.Save(FileName, $"{VersionPrefix}{version}\n{entries}");
         Logging.Log($"[RemoteConfig] Saved remote config to {VexoFileUtils.GetPath(FileName)}");
     }
 

@@ -51,7 +51,9 @@ public sealed class RemoteConfigModule
     }
 
     public T Get<T>(string key, T defaultValue) =>
-        _dictConfig.TryGetValue(key, out string? text) ? (T)Convert.ChangeType(text, typeof(T), CultureInfo.InvariantCulture) : defaultValue;
+        _dictConfig.TryGetValue(key, out string? text)
+            ? (T)Convert.ChangeType(text, typeof(T), CultureInfo.InvariantCulture)
+            : defaultValue;
 
     public string GetConfigAsJsonString() => JsonUtils.DictionaryToJson(_dictConfig, format: false, checkJsonInString: true);
 
@@ -149,7 +151,8 @@ public sealed class RemoteConfigModule
             return false;
         }
 
-        IEnumerable<KeyValuePair<string, string>> values = items.DistinctBy(item => item.Key).Select(item => KeyValuePair.Create(item.Key, item.Value));
+        IEnumerable<KeyValuePair<string, string>> values =
+            items.DistinctBy(item => item.Key).Select(item => KeyValuePair.Create(item.Key, item.Value));
         Take(values, RemoteConfigSource.EmbedConfig, "Load from embed asset");
         return true;
     }

@@ -127,7 +127,8 @@ public static class RemoteConfig
     {
         // Without a fetch the text is a default that the vendor wrote, possibly with the device's decimal comma.
         string text = Vendor.RemoteConfig.GetString(key);
-        return float.Parse(Vendor.RemoteConfig.LastFetchSucceeded ? text : text.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture);
+        text = Vendor.RemoteConfig.LastFetchSucceeded ? text : text.Replace(',', '.');
+        return float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
     }
 
     private static T Read<T>(string key, Func<string, T> read, T fallback)

@@ -16,5 +16,6 @@ internal sealed record RemoteKey(string Name, object Default, SettingName? Appli
 
     public static RemoteKey AppliedInt(string name, SettingName setting) => Int(name, setting) with { AppliesTo = setting };
 
-    public static RemoteKey AppliedString(string name, SettingName setting) => new(name, SettingManager.GetStringDefault(setting), setting);
+    public static RemoteKey AppliedString(string name, SettingName setting) =>
+        new(name, SettingManager.GetStringDefault(setting), setting);
 }

@@ -16,7 +16,7 @@ public static class RemoteKeys
     public const string SotdDayThreshold = "sotd_day_threshold";
     public const string VariantName = "variant_name";
 
-    /// <summary>Seconds that must pass before an interstitial. They have no built-in default, so without a remote value they are 0.</summary>
+    /// <summary>Seconds that must pass before an interstitial. Without a remote value they are 0.</summary>
     internal static readonly (string Name, SettingName Setting)[] Cappings =
     [
         ("fs_capping_from_last_fs", SettingName.FsCappingLastFS),

@@ -28,7 +28,8 @@ public sealed class ApiTests
 
             List<ReceivedRequest> calls = game.RequestsTo(GameServer.LeaderboardPath);
             Assert.Equal(["GET", "GET?country=V%26admin%3D1%23", "POST"], calls.Select(call => call.Method + call.Query));
-            Assert.All(calls, call => Assert.Equal(($"Bearer {GameServer.Token}", "application/json"), (call.Headers["Authorization"], call.Headers["Content-Type"])));
+            Assert.All(calls, call => Assert.Equal($"Bearer {GameServer.Token}", call.Headers["Authorization"]));
+            Assert.All(calls, call => Assert.Equal("application/json", call.Headers["Content-Type"]));
             Assert.StartsWith("""{"username":"Me","country":"","avatar":0,""", calls[2].Body);
             Assert.Equal(0, host.CountLogged(GameServer.Password) + host.CountLogged(GameServer.Token));
         });
@@ -97,7 +98,9 @@ public sealed class ApiTests
         JsonNode? summary = JsonNode.Parse(game.RequestsTo(path)[1].Body);
         Assert.Equal(3, (int?)summary?["adStats"]?["is"]);
         Assert.Equal("2026-06-15", (string?)summary?["gameStartInfo"]?["firstOpen"]);
-        Assert.Equal("""{"starCount":1,"feedback":"Too hard","createtime":"2026-06-15 12:00"}""", game.RequestsTo("/api/zk3/rating")[0].Body);
+        Assert.Equal(
+            """{"starCount":1,"feedback":"Too hard","createtime":"2026-06-15 12:00"}""",
+            game.RequestsTo("/api/zk3/rating")[0].Body);
     }
 
     [Fact]

@@ -19,7 +19,9 @@ public sealed class PublicServicesTests
         }
 
         Assert.Single(game.RequestsTo(GameServer.GeoPath));
-        Assert.Equal(["?ipAddress=10.0.0.1%26x%3D1", "?ipAddress=10.0.0.1%26x%3D1"], game.RequestsTo(GameServer.TimePath).Select(request => request.Query));
+        Assert.Equal(
+            ["?ipAddress=10.0.0.1%26x%3D1", "?ipAddress=10.0.0.1%26x%3D1"],
+            game.RequestsTo(GameServer.TimePath).Select(request => request.Query));
     }
 
     [Fact]

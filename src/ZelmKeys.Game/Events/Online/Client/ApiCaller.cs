@@ -26,7 +26,8 @@ public sealed class ApiCaller(OnlineSettings settings) : IApiCall
     }
 
     public async Task<ApiResult<UserProfileResponse>> UserProfile(UserProfile profile, CancellationToken cancellation = default) =>
-        await API.Post<UserProfileResponse, UserProfile>(_leaderboardEndpoint, await _authentication.GetTokenHeader(), profile, cancellation);
+        await API.Post<UserProfileResponse, UserProfile>(
+            _leaderboardEndpoint, await _authentication.GetTokenHeader(), profile, cancellation);
 
     public async Task<ApiResult<LeaderBoardReponse>> LeaderBoard(string country = AllCountries, CancellationToken cancellation = default)
     {

@@ -19,7 +19,8 @@ internal sealed class Authentication(string endpoint)
     {
         if (Secrets.FirebaseOptions is not { } options)
         {
-            Log.Error("Missing Firebase configuration. Set ZELM_KEYS_* environment variables or provide local.secrets.json (not committed).");
+            Log.Error(
+                "Missing Firebase configuration. Set ZELM_KEYS_* environment variables or provide local.secrets.json (not committed).");
             return false;
         }
 
@@ -27,7 +28,8 @@ internal sealed class Authentication(string endpoint)
         IsAuthenticating = true;
         var request = new AuthenticateRequest { UserId = QorvKit.User.QorvDeviceId, Password = Secrets.AuthPassword };
         ApiResult<AuthenticatioResponse> result = await API.Post<AuthenticatioResponse, AuthenticateRequest>(endpoint, null, request);
-        bool signedIn = result is { IsError: false, ResponseData.Token: { Length: > 0 } customToken } && await Exchange(auth, customToken);
+        bool signedIn = result is { IsError: false, ResponseData.Token: { Length: > 0 } customToken }
+            && await Exchange(auth, customToken);
         IsTokenActivated |= signedIn;
         IsAuthenticating = false;
         return signedIn;

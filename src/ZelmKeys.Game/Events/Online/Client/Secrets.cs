@@ -36,7 +36,8 @@ public static class Secrets
             return;
         }
 
-        string[] files = [.. new[] { Host.DataFolder, Host.AssetFolder }.Select(folder => Path.Combine(folder, FileName)).Where(File.Exists)];
+        string[] files = Array.FindAll(
+            [Path.Combine(Host.DataFolder, FileName), Path.Combine(Host.AssetFolder, FileName)], File.Exists);
         _sources = [ReadEnvironment(), .. files.Select(ReadFile)];
         if (files.Length == 0 && FirebaseOptions is null)
         {

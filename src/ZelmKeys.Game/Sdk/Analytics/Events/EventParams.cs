@@ -75,9 +75,11 @@ public sealed class EventParams(string eventName) : IEventParamsBuilder
         return this;
     }
 
-    public IEventParamsBuilder OnlyTo(params string[] adapterIds) => OverrideFilters(nameof(OnlyTo), adapterIds, id => !adapterIds.Contains(id));
+    public IEventParamsBuilder OnlyTo(params string[] adapterIds) =>
+        OverrideFilters(nameof(OnlyTo), adapterIds, id => !adapterIds.Contains(id));
 
-    public IEventParamsBuilder Except(params string[] adapterIds) => OverrideFilters(nameof(Except), adapterIds, id => adapterIds.Contains(id));
+    public IEventParamsBuilder Except(params string[] adapterIds) =>
+        OverrideFilters(nameof(Except), adapterIds, id => adapterIds.Contains(id));
 
     internal bool IsAdapterForbidden(AdapterContext adapter) =>
         _isForbidden?.Invoke(adapter.AdapterId) ?? adapter.GetAdapterConfig<AnalyticsAdapterConfig>()?.IsForbidden(eventName) ?? false;

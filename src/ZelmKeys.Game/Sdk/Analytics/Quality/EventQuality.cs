@@ -32,7 +32,7 @@ public sealed class EventQuality
         _dicParam ??= new(LstParam.DistinctBy(param => param.ParamName).Select(param => KeyValuePair.Create(param.ParamName, param)));
         string[] findings =
         [
-            .. _dicParam.Values.Select(expected => FindFault(expected, parameters.GetValueOrDefault(expected.ParamName))).OfType<string>(),
+            .. _dicParam.Select(entry => FindFault(entry.Value, parameters.GetValueOrDefault(entry.Key))).OfType<string>(),
             .. parameters.Keys.Where(key => !_dicParam.ContainsKey(key)).Select(key => $"[+] {key}"),
         ];
         if (findings.Length > 0)

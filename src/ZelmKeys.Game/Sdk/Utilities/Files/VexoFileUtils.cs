@@ -34,11 +34,13 @@ public static class VexoFileUtils
         return text;
     }
 
-    public static void Save(string name, string text) => Write(name, text, path => AtomicFile.Write(path, Encoding.UTF8.GetBytes(text)));
+    public static void Save(string name, string text) =>
+        Write(name, text, path => AtomicFile.Write(path, Encoding.UTF8.GetBytes(text)));
 
     public static void SaveAppend(string name, string text) => Write(name, text, path => File.AppendAllText(path, text));
 
-    public static void SaveAppend(string name, IEnumerable<string> lines) => SaveAppend(name, string.Concat(lines.Select(line => line + "\n")));
+    public static void SaveAppend(string name, IEnumerable<string> lines) =>
+        SaveAppend(name, string.Concat(lines.Select(line => line + "\n")));
 
     public static void Delete(string name)
     {

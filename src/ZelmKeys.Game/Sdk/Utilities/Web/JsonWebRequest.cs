@@ -12,7 +12,8 @@ public sealed class JsonWebRequest<T>(string url, string json, string token)
     public bool IsResponseError { get; private set; }
 
     public Task Send() =>
-        WebUtils.PostJson(url, json, Receive, new Dictionary<string, string> { ["Authorization"] = $"bearer {token}", ["api-token"] = token });
+        WebUtils.PostJson(
+            url, json, Receive, new Dictionary<string, string> { ["Authorization"] = $"bearer {token}", ["api-token"] = token });
 
     private static Envelope Parse(HttpResult result)
     {

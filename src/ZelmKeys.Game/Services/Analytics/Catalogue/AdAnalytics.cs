@@ -104,7 +104,7 @@ public static class AdAnalytics
         }
     }
 
-    /// <summary>How often one kind of ad was asked for in this run, and how many whole seconds lay between the last two requests.</summary>
+    /// <summary>How often one kind of ad was asked for in this run, and the whole seconds since the request before.</summary>
     private sealed class RequestTiming
     {
         private int _timeLastFire;

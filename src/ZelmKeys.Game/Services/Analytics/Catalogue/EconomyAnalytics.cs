@@ -27,7 +27,8 @@ public static class EconomyAnalytics
             (PlayTypeKey, AnalyticsManager.PlayType));
 
         /// <summary>To be called before the boosters join the stock.</summary>
-        public static void BoosterEarn(BoosterType type, int amount, RewardLocation location, RewardEarnType rewardEarnType) => LogCounted(
+        public static void BoosterEarn(
+            BoosterType type, int amount, RewardLocation location, RewardEarnType rewardEarnType) => LogCounted(
             BoosterEvent.booster_earn,
             ("item_type", type),
             ("amount_earned", amount),

@@ -102,7 +102,8 @@ public static class SongAnalytics
         }
 
         /// <summary>A press on the result screen, that many seconds after it showed. The feature is the button's name.</summary>
-        public static void SongResultClick(float noMaterials, float multiply, string? concertHallId, string feature, float timeBeforeClick) =>
+        public static void SongResultClick(
+            float noMaterials, float multiply, string? concertHallId, string feature, float timeBeforeClick) =>
             LogEvent(SongEvent.song_result_click, BuildSongParams(SongEvent.song_result_click)
                 .WithPositive("float_multiply", multiply)
                 .WithPositive("float_no_materials", noMaterials)
