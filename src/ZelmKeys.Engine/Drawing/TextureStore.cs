@@ -98,6 +98,14 @@ public static class TextureStore
         Flush(sink, TimeSpan.Zero);
     }
 
+    internal static void ReleaseUnlessShared(Texture texture)
+    {
+        if (!texture.IsReleased && !Pages.Exists(page => page.Texture == texture))
+        {
+            Release(texture);
+        }
+    }
+
     internal static void Clear()
     {
         while (Live.Count > 0)

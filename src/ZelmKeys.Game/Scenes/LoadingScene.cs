@@ -11,7 +11,7 @@ internal static class LoadingScene
         scene.Child("Online services").Add(new ServicesInitializer());
 
         // The picture goes with this scene, while the sequence stays until "Main" can be played.
-        Image progressBar = SplashSceneLayout.Build(scene.Child("Loading screen"));
+        Image progressBar = SplashSceneLayout.Build(scene);
         scene.Child("Start-up").Add(new SplashScene { ProgressBar = progressBar, ManagerTemplates = ManagerTemplates.All });
     }
 }

@@ -81,6 +81,7 @@ public sealed class SplashScene : Singleton<SplashScene>
     private static async Task ReclaimMemory()
     {
         await Wait.NextFrame;
+        SplashSceneLayout.UnloadArt();
         GC.Collect();
     }
 
