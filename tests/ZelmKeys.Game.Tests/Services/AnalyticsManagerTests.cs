@@ -69,6 +69,29 @@ public sealed class AnalyticsManagerTests
     });
 
     [Fact]
+    public void Only_an_endless_play_reports_its_completed_loops() => TestDevice.Run(host =>
+    {
+        StartAnalytics(host);
+        Scene.Add(new ScoresManager());
+        GameModeManager modes = Scene.Add(new GameModeManager());
+        AnalyticsManager.SongResult(isWon: true);
+
+        modes.SetCurrentGameMode(GameModeEnum.Endless);
+        modes.NextLoopCurrentSong();
+        modes.NextLoopCurrentSong();
+        AnalyticsManager.SongResult(isWon: false);
+        AnalyticsManager.SongResult(isWon: true);
+        AnalyticsManager.SongRevive(reviveImpressTime: 1.125f);
+        AnalyticsManager.SongReviveSkip(isAutoSkip: true);
+        host.Step();
+
+        Assert.Equal([null, "1", "2"], Journal.All("song_result").Select(result => result["endless_loop"]));
+        Assert.Equal("1", Journal.Last("song_revive")["endless_loop"]);
+        Assert.Equal(1.12, Journal.Last("song_revive").Values["revive_at_second"].GetDouble(), precision: 5);
+        Assert.Null(Journal.Last("song_revive_skip")["revive_at_second"]);
+    });
+
+    [Fact]
     public void Milestones_of_ended_songs_go_to_attribution() => TestDevice.Run(host =>
     {
         StartAnalytics(host);
