@@ -1,5 +1,3 @@
-using ZelmKeys.Core;
-
 namespace ZelmKeys.Game.Tests.Core;
 
 public sealed class SettingsTests

@@ -1,6 +1,3 @@
-using ZelmKeys.Core;
-using ZelmKeys.Songs;
-
 namespace ZelmKeys.Game.Tests.Core;
 
 public sealed class StatesManagerTests

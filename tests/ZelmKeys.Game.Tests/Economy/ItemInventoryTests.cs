@@ -1,6 +1,3 @@
-using ZelmKeys.Economy;
-using ZelmKeys.Songs;
-
 namespace ZelmKeys.Game.Tests.Economy;
 
 public sealed class ItemInventoryTests : IDisposable

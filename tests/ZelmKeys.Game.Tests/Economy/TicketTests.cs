@@ -1,5 +1,3 @@
-using ZelmKeys.Economy;
-
 namespace ZelmKeys.Game.Tests.Economy;
 
 public sealed class TicketTests : IDisposable

@@ -1,7 +1,3 @@
-using ZelmKeys.Economy;
-using ZelmKeys.Gameplay;
-using ZelmKeys.Songs;
-
 namespace ZelmKeys.Game.Tests.Economy;
 
 public sealed class WalletTests

@@ -1,5 +1,4 @@
 using System.Threading.Channels;
-using ZelmKeys.Songs;
 
 namespace ZelmKeys.Game.Tests.Songs;
 

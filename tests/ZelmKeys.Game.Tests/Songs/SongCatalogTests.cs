@@ -1,7 +1,3 @@
-using ZelmKeys.Core;
-using ZelmKeys.Economy;
-using ZelmKeys.Songs;
-
 namespace ZelmKeys.Game.Tests.Songs;
 
 public sealed class SongCatalogTests : IDisposable

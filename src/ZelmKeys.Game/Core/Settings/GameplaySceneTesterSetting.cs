@@ -1,5 +1,3 @@
-using ZelmKeys.Gameplay;
-
 namespace ZelmKeys.Core;
 
 /// <summary>

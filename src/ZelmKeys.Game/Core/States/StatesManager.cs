@@ -1,10 +1,3 @@
-using ZelmKeys.Gameplay;
-using ZelmKeys.Scenes;
-using ZelmKeys.Sdk;
-using ZelmKeys.Services;
-using ZelmKeys.Songs;
-using ZelmKeys.UI;
-
 namespace ZelmKeys.Core;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using ZelmKeys.Songs;
-using ZelmKeys.UI;
-
 namespace ZelmKeys.Core;
 
 /// <summary>Answers whether the tutorial is on, and can cheer the player on during it.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using ZelmKeys.Services;
 
 namespace ZelmKeys.Core;
 

@@ -1,5 +1,3 @@
-using ZelmKeys.UI;
-
 namespace ZelmKeys.Economy;
 
 /// <summary>What pads, tiles and themes have in common.</summary>

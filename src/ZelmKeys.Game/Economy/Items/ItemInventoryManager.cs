@@ -1,7 +1,3 @@
-using ZelmKeys.Core;
-using ZelmKeys.Songs;
-using ZelmKeys.UI;
-
 namespace ZelmKeys.Economy;
 
 /// <summary>The player's singers (pads), note tiles and stage themes: which there are, which are owned, and which are in use.</summary>

@@ -1,5 +1,3 @@
-using ZelmKeys.Events;
-
 namespace ZelmKeys.Economy;
 
 /// <summary>The preference keys of one kind of item. All but the last are followed by an item's id.</summary>

@@ -1,6 +1,3 @@
-using ZelmKeys.Services;
-using ZelmKeys.Songs;
-
 namespace ZelmKeys.Economy;
 
 /// <summary>The reward path: each song completed for the first time completes the current step, which a screen then reveals.</summary>

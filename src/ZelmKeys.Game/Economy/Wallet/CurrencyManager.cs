@@ -1,7 +1,3 @@
-using ZelmKeys.Gameplay;
-using ZelmKeys.Services;
-using ZelmKeys.Songs;
-
 namespace ZelmKeys.Economy;
 
 /// <summary>The wallet: a balance for each currency, stored at every change, and the table of coin rewards.</summary>

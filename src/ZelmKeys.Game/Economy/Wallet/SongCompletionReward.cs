@@ -1,6 +1,3 @@
-using ZelmKeys.Gameplay;
-using ZelmKeys.Songs;
-
 namespace ZelmKeys.Economy;
 
 /// <summary>A won song pays its play mode's coins plus its difficulty's.</summary>

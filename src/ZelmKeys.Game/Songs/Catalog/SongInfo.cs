@@ -1,6 +1,4 @@
 using System.Text.Json.Serialization;
-using ZelmKeys.Core;
-using ZelmKeys.UI;
 
 namespace ZelmKeys.Songs;
 

@@ -1,5 +1,3 @@
-using ZelmKeys.UI;
-
 namespace ZelmKeys.Songs;
 
 /// <summary>A song list's row that carries no song.</summary>

@@ -1,7 +1,3 @@
-using ZelmKeys.Core;
-using ZelmKeys.Services;
-using ZelmKeys.UI;
-
 namespace ZelmKeys.Songs;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using ZelmKeys.Core;
-using ZelmKeys.Gameplay;
-
 namespace ZelmKeys.Songs;
 
 /// <summary>The rules for suggesting a song.</summary>

@@ -1,7 +1,3 @@
-using ZelmKeys.Core;
-using ZelmKeys.Gameplay;
-using ZelmKeys.UI;
-
 namespace ZelmKeys.Songs;
 
 /// <summary>One attempt to make a song ready to play: first its chart, then its audio, with the download popup where needed.</summary>

@@ -1,5 +1,3 @@
-using ZelmKeys.Economy;
-
 namespace ZelmKeys.Songs;
 
 /// <summary>Remembers which revision of each downloaded file the device holds, so that only changed files are fetched again.</summary>
