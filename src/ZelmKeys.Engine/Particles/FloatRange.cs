@@ -5,5 +5,7 @@ public readonly record struct FloatRange(float Min, float Max)
 {
     public static implicit operator FloatRange(float value) => new(value, value);
 
+    internal float At(float fraction) => Maths.Lerp(Min, Max, fraction);
+
     internal float Pick() => Host.Random.Range(Min, Max);
 }

@@ -18,10 +18,11 @@ internal struct Particle
     private Vector2 _velocity;
     private float _age;
 
-    public Particle(ParticleEffect effect, Vector2 origin, Color tint)
+    /// <param name="aim">Where in the effect's range of directions it flies, from 0 to 1.</param>
+    public Particle(ParticleEffect effect, Vector2 origin, Color tint, float aim)
     {
         Random random = Host.Random;
-        (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(effect.Direction.Pick()));
+        (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(effect.Direction.At(aim)));
         _origin = origin;
         _offset = effect.Offset + (effect.Area * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f));
         _velocity = new Vector2(cos, sin) * effect.Speed.Pick();

@@ -31,7 +31,7 @@ public sealed class ParticleSystem(ParticleEffect effect) : Renderer
     /// <summary>Whether it goes on while the game's time stands still.</summary>
     public bool UsesRealTime { get; set => Cascade(ref field, value, static (child, on) => child.UsesRealTime = on); }
 
-    public SimulationSpace SimulationSpace { get; set => Cascade(ref field, value, static (child, space) => child.SimulationSpace = space); }
+    public SimulationSpace SimulationSpace { get; set => Cascade(ref field, value, static (child, to) => child.SimulationSpace = to); }
 
     public StopAction StopAction { get; set; }
 
@@ -167,14 +167,15 @@ public sealed class ParticleSystem(ParticleEffect effect) : Renderer
 
         for (int i = 0; !_hasBurst && i < effect.Burst; i++)
         {
-            Spawn(age: 0);
+            // Each has its own slice of the directions, or a small burst would often go all to one side.
+            Spawn(age: 0, aim: (i + Host.Random.NextSingle()) / effect.Burst);
         }
 
         _hasBurst = true;
         float streamTime = effect.Loops ? _clock : MathF.Min(_clock, effect.Duration);
         while (_streamed + 1 <= streamTime * effect.Rate)
         {
-            Spawn(_clock - (++_streamed / effect.Rate));
+            Spawn(_clock - (++_streamed / effect.Rate), aim: Host.Random.NextSingle());
         }
 
         if (effect.Loops && _streamed > 0)
@@ -187,9 +188,10 @@ public sealed class ParticleSystem(ParticleEffect effect) : Renderer
         IsEmitting = effect.Loops || _clock < effect.Duration;
     }
 
-    private void Spawn(float age)
+    private void Spawn(float age, float aim)
     {
-        var particle = new Particle(effect, SimulationSpace == SimulationSpace.World ? Transform.Position : Vector2.Zero, StartColor);
+        Vector2 origin = SimulationSpace == SimulationSpace.World ? Transform.Position : Vector2.Zero;
+        var particle = new Particle(effect, origin, StartColor, aim);
         particle.Advance(effect, age);
         if (particle.IsAlive && ParticleCount < _particles.Length)
         {

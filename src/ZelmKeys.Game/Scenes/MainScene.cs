@@ -15,7 +15,8 @@ internal static class MainScene
 
         // Play parameters and stores. The parameters come first: the rest read them as they wake.
         NoteThemeAsset noteThemes = NoteThemeAsset.Load();
-        scene.Child("Play parameters").Add(new GameplaySceneTesterSetting { DefaultNoteTheme = noteThemes.Default, NoteThemeData = noteThemes });
+        scene.Child("Play parameters")
+            .Add(new GameplaySceneTesterSetting { DefaultNoteTheme = noteThemes.Default, NoteThemeData = noteThemes });
         scene.Child("Tutorial").Add(new TutorialManager());
         // GAP: give the ticket counter a place on a canvas; until then it is not shown.
         scene.Child("Tickets").Add(TicketCounterLayout.Build(scene.Child("Ticket counter").Hidden()));

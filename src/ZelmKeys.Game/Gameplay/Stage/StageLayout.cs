@@ -43,8 +43,8 @@ public static class StageLayout
     {
         SceneObject picture = syncBar.Child("Picture", active: false);
         picture.Add(new SortingGroup(StageSorting.Lanes));
-        BuildLanes(picture, -LaneGroupX, Motifs.Teal);
-        BuildLanes(picture, LaneGroupX, Motifs.Coral);
+        BuildLanes(picture, -LaneGroupX, Theme.Teal);
+        BuildLanes(picture, LaneGroupX, Theme.Coral);
         picture.Child("Line").Add(new SpriteRenderer { Sprite = Sprite.Load("Art/Stages/Shared/sync-bar") });
         return picture;
     }

@@ -23,6 +23,4 @@ public static class StageSorting
     public static Sorting Lettering { get; } = new(SortingLayer.Characters, 1000);
 
     public static Sorting Effects { get; } = new(SortingLayer.Effects);
-
-    public static Sorting OverInterface { get; } = new(SortingLayer.Focus, 1000);
 }

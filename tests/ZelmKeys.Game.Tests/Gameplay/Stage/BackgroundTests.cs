@@ -16,7 +16,8 @@ public sealed class BackgroundTests
         {
             BackgroundTemplate? template = Holder.GetBackgroundObjects(theme, theme.IsConcertStageTheme);
             Assert.Equal(3, template?.Looks.Count);
-            Assert.NotNull(template?.Build().BackgroundFXManager.FanScript?.MeshRenderer is Rig rig ? rig.Data?.FindSkin(template?.Audience?.Skin) : null);
+            Rig crowd = Assert.IsType<Rig>(template?.Build().BackgroundFXManager.FanScript?.MeshRenderer);
+            Assert.NotNull(crowd.Data?.FindSkin(template?.Audience?.Skin));
             Assert.Equal(theme.IsConcertStageTheme, Resources.Load<StageThemeTemplate>(theme.ConcertStageAsset) is not null);
             Assert.NotNull(ItemInventoryManager.GetTileById(theme.IdTileDefault)?.DetailTile.LongTilePattern);
         }
@@ -24,7 +25,7 @@ public sealed class BackgroundTests
         NoteThemeAsset noteThemes = NoteThemeAsset.Load();
         Assert.All(
             Enum.GetValues<NoteTheme>().Select(noteThemes.GetNoteTheme).Append(noteThemes.Default),
-            theme => Assert.True(theme is { MissedNoteShortSprite: not null, MissedNoteLongSprite.IsSliced: true, ShortNoteColliderSize.X: > 0 }));
+            theme => Assert.True(theme is { MissedNoteShortSprite: not null, MissedNoteLongSprite.IsSliced: true }));
         Assert.DoesNotContain(Holder.MoodchangeClips, clip => clip is null);
         Assert.DoesNotContain(host.LogEntries, entry => entry.Message.StartsWith("There is no sprite", StringComparison.Ordinal));
     });

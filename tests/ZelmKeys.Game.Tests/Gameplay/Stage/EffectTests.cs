@@ -35,7 +35,7 @@ public sealed class EffectTests
 
         List<ParticleSystem> perfect = Systems(LeftTap)[1].Object.GetAllInTree<ParticleSystem>();
         Assert.Equal(Color.White, Assert.Single(perfect, part => part.Effect.Sprite == Motifs.Picture("heart")).StartColor);
-        Assert.Equal(Motifs.Teal, Assert.Single(perfect, part => part.Effect.Sprite == Motifs.Picture("petal")).StartColor);
+        Assert.Equal(Theme.Teal, Assert.Single(perfect, part => part.Effect.Sprite == Motifs.Picture("petal")).StartColor);
     });
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class EffectTests
         Enter(GameState.Playing);
 
         Assert.Equal(Motifs.Picture("petal"), Systems(LeftTap)[0].Effect.Children[0].Sprite);
-        Assert.Equal(Motifs.Teal, Systems(LeftTap)[0].StartColor);
+        Assert.Equal(Theme.Teal, Systems(LeftTap)[0].StartColor);
     });
 
     [Fact]

@@ -19,9 +19,10 @@ public static class VFXCoordinates
     public static Vector2 ReferencePivotOffsetToWorldOrigin(CoordinateType coordType) =>
         coordType is CoordinateType.WorldUnit or CoordinateType.CanvasPixel ? Vector2.Zero : -View.Min / View.Size;
 
-    public static Vector2 RecalculateToWorldCoordinate(Vector2 coordinate, CoordinateType coordType) => coordType == CoordinateType.WorldUnit
-        ? coordinate
-        : ((coordinate / RelativeScreenSizeFromCoordType(coordType)) - ReferencePivotOffsetToWorldOrigin(coordType)) * View.Size;
+    public static Vector2 RecalculateToWorldCoordinate(Vector2 coordinate, CoordinateType coordType) =>
+        coordType == CoordinateType.WorldUnit
+            ? coordinate
+            : ((coordinate / RelativeScreenSizeFromCoordType(coordType)) - ReferencePivotOffsetToWorldOrigin(coordType)) * View.Size;
 
     /// <param name="coordinate">Pixels from the bottom left of the canvas.</param>
     public static Vector2 RecalculateToWorldCoordinate(Vector2 coordinate, Transform canvas) => View.PointAt(coordinate / canvas.Size);

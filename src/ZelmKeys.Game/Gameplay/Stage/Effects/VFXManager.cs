@@ -41,7 +41,8 @@ public sealed class VFXManager : Singleton<VFXManager>
         }
     }
 
-    public static void SpawnNoteScoringVFXAtCoordinate(ParticleSystemControlType controlType, Vector2 coordinate, ScoringType scoringType) =>
+    public static void SpawnNoteScoringVFXAtCoordinate(
+        ParticleSystemControlType controlType, Vector2 coordinate, ScoringType scoringType) =>
         (GetController(controlType) as EatNoteParticleSystemController)?.Play(coordinate, scoringType);
 
     public static void StopLoopingVFX(ParticleSystemControlType controlType) => GetController(controlType)?.Stop();
@@ -106,7 +107,8 @@ public sealed class VFXManager : Singleton<VFXManager>
 
     protected override void OnDisable() => StatesManager.OnGameStateChanged -= OnGameStateChanged;
 
-    private static void SetUpPair(ParticleSystemControlType left, ParticleSystemControlType right, ParticleEffect normal, ParticleEffect perfect)
+    private static void SetUpPair(
+        ParticleSystemControlType left, ParticleSystemControlType right, ParticleEffect normal, ParticleEffect perfect)
     {
         (GetController(left) as EatNoteParticleSystemController)?.SetUpParticleSystems(normal, perfect);
         (GetController(right) as EatNoteParticleSystemController)?.SetUpParticleSystems(normal, perfect);

@@ -9,9 +9,10 @@ public static class VFXManagerLayout
     {
         var root = new SceneObject(nameof(VFXManager));
         SceneObject play = Group(root, "Play", StageSorting.Effects);
-        SceneObject hud = Group(root, "Interface", StageSorting.OverInterface);
+        SceneObject hud = Group(root, "Interface", Layers.Effects);
         ParticleSystemControlType[] catches =
             [EatShortNoteLeft, EatShortNoteRight, EatLongNoteLeft, EatLongNoteRight, EatStarNoteLeft, EatStarNoteRight];
+        var markers = new StarFillParticleSystemController { ControlType = StarProgressionFill };
         root.Add(new VFXManager
         {
             GameplaySystemControllerGOS =
@@ -23,20 +24,21 @@ public static class VFXManagerLayout
             ParticleSystemControllerGOS =
             [
                 Add(hud, new() { ControlType = ProgressionFill }, InterfaceEffects.FillFront),
-                Add(hud, new StarFillParticleSystemController { ControlType = StarProgressionFill }, InterfaceEffects.Point, InterfaceEffects.Star),
+                Add(hud, markers, InterfaceEffects.Point, InterfaceEffects.Star),
                 Add(hud, new() { ControlType = TrophyProgressionFill }, InterfaceEffects.Star),
                 Add(hud, new() { ControlType = ExtraHeartFill }, InterfaceEffects.Heart),
                 Add(hud, new() { ControlType = TicketExplosion }, InterfaceEffects.ConfettiPop),
                 Add(hud, new() { ControlType = BestScoreBadge }, InterfaceEffects.ConfettiPop, InterfaceEffects.Star),
             ],
             EatnoteVFXCombo = CatchEffects.Combos,
-            NormalModeColor = Motifs.Gold,
-            EndlessModeColor = Motifs.Coral,
+            NormalModeColor = Theme.Gold,
+            EndlessModeColor = Theme.Coral,
         });
         return root;
     }
 
-    private static SceneObject Group(SceneObject root, string name, Sorting sorting) => root.Child(name).Add(new SortingGroup(sorting)).Object;
+    private static SceneObject Group(SceneObject root, string name, Sorting sorting) =>
+        root.Child(name).Add(new SortingGroup(sorting)).Object;
 
     private static ParticleSystemController Add(SceneObject group, ParticleSystemController controller, params ParticleEffect[] effects)
     {

@@ -15,7 +15,7 @@ public static class ScoringTextLayout
         return judgement.Add(new ScoringText
         {
             Text = judgement.Child("Text").Add(new Label { FontSize = FontSize, Alpha = 0 }),
-            ScoringColor = [Motifs.Gold, Motifs.Cream, Motifs.Coral],
+            ScoringColor = [Theme.Gold, Motifs.Cream, Theme.Coral],
             ScoringParticles = [.. CatchEffects.Judgements.Select(lettering => lettering.Create(judgement))],
         });
     }

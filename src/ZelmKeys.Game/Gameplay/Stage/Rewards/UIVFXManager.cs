@@ -119,7 +119,8 @@ public sealed class UIVFXManager : Singleton<UIVFXManager>
     private static void FlyCoins(IReadOnlyList<SceneObject> icons, int count, Vector2 from, Vector2 to, float seconds, Action? onArrival) =>
         Fly(icons, count, from, CoinScale, icon => icon.TweenPosition(to + LandingOffset, seconds), onArrival);
 
-    private static void Fly(IReadOnlyList<SceneObject> icons, int count, Vector2 from, float scale, Func<Transform, Tween> move, Action? onArrival)
+    private static void Fly(
+        IReadOnlyList<SceneObject> icons, int count, Vector2 from, float scale, Func<Transform, Tween> move, Action? onArrival)
     {
         Random random = Host.Random;
         foreach ((int index, SceneObject icon) in icons.Take(count).Index())

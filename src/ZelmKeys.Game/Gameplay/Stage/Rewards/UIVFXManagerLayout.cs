@@ -16,7 +16,7 @@ public static class UIVFXManagerLayout
     public static SceneObject Build()
     {
         var root = new SceneObject(nameof(UIVFXManager));
-        root.Add(new SortingGroup(StageSorting.OverInterface));
+        root.Add(new SortingGroup(Layers.Effects));
         Transform counter = root.Child("Coin counter").Transform;
         counter.LocalPosition = CoinCounter;
         SceneObject collected = Icon(root, "ticket", KeySide);
@@ -37,13 +37,13 @@ public static class UIVFXManagerLayout
     private static PayTicketPopup BuildSpentLabel(SceneObject parent)
     {
         SceneObject label = parent.Child("Spent");
-        var text = label.Add(new Label { FontSize = 64, Color = Motifs.Gold, Effect = new TextEffect(Color.Hex("#3A2300"), Outline: 0.08f) });
+        var text = label.Add(new Label { FontSize = 64, Color = Theme.Gold, Effect = Theme.Outline });
         return label.Add(new PayTicketPopup { Text = text });
     }
 
     private static SceneObject[] Pool(SceneObject root, string icon, float side) =>
         [.. Enumerable.Range(0, PoolSize).Select(_ => Icon(root, icon, side))];
 
-    private static SceneObject Icon(SceneObject root, string icon, float side) =>
-        root.Child(icon, active: false).Add(new SpriteRenderer { Sprite = Sprite.Load($"Art/Icons/{icon}"), Size = new Vector2(side) }).Object;
+    private static SceneObject Icon(SceneObject root, string icon, float side) => root.Child(icon, active: false)
+        .Add(new SpriteRenderer { Sprite = Sprite.Load($"Art/Icons/{icon}"), Size = new Vector2(side) }).Object;
 }

@@ -19,7 +19,7 @@ public static class AudioVisualizerLayout
         return row.Add(new AudioVisualizer
         {
             Bars = [.. Enumerable.Range(0, BarCount).Select(index => BuildBar(row, index))],
-            ColorGradient = new Gradient((0, Motifs.Teal), (TallestBar / Gain, Motifs.Coral)),
+            ColorGradient = new Gradient((0, Theme.Teal), (TallestBar / Gain, Theme.Coral)),
             HeightMultiplier = Gain,
             MaxHeight = TallestBar,
             FixADefault = RestingAlpha,

@@ -5,8 +5,8 @@ namespace ZelmKeys.Gameplay;
 /// <summary>What bursts from a singer's mouth. It opens outwards fast, so that the face stays in view.</summary>
 public static class CatchEffects
 {
-    public static ParticleEffect Star { get; } = Swell("rays", 2.2f, 0.5f).In(Gold)
-        .With(Swell("ring", 1.9f, 0.5f).In(Cream), Spray("star", 14, 300, 0.8f).In(Gold, Cream));
+    public static ParticleEffect Star { get; } = Swell("rays", 2.2f, 0.5f).In(Theme.Gold)
+        .With(Swell("ring", 1.9f, 0.5f).In(Cream), Spray("star", 14, 300, 0.8f).In(Theme.Gold, Cream));
 
     public static IReadOnlyList<EatNoteVFXComboData> Combos { get; } =
         [Combo(EatNoteVFXCombo.Default, "note", "star"), Combo(EatNoteVFXCombo.Valentine, "petal", "heart")];
@@ -24,18 +24,18 @@ public static class CatchEffects
         ComboType = type,
         EatNoteNormal = Swell("ring", 1.25f, 0.3f).Tinted().With(Spray(piece, 5, 230, 0.8f).Tinted()),
         EatNotePerfect = Swell("ring", 1.8f, 0.38f).Tinted().With(
-            Swell("rays", 2.1f, 0.24f).In(Gold.WithAlpha(0.35f)),
+            Swell("rays", 2.1f, 0.24f).In(Theme.Gold.WithAlpha(0.35f)),
             Column,
             Spray(piece, 6, 300, 1).Tinted(),
-            Spray(prize, 7, 340, 0.75f).In(Gold, Cream),
+            Spray(prize, 7, 340, 0.75f).In(Theme.Gold, Cream),
             Spray("spark", 7, 270, 0.9f) with { IsAdditive = true }),
         EatLongNoteNormal = Ripples(1.3f).With(Fountain(piece, 12, 0.8f).Tinted()),
         EatLongNotePerfect = Ripples(1.6f).With(
             Column with { Loops = true, Rate = 6 },
             Fountain(piece, 14, 0.9f).Tinted(),
-            Fountain(prize, 14, 0.65f).In(Gold, Cream)),
+            Fountain(prize, 14, 0.65f).In(Theme.Gold, Cream)),
         EatStarNote = Star,
-        PadPerfectEmotion = Spray(prize, 4, 170, 0.6f).In(Gold) with { Direction = new(40, 140) },
+        PadPerfectEmotion = Spray(prize, 4, 170, 0.6f).In(Theme.Gold) with { Direction = new(40, 140) },
         TileBreak = Spray("confetti", 8, 120, 0.7f).Tinted() with { Gravity = 1600 },
     };
 

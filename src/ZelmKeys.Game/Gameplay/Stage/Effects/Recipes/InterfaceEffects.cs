@@ -14,11 +14,11 @@ public static class InterfaceEffects
         Direction = new(110, 250),
     };
 
-    public static ParticleEffect Star { get; } = Pop("star", Gold);
+    public static ParticleEffect Star { get; } = Pop("star", Theme.Gold);
 
-    public static ParticleEffect Point { get; } = Pop("star", Teal);
+    public static ParticleEffect Point { get; } = Pop("star", Theme.Teal);
 
-    public static ParticleEffect Heart { get; } = Pop("heart", Coral);
+    public static ParticleEffect Heart { get; } = Pop("heart", Theme.Coral);
 
     public static ParticleEffect ConfettiPop { get; } = new()
     {

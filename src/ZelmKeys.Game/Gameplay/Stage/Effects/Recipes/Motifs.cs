@@ -3,15 +3,9 @@ namespace ZelmKeys.Gameplay;
 /// <summary>The pictures, colours and motifs that the game's effects are put together from.</summary>
 public static class Motifs
 {
-    public static Color Gold { get; } = Color.Hex("#FFC83D");
-
     public static Color Cream { get; } = Color.Hex("#FFF3C4");
 
-    public static Color Teal { get; } = Color.Hex("#35E0D0");
-
-    public static Color Coral { get; } = Color.Hex("#FF6F91");
-
-    public static IReadOnlyList<Color> Festive { get; } = [Gold, Teal, Coral, Cream, Color.Hex("#B388FF")];
+    public static IReadOnlyList<Color> Festive { get; } = [Theme.Gold, Theme.Teal, Theme.Coral, Cream, Color.Hex("#B388FF")];
 
     public static Sprite Picture(string name) => Sprite.Load($"Art/Effects/{name}");
 

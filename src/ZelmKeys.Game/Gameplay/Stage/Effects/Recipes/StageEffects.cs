@@ -10,10 +10,10 @@ public static class StageEffects
 
     /// <summary>Played where the mood-change note was caught.</summary>
     public static ParticleEffect PeriodShockwave { get; } = Swell("ring", 6, 0.7f).In(Cream.WithAlpha(0.6f))
-        .With(Swell("glow", 7, 0.6f).In(Gold), Swell("rays", 3, 0.5f).In(Gold), Spray("spark", 16, 480, 1.1f).In(Festive));
+        .With(Swell("glow", 7, 0.6f).In(Theme.Gold), Swell("rays", 3, 0.5f).In(Theme.Gold), Spray("spark", 16, 480, 1.1f).In(Festive));
 
     /// <summary>Played in the middle of the screen.</summary>
-    public static ParticleEffect StarShower { get; } = Spray("spark", 36, 20, 1).In(Gold, Cream) with
+    public static ParticleEffect StarShower { get; } = Spray("spark", 36, 20, 1).In(Theme.Gold, Cream) with
     {
         Area = Viewport.Size,
         Lifetime = new(0.5f, 1.1f),
@@ -24,7 +24,7 @@ public static class StageEffects
     {
         Sprite = Picture("dot"),
         IsAdditive = true,
-        Colors = [Gold, Cream],
+        Colors = [Theme.Gold, Cream],
         Loops = true,
         StartsFull = true,
         Rate = 5,
