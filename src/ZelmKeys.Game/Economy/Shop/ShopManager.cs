@@ -8,4 +8,8 @@ public static class ShopManager
     public static event Action<CharacterData>? OnChangeRightCharacterSkinInShop { add { } remove { } }
 
     public static CharacterData? GetCurrentCharacter(bool isLeft) => null;
+
+    public static void ApplyShopPriceControl(string controlData)
+    {
+    }
 }

@@ -91,6 +91,18 @@ public static class RemoteConfig
         ApplySongControl();
     }
 
+    /// <summary>Reprices the older shop. That shop is not loaded at present, so the fetch leaves this out.</summary>
+    public static void ApplyShopPricing() => ShopManager.ApplyShopPriceControl(GetStringConfig(RemoteKeys.ShopPricing));
+
+    /// <summary>Replaces the pages of a survey that has already read its key. The fetch leaves this out.</summary>
+    public static void ApplySurveyControl()
+    {
+        if (SurveyManager.IsInitialized)
+        {
+            SurveyManager.ApplySurveyControl(GetStringConfig(RemoteKeys.DemographicsSurvey));
+        }
+    }
+
     private static void ApplyContentDirection()
     {
         Prefs.SetInt(ContentDirectionKey, GetIntConfig(RemoteKeys.ContentDirection));
