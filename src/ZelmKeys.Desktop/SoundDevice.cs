@@ -14,10 +14,12 @@ internal sealed unsafe partial class SoundDevice : IDisposable
 {
     private const uint AudioSubsystem = 0x10;
     private const ushort LittleEndianFloats = 0x8120;
-    private const ushort BufferFrames = 512;
 
-    /// <summary>A buffer is heard after the one that is playing and the one that the system's mixer holds.</summary>
-    private const double Latency = 2.0 * BufferFrames / Mixer.SampleRate;
+    /// <summary>23 ms. On a busy machine, half of that ran dry six times as often.</summary>
+    private const ushort BufferFrames = 1024;
+
+    /// <summary>A buffer is heard after the one that is playing. What the hardware adds, the display adds to the picture.</summary>
+    private const double Latency = (double)BufferFrames / Mixer.SampleRate;
 
     private readonly Mixer _mixer = new(static () => (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency, Latency);
     private readonly uint _device;
