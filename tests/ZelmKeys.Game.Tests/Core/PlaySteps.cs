@@ -1,0 +1,37 @@
+namespace ZelmKeys.Game.Tests;
+
+/// <summary>Steps that put the real game into a play without going through its screens.</summary>
+internal static class PlaySteps
+{
+    private static StatesManager States => StatesManager.Instance;
+
+    public static SongInfo Song(string id) => SongManager.GetSongById(id) ?? throw new ArgumentException($"No song {id}.", nameof(id));
+
+    /// <summary>Starts the game for a player who has passed the tutorial.</summary>
+    public static void BootPastTutorial(this HeadlessHost host)
+    {
+        SettingManager.SetBool(SettingName.TutorialPassed, true);
+        host.Boot();
+        host.Step();
+    }
+
+    /// <summary>Opens a song's action phase, as a screen would.</summary>
+    public static void Prepare(this HeadlessHost host, string songId = SongManager.DefaultSongId)
+    {
+        SongManager.SetCurrentSong(Song(songId));
+        GameModeManager.Instance.InitLoopCountCurrentSong(reSelect: true);
+        Assert.True(States.ChangeToActionPhase(needToClearActionPhase: true));
+        host.Advance(0.5);
+    }
+
+    /// <summary>Plays the current song's audio with no chart behind it, so that only the test causes misses and endings.</summary>
+    public static SongPlayer PlayAudioAlone(this HeadlessHost host)
+    {
+        EatableGenerator2.Current?.Enabled = false;
+        SongPlayer.Instance.LoadSongForPlaying(Song(SongManager.GetCurrentSong()?.Id ?? ""), Assert.True, isFull: true);
+        States.StartPlaying(null, isResetNotes: false);
+        return SongPlayer.Instance;
+    }
+
+    public static void RunUntilState(this HeadlessHost host, GameState state) => host.RunUntil(() => States.GameState == state);
+}
