@@ -92,7 +92,7 @@ internal sealed class SoftwareRenderer : ITextureSink
         Rect bounds = Rect.FromCorners(
             Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)),
             Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position))).Expand(1).Intersect(batch.Clip).Intersect(Viewport.Rect);
-        Vector4 tint = Unpack(a.Color);
+        (Vector4 tintA, Vector4 tintB, Vector4 tintC) = (Unpack(a.Color), Unpack(b.Color), Unpack(c.Color));
         for (int y = (int)Math.Round(bounds.Bottom * scale); area != 0 && y < Math.Round(bounds.Top * scale); y++)
         {
             for (int x = (int)Math.Round(bounds.Left * scale); x < Math.Round(bounds.Right * scale); x++)
@@ -105,6 +105,7 @@ internal sealed class SoftwareRenderer : ITextureSink
                 if (weightA >= 0 && weightB >= 0 && weightC >= 0)
                 {
                     Vector2 at = (a.TexCoord * (float)weightA) + (b.TexCoord * (float)weightB) + (c.TexCoord * (float)weightC);
+                    Vector4 tint = tintA + ((tintB - tintA) * (float)weightB) + ((tintC - tintA) * (float)weightC);
                     Blend(batch.Kind, ((_height - 1 - y) * _width) + x, Sample(batch.Texture, texels, at) * tint);
                 }
             }

@@ -11,7 +11,9 @@ internal static class MainScene
 
     public static void Build(SceneObject scene)
     {
-        scene.Child("Camera").Add(new Camera()).Transform.Y = CameraHeight;
+        Camera camera = scene.Child("Camera").Add(new Camera());
+        camera.Add(new CameraAspect { Camera = camera }).Transform.Y = CameraHeight;
+        scene.Child("Application").Add(new ApplicationManager()).Add(new ImprovePerformance());
 
         // Play parameters and stores. The parameters come first: the rest read them as they wake.
         NoteThemeAsset noteThemes = NoteThemeAsset.Load();

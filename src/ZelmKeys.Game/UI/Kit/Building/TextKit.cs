@@ -30,6 +30,16 @@ public static class TextKit
             return paragraph;
         }
 
+        /// <summary>A line in a box of its own, which scrolls instead of shrinking when it is too long.</summary>
+        public AnimatedText Marquee(float size = Theme.HeadingSize, Alignment alignment = Alignment.Left, Color? color = null)
+        {
+            SceneObject box = parent.Box(480, size * 1.4f);
+            Label label = box.Label("", size, color);
+            label.MaxWidth = float.PositiveInfinity;
+            box.Add(new RectMask());
+            return box.Add(new AnimatedText { Label = label, Rect = box.Transform, DefaultAlignment = alignment });
+        }
+
         /// <summary>An icon and a text side by side, as wide as they are.</summary>
         public IconLabel IconLabel(Sprite icon, string text = "", float size = Theme.HeadingSize)
         {
