@@ -19,16 +19,8 @@ public static class CharacterLooks
     public static PadCharacterAnimationPlayer AttachSinger(Rig rig, CatMovement movement, PadAim? aim, CatBodyLogicCollision? mouth)
     {
         SceneObject singer = rig.Object;
-        rig.Data = RigData.Load(movement.IsLeft ? "Rigs/Singers/Milo" : "Rigs/Singers/Lila");
         rig.Sorting = new Sorting(SortingLayer.Characters);
-        var animation = new PadCharacterAnimation
-        {
-            Rig = rig,
-            IsLeft = movement.IsLeft,
-            PadAim = aim,
-            SpawnConfetti = SpawnConfetti,
-            SpecialTrail = BuildTrail(singer),
-        };
+        PadCharacterAnimation animation = CreateSinger(rig, movement.IsLeft, aim);
 
         // The player's first frame comes first, to put the left singer's idles out of step before they begin.
         PadCharacterAnimationPlayer player = singer.Add(new PadCharacterAnimationPlayer
@@ -49,6 +41,20 @@ public static class CharacterLooks
         CharacterAnimation animation = cat.Add(new CharacterAnimation { Rig = rig, Gameplay = false, Loading = loading });
         rig.Play(CharacterAnimation.AnimIdle, loop: true);
         return animation;
+    }
+
+    /// <summary>The animation of a singer that follows nothing by itself, for the caller to add to the rig's object.</summary>
+    internal static PadCharacterAnimation CreateSinger(Rig rig, bool isLeft, PadAim? aim)
+    {
+        rig.Data = RigData.Load(isLeft ? "Rigs/Singers/Milo" : "Rigs/Singers/Lila");
+        return new PadCharacterAnimation
+        {
+            Rig = rig,
+            IsLeft = isLeft,
+            PadAim = aim,
+            SpawnConfetti = SpawnConfetti,
+            SpecialTrail = BuildTrail(rig.Object),
+        };
     }
 
     private static SceneObject BuildKiss(SceneObject singer)
