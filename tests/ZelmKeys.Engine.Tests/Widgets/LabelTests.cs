@@ -1,0 +1,95 @@
+using static ZelmKeys.Engine.Tests.Widgets.WidgetSteps;
+
+namespace ZelmKeys.Engine.Tests.Widgets;
+
+public class LabelTests
+{
+    private const string Sentence = "Two singers catch the falling notes";
+
+    [Fact]
+    public void A_label_hugs_its_text_until_it_is_given_a_box_which_it_then_never_leaves() => TestDevice.Run(_ =>
+    {
+        Label label = AddLabel("Two").At(Anchor.Left);
+        label.Text = Sentence;
+        Vector2 natural = label.TextSize;
+        Assert.Equal(0, label.Transform.WorldRect.Left, 0.01f);
+        Assert.Equal(natural.X, label.Transform.Size.X, 0.01f);
+
+        label.Sized(natural.X * 0.7f, 100);
+        Assert.InRange(label.TextSize.X, natural.X * 0.6f, natural.X * 0.701f);
+
+        label.Sized(60, 100);
+        Assert.InRange(label.TextSize.X, 1, 60.1f);
+        Assert.InRange(label.TextSize.Y, natural.Y * 0.45f, natural.Y / 2);
+    });
+
+    [Fact]
+    public void A_wrapping_label_keeps_its_width_and_grows_by_whole_lines() => TestDevice.Run(_ =>
+    {
+        float line = AddLabel("One").TextSize.Y;
+        Label label = AddLabel("").Sized(AddLabel(Sentence).TextSize.X * 0.75f, 0);
+        label.Wraps = true;
+
+        label.Text = Sentence + "\nAgain";
+
+        Assert.Equal(3 * line, label.Transform.Size.Y, 0.01f);
+    });
+
+    [Theory]
+    [InlineData("Don't <b>LOSE<b> it", "Don't LOSE it")]
+    [InlineData("<color=#FF0000>3</color></color>/12", "3/12")]
+    [InlineData("a<sprite name=\"Unknown\">b", "ab")]
+    [InlineData("1 < 2 <i> <size=0> <color=red", "1 < 2 <i> <size=0> <color=red")]
+    public void Markup_takes_no_room_and_what_is_not_markup_is_shown(string markup, string shown) => TestDevice.Run(_ =>
+    {
+        Label label = AddLabel(markup);
+        Assert.Equal(markup == shown, label.TextSize == AddLabel(shown).TextSize);
+
+        label.HasMarkup = true;
+        Assert.Equal(AddLabel(shown).TextSize, label.TextSize);
+    });
+
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(false, 1f)]
+    [InlineData(true, 0.5f)]
+    public void Letters_are_drawn_in_the_markups_colour_on_a_canvas_and_in_the_world(bool inWorld, float windowScale) => TestDevice.Run(host =>
+    {
+        SceneObject parent = inWorld ? Scene.Add(new SceneObject("World")) : NewCanvas();
+        parent.Child("Label").Add(new Label { Text = "<color=#FF0000><size=200%>I", HasMarkup = true, FontSize = 100, Color = new(0, 1, 0) });
+        host.Look();
+        Viewport.PixelScale = windowScale;
+
+        Picture picture = host.Look();
+
+        Assert.Equal(new Color(1, 0, 0), picture.At(Middle.X, Middle.Y + 50));
+        Assert.NotEqual(new Color(1, 0, 0), picture.At(Middle.X, Middle.Y + 90));
+    });
+
+    [Fact]
+    public void A_counting_number_allocates_nothing() => TestDevice.Run(host =>
+    {
+        SceneObject row = NewCanvas().Add(new StackLayout(Axis.Horizontal)).Object;
+        Label label = row.Child("Score").Add(new Label { Text = "x0,123456789", Effect = new(Color.Black, 0.1f) });
+        var drawer = new SceneDrawer();
+        Count(1_000_000);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Count(1_234_500);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("x1,234,519", label.Text);
+
+        void Count(int from)
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                label.SetNumber(from + i, "N0", prefix: "x");
+                host.Step();
+                drawer.Draw();
+            }
+        }
+    });
+
+    private static Label AddLabel(string text) => NewCanvas().Child("Label").Add(new Label { Text = text });
+}

@@ -1,0 +1,162 @@
+namespace ZelmKeys.Game.Tests.UI;
+
+public class PopupTests
+{
+    [Theory]
+    [InlineData("confirm")]
+    [InlineData("close")]
+    [InlineData("background")]
+    [InlineData("back key")]
+    public void However_a_notice_is_closed_it_calls_back_once_and_is_unloaded(string way) => TestDevice.Run(host =>
+    {
+        AddManagers();
+        Time.Scale = 0;
+        int closings = 0;
+        PopupManager.ShowError("Network problem", "Try again", () => closings++);
+        host.Advance(0.5);
+        NoticePopup notice = Assert.Single(Scene.FindAll<NoticePopup>());
+        List<KitButton> buttons = notice.Object.GetAllInTree<KitButton>();
+        Action close = way switch
+        {
+            "confirm" => () => host.Tap(buttons[^1]),
+            "close" => () => host.Tap(buttons[0]),
+            "background" => () => host.Tap(Vector2.One),
+            _ => () => host.PressKey(Key.Escape),
+        };
+
+        host.Tap(notice.Message);
+        Assert.True(notice.IsOpen);
+        close();
+        close();
+        host.Advance(1);
+
+        Assert.Equal(1, closings);
+        Assert.True(notice.IsDestroyed);
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_notice_shown_again_while_closing_or_from_its_own_callback_stays_up(bool fromCallback) => TestDevice.Run(host =>
+    {
+        AddManagers();
+        List<string> closed = [];
+        Action showSecond = () => PopupManager.ShowNotice("Second", "", () => closed.Add("second"));
+        PopupManager.ShowNotice("First", "", (() => closed.Add("first")) + (fromCallback ? showSecond : null));
+        host.PressKey(Key.Escape);
+        host.Advance(0.1);
+        if (!fromCallback)
+        {
+            showSecond();
+        }
+
+        host.Advance(1);
+        Assert.Equal(["first"], closed);
+        Assert.Equal("Second", Scene.Find<NoticePopup>()?.Title.Text);
+        Assert.Equal(1, Scene.Find<NoticePopup>()?.Window.Group.Alpha);
+
+        host.PressKey(Key.Escape);
+        host.Advance(1);
+        Assert.Equal(["first", "second"], closed);
+    });
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.1)]
+    [InlineData(1)]
+    public void The_waiting_popup_closes_however_soon_it_is_hidden(double seconds) => TestDevice.Run(host =>
+    {
+        AddManagers();
+        PopupManager.ShowLoading("Please wait", "");
+        host.Advance(seconds);
+        PopupManager.HideLoading();
+        host.Advance(1);
+
+        Assert.Empty(Scene.FindAll<LoadingPopup>(includeInactive: true));
+    });
+
+    [Fact]
+    public void The_popup_shown_last_is_in_front_and_alone_gets_the_back_key() => TestDevice.Run(host =>
+    {
+        AddManagers();
+        PopupManager.ShowNotice("Below", "");
+        PopupManager.ShowLoading("Please wait", "");
+        host.Advance(0.5);
+
+        host.PressKey(Key.Escape);
+        host.Tap(Vector2.One);
+        Assert.Equal([true, true], Scene.FindAll<Popup>().Select(popup => popup.IsOpen));
+
+        PopupManager.HideLoading();
+        host.PressKey(Key.Escape);
+        host.Advance(1);
+        Assert.Empty(Scene.FindAll<Popup>());
+    });
+
+    [Fact]
+    public void A_destroyed_popup_gives_up_the_back_key_and_is_loaded_afresh() => TestDevice.Run(host =>
+    {
+        AddManagers();
+        PopupManager.ShowNotice("Below", "");
+        PopupManager.ShowLoading("Please wait", "");
+        Scene.Find<LoadingPopup>()?.Object.Destroy();
+        host.Step();
+        host.PressKey(Key.Escape);
+        host.Advance(1);
+
+        PopupManager.ShowLoading("Again", "");
+
+        Assert.IsType<LoadingPopup>(Assert.Single(Scene.FindAll<Popup>()));
+    });
+
+    [Theory]
+    [InlineData(true, 1f, "20%")]
+    [InlineData(true, 0.37f, "7%")]
+    [InlineData(false, 1f, "0%")]
+    public void The_chart_is_a_fifth_of_a_download(bool downloadsChart, float progress, string shown) => TestDevice.Run(_ =>
+    {
+        DownloadPopup popup = ShowDownload();
+        popup.DownloadData = downloadsChart;
+
+        popup.SetDataDownloadProgress(progress);
+
+        Assert.Equal(shown, popup.PercentageText.Text);
+        Assert.Equal("SongPreview/Default", popup.SongPreviewImage.Sprite?.Name);
+    });
+
+    [Fact]
+    public void A_failed_download_can_be_retried_or_cancelled_and_its_popup_is_kept() => TestDevice.Run(host =>
+    {
+        DownloadPopup popup = ShowDownload();
+        List<string> answers = [];
+        List<KitButton> choices = popup.FailUI.GetAllInTree<KitButton>(includeInactive: true);
+
+        foreach (KitButton choice in (KitButton[])[choices[1], choices[0]])
+        {
+            popup.ShowFailDownLoad(() => answers.Add("retry"), () => answers.Add("cancel"));
+            host.PressKey(Key.Escape);
+            host.Advance(0.5);
+            host.Tap(choice);
+        }
+
+        host.Advance(1);
+        Assert.Equal(["retry", "cancel"], answers);
+        Assert.False(popup.Object.IsActive);
+        Assert.Same(popup, PopupManager.GetDownloadPopup());
+
+        PopupManager.HideDownloadDelay(5, () => answers.Add("at once"), setCompleteProgress: true);
+        Assert.Equal("at once", answers[^1]);
+    });
+
+    private static void AddManagers()
+    {
+        Scene.Add(new PopupManager());
+        Scene.Add(new BackPressHandler());
+    }
+
+    private static DownloadPopup ShowDownload()
+    {
+        AddManagers();
+        return Assert.IsType<DownloadPopup>(PopupManager.ShowDownload(new SongInfo("song") { ImagePreview = "Missing", OfflineAudio = true }));
+    }
+}

@@ -1,0 +1,12 @@
+namespace ZelmKeys.Game.Tests.UI;
+
+internal static class KitSteps
+{
+    /// <summary>An empty canvas in the scene.</summary>
+    public static Canvas NewScreen()
+    {
+        Canvas screen = Kit.Screen("Screen", Layers.Menus);
+        Scene.Add(screen.Object);
+        return screen;
+    }
+}
