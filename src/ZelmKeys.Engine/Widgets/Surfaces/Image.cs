@@ -104,7 +104,8 @@ public sealed class Image : Renderer
         {
             Vector2 from = EdgePoint((float)octant / Octants);
             Vector2 to = EdgePoint(MathF.Min((octant + 1f) / Octants, FillAmount));
-            list.Quad(region, [rect.Center, rect.PointAt(to), rect.PointAt(from), rect.Center], [Anchor.Center, to, from, Anchor.Center], Color.White);
+            ReadOnlySpan<Vector2> corners = [rect.Center, rect.PointAt(to), rect.PointAt(from), rect.Center];
+            list.Quad(region, corners, [Anchor.Center, to, from, Anchor.Center], Color.White);
         }
     }
 }

@@ -23,7 +23,8 @@ internal readonly struct TextPainter(TextLayout layout, float em, Rect box, Vect
         }
     }
 
-    public void DrawLetters(DrawList list, Color color, (Color Top, Color Bottom) shade) => Draw(list, color, shade, effect: null, drop: 0);
+    public void DrawLetters(DrawList list, Color color, (Color Top, Color Bottom) shade) =>
+        Draw(list, color, shade, effect: null, drop: 0);
 
     public Vector2 CaretPosition(int letterIndex)
     {
@@ -73,7 +74,8 @@ internal readonly struct TextPainter(TextLayout layout, float em, Rect box, Vect
                 Letter letter = layout.Letters[i];
                 float size = letter.Size * em;
                 var origin = new Vector2(LeftOf(line) + (letter.X * em), baseline - (drop * size));
-                if (letter.Glyph?.GetPicture(PaintedEm(size * list.Resolution * Viewport.PixelScale), effect?.Outline ?? 0) is var (region, bounds))
+                float paintedEm = PaintedEm(size * list.Resolution * Viewport.PixelScale);
+                if (letter.Glyph?.GetPicture(paintedEm, effect?.Outline ?? 0) is var (region, bounds))
                 {
                     Color ink = effect is null ? letter.Color ?? color : color;
                     list.Shaded(region, new Rect(origin + (bounds.Min * size), bounds.Size * size), ink * shade.Top, ink * shade.Bottom);

@@ -15,5 +15,6 @@ public sealed class EffectReward : Component
     }
 
     private void Open() =>
-        MaskCircle.TweenSizeDelta(new Vector2(Math.Max(Viewport.Width, Viewport.Height)), OpeningSeconds).OnComplete(() => SetActive(false));
+        MaskCircle.TweenSizeDelta(new Vector2(Math.Max(Viewport.Width, Viewport.Height)), OpeningSeconds)
+            .OnComplete(() => SetActive(false));
 }

@@ -14,7 +14,8 @@ public static class ButtonKit
             Assemble(parent, "button", tone ?? Tone.Violet, id, text, glyph is null ? null : Art.Glyph(glyph), tintsIcon: true);
 
         /// <summary>The one main action of a screen.</summary>
-        public KitButton GoldButton(string text, ButtonID id = ButtonID.None, string? glyph = null) => parent.Button(text, id, glyph, Tone.Gold);
+        public KitButton GoldButton(string text, ButtonID id = ButtonID.None, string? glyph = null) =>
+            parent.Button(text, id, glyph, Tone.Gold);
 
         /// <summary>An action that plays a rewarded video.</summary>
         public KitButton VideoButton(string text, ButtonID id = ButtonID.None, Tone? tone = null) =>
@@ -57,7 +58,9 @@ public static class ButtonKit
         /// <summary>Guards the given buttons together; with none given, all those below the node that have an identity.</summary>
         public ButtonManager ButtonGroup(params ButtonBase[] buttons) => node.Object.Add(new ButtonManager
         {
-            Buttons = buttons.Length > 0 ? buttons : node.Object.GetAllInTree<ButtonBase>(includeInactive: true).FindAll(b => b.Id != ButtonID.None),
+            Buttons = buttons.Length > 0
+                ? buttons
+                : node.Object.GetAllInTree<ButtonBase>(includeInactive: true).FindAll(b => b.Id != ButtonID.None),
         });
     }
 

@@ -101,7 +101,8 @@ public static class ControlKit
         Rect field = dropdown.Transform.WorldRect;
         float height = Math.Min(dropdown.ListHeight ?? ((dropdown.Options.Count * OptionHeight) + (2 * ListPadding)), TallestList);
         float bottom = Math.Max(field.Bottom - height, Theme.Margin);
-        ScrollView list = canvas.Card().Sized(field.Width, height).At(Anchor.BottomLeft, field.Left, bottom).Blocking().Scroll(0).Fill(ListPadding);
+        ScrollView list = canvas.Card().Sized(field.Width, height).At(Anchor.BottomLeft, field.Left, bottom)
+            .Blocking().Scroll(0).Fill(ListPadding);
         foreach ((int index, string option) in dropdown.Options.Index())
         {
             SceneObject row = list.Content.Box(field.Width - (2 * ListPadding), OptionHeight);

@@ -25,7 +25,8 @@ public static class FrameKit
             return face.Add(new Dialog
             {
                 Ribbon = face.Ribbon(title, tone).Floating().Sized(696, 144).At(Anchor.Top, 0, 60),
-                Close = face.IconButton("close", size: Theme.TouchHeight).WithSound(AudioEvent.ButtonBack).Floating().At(Anchor.TopRight, 24, 36),
+                Close = face.IconButton("close", size: Theme.TouchHeight).WithSound(AudioEvent.ButtonBack)
+                    .Floating().At(Anchor.TopRight, 24, 36),
             });
         }
     }

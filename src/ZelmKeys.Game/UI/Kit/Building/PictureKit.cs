@@ -29,7 +29,8 @@ public static class PictureKit
         /// <summary>A picture of <see cref="Art.Icon"/>.</summary>
         public Image Icon(string name, float? size = null) => parent.Icon(Art.Icon(name), size);
 
-        public Image Glyph(string name, float size = 60, Color? color = null) => parent.Icon(Art.Glyph(name), size).Tinted(color ?? Theme.Text);
+        public Image Glyph(string name, float size = 60, Color? color = null) =>
+            parent.Icon(Art.Glyph(name), size).Tinted(color ?? Theme.Text);
 
         /// <summary>Plain colour over its parent.</summary>
         public Image Solid(Color color) => parent.Layer("Solid").Add(new Image { Mode = ImageMode.Solid, Color = color });
@@ -60,9 +61,11 @@ public static class PictureKit
         public Image Glow(Color color, float size) => parent.Image("glow").Sized(size).Tinted(color);
 
         /// <summary>Slowly turning light, for behind a reward.</summary>
-        public Image Rays(float size = 720) => Turning(parent.Image("rays").Sized(size).Tinted(Theme.Gold.WithAlpha(0.5f)), RaysDegreesPerSecond);
+        public Image Rays(float size = 720) =>
+            Turning(parent.Image("rays").Sized(size).Tinted(Theme.Gold.WithAlpha(0.5f)), RaysDegreesPerSecond);
 
-        public Image Spinner(float size = 120) => Turning(parent.Image("spinner").Sized(size).Tinted(Theme.Teal), SpinnerDegreesPerSecond);
+        public Image Spinner(float size = 120) =>
+            Turning(parent.Image("spinner").Sized(size).Tinted(Theme.Teal), SpinnerDegreesPerSecond);
 
         /// <summary>A notification dot on its parent's top-right corner.</summary>
         public Image Dot() => parent.Image("badge_dot").Floating().At(Anchor.TopRight, 6, 6);

@@ -13,7 +13,8 @@ public static class TextKit
     {
         /// <summary>One line. It hugs its text until it is given a box, and then shrinks to fit that.</summary>
         public Label Label(string text = "", float size = Theme.BodySize, Color? color = null) =>
-            parent.Object.Child("Label").Add(new Label { Text = text, FontSize = size, Color = color ?? Theme.Text, MaxWidth = Theme.ContentWidth });
+            parent.Object.Child("Label")
+                .Add(new Label { Text = text, FontSize = size, Color = color ?? Theme.Text, MaxWidth = Theme.ContentWidth });
 
         public Label Title(string text = "") => parent.Label(text, Theme.TitleSize).With(Theme.Shadow);
 

@@ -9,5 +9,6 @@ public sealed class ActiveStates : GraphicState
 
     public int[] InactiveIn { get; init; } = [];
 
-    public override void SetState(int state) => GraphicObject.SetActive(ActiveIn.Length > 0 ? ActiveIn.Contains(state) : !InactiveIn.Contains(state));
+    public override void SetState(int state) =>
+        GraphicObject.SetActive(ActiveIn.Length > 0 ? ActiveIn.Contains(state) : !InactiveIn.Contains(state));
 }

@@ -14,5 +14,6 @@ public abstract class GraphicState : Component
     {
     }
 
-    protected static T Pick<T>(IReadOnlyList<T> choices, int state, T fallback) => state >= 0 && state < choices.Count ? choices[state] : fallback;
+    protected static T Pick<T>(IReadOnlyList<T> choices, int state, T fallback) =>
+        state >= 0 && state < choices.Count ? choices[state] : fallback;
 }

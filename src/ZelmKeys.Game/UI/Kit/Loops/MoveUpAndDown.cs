@@ -14,7 +14,8 @@ public sealed class MoveUpAndDown : Component
     public void Play()
     {
         _originPos = Transform.LocalPosition;
-        Transform.TweenLocalY(Transform.LocalPosition.Y + Amplitude, Duration).WithEase(Ease.Linear).WithLoops(Tween.Forever, LoopType.Yoyo);
+        Transform.TweenLocalY(Transform.LocalPosition.Y + Amplitude, Duration)
+            .WithEase(Ease.Linear).WithLoops(Tween.Forever, LoopType.Yoyo);
     }
 
     /// <summary>Stops every tween of the object, and puts it back where the last <see cref="Play"/> found it.</summary>

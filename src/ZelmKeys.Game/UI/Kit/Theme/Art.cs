@@ -13,7 +13,8 @@ public static class Art
     public static Sprite Glyph(string name) => Icon("glyph_" + name);
 
     /// <summary>A song's cover, or the default one.</summary>
-    public static Sprite Cover(string? imagePreview) => Sprite.Find("SongPreview/" + imagePreview) ?? Sprite.Load("SongPreview/Default");
+    public static Sprite Cover(string? imagePreview) =>
+        Sprite.Find("SongPreview/" + imagePreview) ?? Sprite.Load("SongPreview/Default");
 
     /// <summary>The lettered tags of the difficulties, from the easiest.</summary>
     public static Sprite[] DifficultyTags() =>

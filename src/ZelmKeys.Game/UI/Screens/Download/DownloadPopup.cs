@@ -61,7 +61,8 @@ public sealed class DownloadPopup : Popup
         UpdateProgress();
     }
 
-    public void UpdateProgress() => SetProgress(DownloadData ? (_dataProgress * DataShare) + (_audioProgress * (1 - DataShare)) : _audioProgress);
+    public void UpdateProgress() =>
+        SetProgress(DownloadData ? (_dataProgress * DataShare) + (_audioProgress * (1 - DataShare)) : _audioProgress);
 
     public void ShowFailDownLoad(Action? onRetry, Action? onCancel)
     {
