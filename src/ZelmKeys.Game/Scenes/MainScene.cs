@@ -25,10 +25,14 @@ internal static class MainScene
 
         // Song clock and play controller. They come before the notes and singers, which read the clock and the lives
         // when a state is announced.
-        SceneObject characters = scene.Child("Characters");
+        var characters = new SceneObject("Characters");
         PlayLayout.Build(scene, characters);
 
-        // Notes and singers
+        // Notes and singers. The notes come first, so that a pause lets go of a hold while the mouths still listen.
+        NoteFieldLayout.Build(scene);
+        characters.SetParent(scene);
+        (Singer left, Singer right) = SingerLayout.Build(characters);
+        TouchAreasLayout.Build(scene, left, right);
 
         // Stage
         StageLayout.BuildBackground(scene, CameraHeight);

@@ -12,7 +12,7 @@ public sealed class SyncBar_AndNotes_Collision : Component, IContactHandler
 
         if (other.Object.Tag == BonusCoin.Tag)
         {
-            // GAP: other.Object.Get<EatableMove>()?.StartFastMoving();
+            other.Object.Get<EatableMove>()?.StartFastMoving();
             other.Object.Get<BonusCoin>()?.StartFadingOnMiss();
         }
     }

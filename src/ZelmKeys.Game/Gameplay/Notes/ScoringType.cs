@@ -1,6 +1,6 @@
 namespace ZelmKeys.Gameplay;
 
-/// <summary>How a catch is judged.</summary>
+/// <summary>The judgement of a catch.</summary>
 public enum ScoringType
 {
     Perfect,

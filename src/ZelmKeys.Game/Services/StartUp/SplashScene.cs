@@ -35,8 +35,7 @@ public sealed class SplashScene : Singleton<SplashScene>
 
     protected override bool Persists => true;
 
-    // GAP: ShortNotePool.IsReady && MidLayerPool.IsReady && LongNoteVelvetdropPool.IsReady
-    private static bool ArePoolsReady => SceneLoader.ActiveScene == GameScenes.Main;
+    private static bool ArePoolsReady => ShortNotePool.IsReady && MidLayerPool.IsReady && LongNoteVelvetdropPool.IsReady;
 
     protected override void FirstFrame()
     {

@@ -13,7 +13,7 @@ public static class Zelm_JSONLoader
     /// <summary>Replaces the list's content with the song's chart; one that cannot be read leaves it empty.</summary>
     public static void LoadSongJson(SongInfo song, List<NoteData> notes, bool isFull)
     {
-        // MOOD MoodChangeManager.Current?.SetMoodChangeMilestones([]);
+        MoodChangeManager.Current?.SetMoodChangeMilestones([]);
         notes.Clear();
         if (ChartSource.Read(song, isFull, ResourceFolder, ".json") is { } bytes)
         {

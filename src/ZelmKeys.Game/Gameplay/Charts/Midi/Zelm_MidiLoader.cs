@@ -47,7 +47,7 @@ public static class Zelm_MidiLoader
         }
 
         MarkStars(notes);
-        // MOOD MoodChangeManager.Current?.SetMoodChangeMilestones(changeMoodMilestones);
+        MoodChangeManager.Current?.SetMoodChangeMilestones(changeMoodMilestones);
     }
 
     private static NoteData ReadOneNote(MidiNote played, int index, bool followsMoodMarker) => new()

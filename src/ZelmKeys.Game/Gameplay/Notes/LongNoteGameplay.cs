@@ -1,4 +1,0 @@
-namespace ZelmKeys.Gameplay;
-
-// GAP: the hold note.
-public sealed class LongNoteGameplay : EatableObject;
