@@ -13,6 +13,15 @@ public static class Vendor
 
     public static IAppsFlyer AppsFlyer { get; set; } = new LocalAppsFlyer();
 
+    public static IMediation Mediation { get; set; } = new LocalMediation();
+
+    public static IMobileAds MobileAds { get; set; } = new LocalMobileAds();
+
+    public static IConsentPlatform Consent { get; set; } = new LocalConsent();
+
+    /// <summary>What the local ads and the local consent show. The game supplies it at its launch.</summary>
+    public static IVendorCards Cards { get => field ?? throw new InvalidOperationException("Nothing draws the vendors' cards."); set; }
+
     public static IAdvertisingIdLibrary AdvertisingId { get; set; } = new LocalPlatform();
 
     public static IAndroidBridge Android { get; set; } = new LocalPlatform();

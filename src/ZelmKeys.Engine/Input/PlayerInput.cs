@@ -15,6 +15,9 @@ public static class PlayerInput
     /// <summary>A key went down. Of the held keys only the editing keys repeat.</summary>
     public static event Action<Key>? KeyPressed;
 
+    /// <summary>A key went down while the keys are blocked. It is meant for the blocker alone.</summary>
+    public static event Action<Key>? BlockedKeyPressed;
+
     public static event Action<char>? CharacterTyped;
 
     private enum Kind
@@ -40,7 +43,7 @@ public static class PlayerInput
     /// <summary>Raises a pointer event at once, for controls that stand in for fingers.</summary>
     public static void Inject(PointerEvent pointer) => Pointer?.Invoke(pointer);
 
-    /// <summary>While any blocker is set, keys (the back key too) reach nobody.</summary>
+    /// <summary>While any blocker is set, keys (the back key too) reach nobody else.</summary>
     public static void BlockKeys(object blocker, bool blocked) => _ = blocked ? KeyBlockers.Add(blocker) : KeyBlockers.Remove(blocker);
 
     internal static void DispatchQueued()
@@ -65,6 +68,9 @@ public static class PlayerInput
             case Kind.Key when KeyBlockers.Count == 0:
                 BackPressed |= happening.Key == Key.Escape;
                 KeyPressed?.Invoke(happening.Key);
+                break;
+            case Kind.Key:
+                BlockedKeyPressed?.Invoke(happening.Key);
                 break;
             case Kind.Character when KeyBlockers.Count == 0:
                 CharacterTyped?.Invoke(happening.Character);

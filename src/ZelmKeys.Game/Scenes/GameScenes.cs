@@ -11,7 +11,9 @@ public static class GameScenes
     {
         CountDownManager.Run().Forget();
         FirebaseAnalyticsAdapter.AutoStart();
-        // GAP: register the mediation adapter and start the consent check.
+        IronSourceAdapter.AutoStart();
+        Vendor.Cards = new VendorCards();
+        GoogleCMPSupport.CheckConsentInformation();
 
         SceneLoader.Register(Loading, LoadingScene.Build);
         SceneLoader.Register(Main, MainScene.Build);

@@ -9,6 +9,9 @@ internal static class ManagerTemplates
     public static IReadOnlyList<Action> All { get; } =
     [
         () => Scene.Add(new StatesManager()),
+
+        // Before every screen: a change of state takes the banner away, and a screen may then ask for it again.
+        () => Scene.Add(new AdsManager()),
         () => Scene.Add(new SaveLoadSystem()),
         () => Scene.Add(new SFXManager()),
         () => Scene.Add(new SoundManager()),
@@ -21,5 +24,6 @@ internal static class ManagerTemplates
         () => Scene.Add(VFXManagerLayout.Build()),
         () => Scene.Add(UIVFXManagerLayout.Build()),
         () => Scene.Add(new NetworkStatusChecker()),
+        () => Scene.Add(new AppOpenAdController()),
     ];
 }

@@ -52,6 +52,8 @@ public sealed class QorvKit : Component
 
     public static AnalyticsPipeline Analytics => field ??= new AnalyticsPipeline();
 
+    public static AdsModule Ads => field ??= new AdsModule();
+
     public static RemoteConfigModule RemoteConfig { get; } = new();
 
     /// <summary>When off, the SDK waits for <see cref="Init"/>.</summary>
@@ -251,7 +253,7 @@ public sealed class QorvKit : Component
         await Wait.NextFrame;
         Analytics.Init();
         await Wait.NextFrame;
-        // GAP: start the ads module here.
+        Ads.Init();
         await Wait.Frames(2);
     }
 

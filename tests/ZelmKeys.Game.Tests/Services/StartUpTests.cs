@@ -29,9 +29,9 @@ public sealed class StartUpTests
     }
 
     [Theory]
-    [InlineData("config.json", """{"network": {"reachability": "None"}}""")]
-    [InlineData("remote-config.json", "{ torn")]
-    public void A_failed_fetch_costs_its_time_limit_and_no_more(string file, string text)
+    [InlineData("config.json", """{"network": {"reachability": "None"}}""", 1)]
+    [InlineData("remote-config.json", "{ torn", 0)]
+    public void A_failed_fetch_costs_its_time_limit_and_no_more(string file, string text, int waitForMediation)
     {
         using var device = new TestDevice();
         device.Write(file, text);
@@ -42,7 +42,7 @@ public sealed class StartUpTests
                 host.Boot();
                 Assert.True(RemoteConfig.IsReady);
                 Assert.False(RemoteConfig.IsFetched);
-                Assert.InRange(Time.RealNow, limit, limit + 1.4);
+                Assert.InRange(Time.RealNow - waitForMediation, limit, limit + 1.4);
             });
         }
     }

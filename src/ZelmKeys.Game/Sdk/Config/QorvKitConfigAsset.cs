@@ -10,5 +10,7 @@ public sealed class QorvKitConfigAsset : ConfigAsset
 
     public FirebaseAnalyticsConfig FirebaseAnalytics { get; init; } = new();
 
+    public IronSourceConfig Ironsource { get; init; } = new();
+
     internal static bool IsPackaged => Packaged is not null;
 }

@@ -131,9 +131,7 @@ public sealed class SplashScene : Singleton<SplashScene>
         SongManager.LoadSongAtStartUp();
         await WaitForScene(main);
         await Wait.Until(SongManager.IsReady);
-
-        // GAP: run this through GoogleCMPSupport.SetOnConsentCompletedCallback.
-        EnterMain(main).Forget();
+        GoogleCMPSupport.SetOnConsentCompletedCallback(_ => EnterMain(main).Forget());
     }
 
     private async Task WaitForSdk()
@@ -162,8 +160,7 @@ public sealed class SplashScene : Singleton<SplashScene>
 
     private async Task EnterMain(SceneLoad main)
     {
-        // GAP: wait until AppOpenAdController.IsInitDone.
-        await Wait.NextFrame;
+        await Wait.Until(() => AppOpenAdController.IsInitDone);
         main.AllowActivation = true;
         AnalyticsManager.SendFnEvent(FnEvent.fn_loading_end);
         ReclaimMemory().Forget();

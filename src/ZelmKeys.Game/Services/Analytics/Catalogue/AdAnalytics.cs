@@ -71,7 +71,8 @@ public static class AdAnalytics
     private static void LogOpenAdEvent(AdsEvent adEvent, ParamMap parameters) =>
         AnalyticsManager.LogAdEvent(adEvent.ToString(), addSongInfo: false, addRewardInfo: false, parameters);
 
-    private static ParamMap GetNotReadyReason() => new ParamMap().With("reason", Network.IsReachable ? "timeout" : "wifi3g_disabled");
+    private static ParamMap GetNotReadyReason() => new ParamMap()
+        .With("reason", AdEventTracking.GetReason(Network.IsReachable ? AdShowReadyStatus.TimeOut : AdShowReadyStatus.Wifi3GDisabled));
 
     private static void InjectSongInfo(ParamMap map)
     {

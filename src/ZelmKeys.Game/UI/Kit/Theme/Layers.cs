@@ -37,6 +37,12 @@ public static class Layers
 
     public static Sorting Loading => new(SortingLayer.Focus, 1600);
 
+    /// <summary>The banner ad. A screen that shows it keeps its controls out of the lowest 360 pixels.</summary>
+    public static Sorting Banner => new(SortingLayer.Overlay, 100);
+
+    /// <summary>Full-screen ads and the consent form.</summary>
+    public static Sorting VendorCards => new(SortingLayer.Overlay, 200);
+
     /// <summary>A place a little in front of a layer, or behind it.</summary>
     public static Sorting Plus(this Sorting layer, int steps) => layer with { Order = layer.Order + steps };
 }

@@ -1,9 +1,0 @@
-namespace ZelmKeys.Sdk;
-
-// GAP: the mediation adapter.
-public sealed class IronSourceAdapter
-{
-    public static void InitRemainingAdUnits()
-    {
-    }
-}
