@@ -26,7 +26,7 @@ internal static class MainScene
         // Song clock and play controller. They come before the notes and singers, which read the clock and the lives
         // when a state is announced.
         var characters = new SceneObject("Characters");
-        PlayLayout.Build(scene, characters);
+        Transform syncBar = PlayLayout.Build(scene, characters);
 
         // Notes and singers. The notes come first, so that a pause lets go of a hold while the mouths still listen.
         NoteFieldLayout.Build(scene);
@@ -36,7 +36,8 @@ internal static class MainScene
 
         // Stage
         StageLayout.BuildBackground(scene, CameraHeight);
-        StageLayout.BuildConcertStage(scene);
+        Transform concertStage = StageLayout.BuildConcertStage(scene).Transform;
+        CharacterStagingLayout.Build(scene, left, right, concertStage, syncBar);
 
         // Interface
     }

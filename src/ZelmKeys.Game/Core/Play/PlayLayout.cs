@@ -6,7 +6,8 @@ internal static class PlayLayout
     private const float FloorY = -3.5f;
     private static readonly Vector2 SyncBarSize = new(Viewport.Width / Viewport.PixelsPerUnit, 0.1f);
 
-    public static void Build(SceneObject scene, SceneObject characters)
+    /// <returns>The sync bar.</returns>
+    public static Transform Build(SceneObject scene, SceneObject characters)
     {
         SongPlayer clock = scene.Child("Song clock").Add(new SongPlayer());
         scene.Child("Spectrum").Add(new AudioPeer { AudioSource = clock.AudioSource });
@@ -15,13 +16,15 @@ internal static class PlayLayout
         scene.Child("Note speed").Add(new MoodChangeManager());
         scene.Child("Streak").Add(new StreakManager());
 
-        SceneObject syncBarImage = BuildSyncBar(scene.Child("Sync bar"));
+        SceneObject syncBar = scene.Child("Sync bar");
+        SceneObject syncBarImage = BuildSyncBar(syncBar);
         scene.Child("Play controller").Add(new GameplaySceneManager { CharactersContainer = characters, SyncBarImage = syncBarImage });
         scene.Child("Extra hearts").Add(new BoosterExtraHearts());
 
         SceneObject floor = scene.Child("Floor");
         floor.Transform.Y = FloorY;
         floor.Add(new VFXFloor { SFX = floor.Add(new SFXElement { AudioEvent = AudioEvent.MissedNote }) });
+        return syncBar.Transform;
     }
 
     /// <returns>The part that is shown only around a play.</returns>

@@ -25,7 +25,7 @@ public sealed class CharacterStaging : Singleton<CharacterStaging>, IScreenPerce
     private const float SwipeFactor = 0.0062f;
 
     /// <summary>How far the group slides to either side, in world units: enough to bring one singer to the middle.</summary>
-    private const float DeltaX = 2.5f;
+    private const float DeltaX = CatMovement.HomeDistance;
 
     private Tween? _leftCharacterTween;
     private Tween? _rightCharacterTween;
@@ -89,13 +89,13 @@ public sealed class CharacterStaging : Singleton<CharacterStaging>, IScreenPerce
 
     private static float WorldHeightOf(float screenShare) => Camera.Main.ScreenToWorld(new Vector2(0, Viewport.Height * screenShare)).Y;
 
-    private void OnInventoryOpen(InventoryScreen screen)
+    internal void OnInventoryOpen(InventoryScreen screen)
     {
         PadSelection.InventoryScreen ??= screen;
         Lift(CatYInShop);
     }
 
-    private void OnThemeOpen() => Lift(WorldHeightOf(BelowScreenPct));
+    internal void OnThemeOpen() => Lift(WorldHeightOf(BelowScreenPct));
 
     private void Lift(float singersY)
     {
@@ -106,7 +106,7 @@ public sealed class CharacterStaging : Singleton<CharacterStaging>, IScreenPerce
         SyncBar.TweenY(CatYInShop, MoveTime);
     }
 
-    private void OnInventoryClose()
+    internal void OnInventoryClose()
     {
         if (TutorialManager.IsPlayingTutorial())
         {
@@ -139,9 +139,9 @@ public sealed class CharacterStaging : Singleton<CharacterStaging>, IScreenPerce
         }
     }
 
-    private void OnSwipeControlStart() => _startX = GetCharacterGroupPositionX();
+    internal void OnSwipeControlStart() => _startX = GetCharacterGroupPositionX();
 
-    private void OnSwipeControlMove(float distance) => CharacterGroup.LocalPosition =
+    internal void OnSwipeControlMove(float distance) => CharacterGroup.LocalPosition =
         CharacterGroup.LocalPosition with { X = Math.Clamp(_startX + (distance * SwipeFactor), -DeltaX, DeltaX) };
 
     private Tween SlideGroup(float localX, float seconds)

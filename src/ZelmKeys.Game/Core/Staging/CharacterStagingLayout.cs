@@ -4,48 +4,39 @@ using ZelmKeys.Gameplay;
 namespace ZelmKeys.Core;
 
 /// <summary>Builds the staging of the singers, with its spotlight, arrows, shelves and touch boxes.</summary>
-public static class CharacterStagingLayout
+internal static class CharacterStagingLayout
 {
-    private const float SingerX = 2.5f;
     private const float ArrowSpacing = 0.32f;
 
     private static readonly Vector2 SingerBoxSize = new(3.4f, 3.4f);
     private static readonly Vector2 ArrowBoxSize = new(1.6f, 3.4f);
 
-    /// <param name="left">The left singer; the two share a parent.</param>
-    /// <param name="logicBody">The singers' mouth triggers and aim zones.</param>
-    public static CharacterStaging Build(
-        SceneObject scene,
-        PadInitiation left,
-        PadInitiation right,
-        IReadOnlyList<SceneObject> logicBody,
-        Transform themeContainer,
-        Transform syncBar)
+    public static CharacterStaging Build(SceneObject scene, Singer left, Singer right, Transform themeContainer, Transform syncBar)
     {
         SceneObject root = scene.Child("Character staging");
         PadSelection selection = root.Add(new PadSelection
         {
-            LeftPad = left,
-            RightPad = right,
+            LeftPad = left.Pad,
+            RightPad = right.Pad,
             Arrows = BuildArrows(root),
             Spotlight = BuildSpotlight(root),
             BoxColisions =
             [
-                BuildTouchBox(root, TypeButton.Man, -SingerX, SingerBoxSize),
+                BuildTouchBox(root, TypeButton.Man, -CatMovement.HomeDistance, SingerBoxSize),
                 BuildTouchBox(root, TypeButton.Arrow, 0, ArrowBoxSize),
-                BuildTouchBox(root, TypeButton.Woman, SingerX, SingerBoxSize),
+                BuildTouchBox(root, TypeButton.Woman, CatMovement.HomeDistance, SingerBoxSize),
             ],
-            LogicBody = logicBody,
+            LogicBody = [left.LogicBody, right.LogicBody],
         });
         return root.Add(new CharacterStaging
         {
-            LeftCharacter = left.Transform,
-            RightCharacter = right.Transform,
-            CharacterGroup = left.Transform.Parent ?? throw new ArgumentException("The singers have no parent.", nameof(left)),
+            LeftCharacter = left.Pad.Transform,
+            RightCharacter = right.Pad.Transform,
+            CharacterGroup = left.Pad.Transform.Parent ?? throw new ArgumentException("The singers have no parent.", nameof(left)),
             ConcertStageThemeContainer = themeContainer,
             SyncBar = syncBar,
-            LeftShelf = BuildShelf(left.Object),
-            RightShelf = BuildShelf(right.Object),
+            LeftShelf = BuildShelf(left.Pad.Object),
+            RightShelf = BuildShelf(right.Pad.Object),
             PadSelection = selection,
         });
     }
@@ -72,6 +63,7 @@ public static class CharacterStagingLayout
         SceneObject box = root.Child($"{type} touch box", active: false);
         box.Transform.X = x;
         box.Transform.Size = size;
+        box.Add(new SortingGroup(Layers.Menus.Plus(1)));
         box.Add(new ArrowButton { TypeButton = type });
         return box;
     }

@@ -14,7 +14,7 @@ public sealed class PadSelection : Component
     private const float SpotlightMoveTime = 0.4f;
     private const float SwitchLockTime = 0.3f;
 
-    private static readonly Color ColorHider = Color.Hex("#6E66A0");
+    private static readonly Color ColorHider = Color.Hex("#8880B8");
 
     private bool _isTabPad;
     private bool _isSwitchPad;

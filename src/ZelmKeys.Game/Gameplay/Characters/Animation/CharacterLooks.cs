@@ -60,7 +60,7 @@ public static class CharacterLooks
     private static SceneObject BuildKiss(SceneObject singer)
     {
         SceneObject kiss = singer.Child("Kiss", active: false);
-        kiss.Transform.LocalPosition = new Vector2(HalfWidth, 0.5f);
+        kiss.Transform.LocalPosition = new Vector2(HalfWidth, 1.2f);
         Rig hearts = kiss.Add(new Rig { Data = RigData.Load("Rigs/Kiss"), Sorting = new Sorting(SortingLayer.Effects) });
         kiss.Add(new KissEffect { Rig = hearts });
         return kiss;
