@@ -1,6 +1,3 @@
-using ZelmKeys.Economy;
-using ZelmKeys.Gameplay;
-
 namespace ZelmKeys.Core;
 
 /// <summary>Builds the staging of the singers, with its spotlight, arrows, shelves and touch boxes.</summary>

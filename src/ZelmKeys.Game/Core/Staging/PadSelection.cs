@@ -1,7 +1,3 @@
-using ZelmKeys.Economy;
-using ZelmKeys.Gameplay;
-using ZelmKeys.Services;
-
 namespace ZelmKeys.Core;
 
 /// <summary>Shows which singer the pad screen is choosing for: that one stands in the spotlight, and the other is dimmed.</summary>

@@ -1,6 +1,3 @@
-using ZelmKeys.Economy;
-using ZelmKeys.Gameplay;
-
 namespace ZelmKeys.Game.Tests.Gameplay;
 
 public sealed class CharacterAssetTests

@@ -1,5 +1,3 @@
-using ZelmKeys.Core;
-
 namespace ZelmKeys.Gameplay;
 
 /// <summary>For each life lost, in order: the animation of the character that missed, and that of its partner.</summary>

@@ -1,5 +1,3 @@
-using ZelmKeys.Core;
-
 namespace ZelmKeys.Gameplay;
 
 /// <summary>What singers and cats alike listen to: the game's state, their own catches, misses and the meeting after a win.</summary>

@@ -1,5 +1,3 @@
-using ZelmKeys.Economy;
-
 namespace ZelmKeys.Gameplay;
 
 /// <summary>Dresses a cat in the character that the shop holds for its side.</summary>

@@ -1,6 +1,3 @@
-using ZelmKeys.Core;
-using ZelmKeys.Economy;
-
 namespace ZelmKeys.Gameplay;
 
 /// <summary>Animates a cat, the older kind of character. It runs one routine at a time, in real time.</summary>

@@ -1,4 +1,3 @@
-using ZelmKeys.Economy;
 using static ZelmKeys.Gameplay.PadAnimationNames;
 
 namespace ZelmKeys.Gameplay;

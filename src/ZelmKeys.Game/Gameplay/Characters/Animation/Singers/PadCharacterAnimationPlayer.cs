@@ -1,6 +1,3 @@
-using ZelmKeys.Core;
-using ZelmKeys.Songs;
-
 namespace ZelmKeys.Gameplay;
 
 /// <summary>

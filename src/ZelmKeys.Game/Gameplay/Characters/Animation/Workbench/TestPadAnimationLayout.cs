@@ -1,5 +1,3 @@
-using ZelmKeys.UI;
-
 namespace ZelmKeys.Gameplay;
 
 /// <summary>The developer's bench: a large singer over a grid of requests. No flow of the game opens it.</summary>
