@@ -69,6 +69,15 @@ public sealed class AppOpenAdTests
         });
     }
 
+    [Fact]
+    public void As_packaged_a_regular_sees_none_however_slow_the_frames_are() => TestDevice.Run(host =>
+    {
+        host.FrameRate = 2;
+        LaunchAsRegular();
+        host.RunUntil(() => SceneLoader.ActiveScene == GameScenes.Main, limitSeconds: 60);
+        Assert.Empty(Journal.EventNames("openads_"));
+    });
+
     private static TestDevice Prepare(string appOpen)
     {
         var device = new TestDevice();
