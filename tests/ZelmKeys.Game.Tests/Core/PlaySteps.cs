@@ -28,7 +28,7 @@ internal static class PlaySteps
     public static SongPlayer PlayAudioAlone(this HeadlessHost host)
     {
         EatableGenerator2.Current?.Enabled = false;
-        SongPlayer.Instance.LoadSongForPlaying(Song(SongManager.GetCurrentSong()?.Id ?? ""), Assert.True, isFull: true);
+        SongPlayer.Instance.LoadSongForPlaying(Assert.IsType<SongInfo>(SongManager.GetCurrentSong()), Assert.True, isFull: true);
         States.StartPlaying(null, isResetNotes: false);
         return SongPlayer.Instance;
     }
