@@ -164,7 +164,8 @@ public sealed class AudioSource : Component
         Clip.Prepare();
         _isPaused = false;
         _voice?.Stop();
-        _voice = AudioSystem.Start(new Voice(this, Clip) { StartTime = startTime, StartPosition = position, Pitch = Pitch, Loop = Loop });
+        _voice = AudioSystem.Start(
+            new Voice(this, Clip) { StartTime = startTime, StartPosition = position, Pitch = Pitch, Loop = Loop });
     }
 
     private void ContinueFrom(double position)

@@ -18,10 +18,18 @@ public static class TransformTweens
             Tween.To(() => transform.LocalPosition, value => transform.LocalPosition = value, end, seconds, transform);
 
         public Tween TweenLocalX(float end, float seconds) => Tween.To(
-            () => transform.LocalPosition.X, x => transform.LocalPosition = transform.LocalPosition with { X = x }, end, seconds, transform);
+            () => transform.LocalPosition.X,
+            x => transform.LocalPosition = transform.LocalPosition with { X = x },
+            end,
+            seconds,
+            transform);
 
         public Tween TweenLocalY(float end, float seconds) => Tween.To(
-            () => transform.LocalPosition.Y, y => transform.LocalPosition = transform.LocalPosition with { Y = y }, end, seconds, transform);
+            () => transform.LocalPosition.Y,
+            y => transform.LocalPosition = transform.LocalPosition with { Y = y },
+            end,
+            seconds,
+            transform);
 
         public Tween TweenAnchoredPosition(Vector2 end, float seconds) =>
             Tween.To(() => transform.AnchoredPosition, value => transform.AnchoredPosition = value, end, seconds, transform);

@@ -5,7 +5,8 @@ public static class Tweens
 {
     private static readonly List<Tween> Live = [];
 
-    public static void Kill(object key, bool complete = false) => ForEach(key, complete ? static t => t.Kill(true) : static t => t.Kill());
+    public static void Kill(object key, bool complete = false) =>
+        ForEach(key, complete ? static t => t.Kill(true) : static t => t.Kill());
 
     public static void Complete(object key) => ForEach(key, static tween => tween.Complete());
 

@@ -51,7 +51,8 @@ public sealed class AudioTests
     public void Bytes_that_are_no_sound_fail_as_a_result() => TestDevice.Run(host =>
     {
         var random = new Random(1);
-        byte[][] noise = [.. Enumerable.Range(0, 50).Select(i => random.GetItems<byte>([.. Enumerable.Range(0, 256).Select(b => (byte)b)], i * 2000))];
+        List<byte[]> noise = [.. Enumerable.Range(0, 50).Select(i => new byte[i * 2000])];
+        noise.ForEach(random.NextBytes);
         byte[][] fragments = [[.. "ID3"u8], [.. "RIFF\0\0\0\0WAVE"u8], File.ReadAllBytes(ClicksFile)[..300], Wav([])];
         Assert.All(noise.Concat(fragments), bytes => Assert.Null(AudioClip.FromBytes(bytes)));
         Assert.Null(AudioClip.FromFile(Path.Combine(Host.DataFolder, "missing.mp3")));
@@ -100,11 +101,16 @@ public sealed class AudioTests
     public void One_shots_overlap_under_the_volumes_and_never_clip() => TestDevice.Run(host =>
     {
         var card = new SoundCard(host);
-        AudioSource source = card.Source(Tone(440, seconds: 0.1));
+        AudioClip clip = Assert.IsType<AudioClip>(Tone(440, seconds: 0.1));
+        AudioSource source = card.Source(clip);
         float Peak(int shots)
         {
             int from = card.Heard.Count;
-            Enumerable.Range(0, shots).ToList().ForEach(_ => source.PlayOneShot(source.Clip ?? throw new InvalidOperationException(), 0.5f));
+            for (int shot = 0; shot < shots; shot++)
+            {
+                source.PlayOneShot(clip, 0.5f);
+            }
+
             card.Run(0.2);
             return card.Heard[from..].Max();
         }

@@ -38,7 +38,8 @@ public sealed class ScoresTests
 
         Array.ForEach([150, 120, -1, 200], score => ScoresManager.RecordHighScore(song, score));
         ScoresManager.RecordHighScore(PlaySteps.Song("Canon"), 30);
-        Assert.Equal((200, 230, 2), (Prefs.GetInt("song_highscore_Saints"), Prefs.GetInt("total_song_highscore"), SongManager.GetSongPlayedCount()));
+        Assert.Equal(
+            (200, 230, 2), (Prefs.GetInt("song_highscore_Saints"), Prefs.GetInt("total_song_highscore"), SongManager.GetSongPlayedCount()));
         Assert.Equal((200, song.Name), (Prefs.GetInt("difficulty_highscore_Medium"), Prefs.GetString("difficulty_song_name_Medium")));
 
         Array.ForEach([1, 3, 2], stars => ScoresManager.RecordStarHighScore(song, stars));
@@ -67,7 +68,8 @@ public sealed class ScoresTests
         host.BootPastTutorial();
         SongInfo song = PlaySteps.Song("Saints");
         Prefs.SetString(key, "{\"historyPlaySongs\":[");
-        ScoresManager.AddHistoryPlaySong(new HistoryPlaySong { PlayingTime = "then", Score = 5, Perfect = 12.5f, Connection = "online" }, song);
+        ScoresManager.AddHistoryPlaySong(
+            new HistoryPlaySong { PlayingTime = "then", Score = 5, Perfect = 12.5f, Connection = "online" }, song);
         Assert.Single(host.Errors, error => error.Contains("history", StringComparison.Ordinal));
         Assert.Equal(
             """{"songId":null,"historyPlaySongs":[{"playingTime":"then","score":5,"perfect":12.5,"gameMode":0,"starScore":0,"""
@@ -75,7 +77,8 @@ public sealed class ScoresTests
             Prefs.GetString(key));
 
         Array.ForEach([9, 5, 1], score => ScoresManager.AddHistoryPlaySong(new HistoryPlaySong { Score = score }, song));
-        Assert.Equal([(9, ""), (5, "then"), (5, "")], ScoresManager.GetBestHistoryPlaySongs(song).Select(play => (play.Score, play.PlayingTime)));
+        Assert.Equal(
+            [(9, ""), (5, "then"), (5, "")], ScoresManager.GetBestHistoryPlaySongs(song).Select(play => (play.Score, play.PlayingTime)));
         ResultSongInfo history = Assert.Single(ScoresManager.GetAllHistory() ?? []);
         Assert.Equal(("Saints", 4), (history.SongId, history.HistoryPlaySongs.Count));
     });

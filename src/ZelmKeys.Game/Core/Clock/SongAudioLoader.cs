@@ -91,7 +91,8 @@ internal sealed class SongAudioLoader(Action<AudioClip> install)
         }
     }
 
-    private static string DownloadPath(SongInfo song, bool isFull) => DownloadManager.GetAudioPath(isFull ? song.Id : song.Id + ShortSuffix);
+    private static string DownloadPath(SongInfo song, bool isFull) =>
+        DownloadManager.GetAudioPath(isFull ? song.Id : song.Id + ShortSuffix);
 
     /// <summary>Only the player's own songs may lie outside the package.</summary>
     private static AudioClip? ReadPackaged(SongInfo song, string fileName)

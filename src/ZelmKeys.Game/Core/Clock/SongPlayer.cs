@@ -120,7 +120,8 @@ public sealed class SongPlayer : Singleton<SongPlayer>
     }
 
     /// <summary>Downloads the song's audio and installs it.</summary>
-    public void LoadSongFromCloud(SongInfo songInfo, Action<bool> onComplete, bool isFull) => _loader.Download(songInfo, isFull, onComplete);
+    public void LoadSongFromCloud(SongInfo songInfo, Action<bool> onComplete, bool isFull) =>
+        _loader.Download(songInfo, isFull, onComplete);
 
     /// <summary>Hands over the song's full audio without installing it. A failure is not reported.</summary>
     public void LoadSongForPreview(SongInfo songInfo, Action<AudioClip> onComplete)

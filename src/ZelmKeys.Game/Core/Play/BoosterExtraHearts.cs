@@ -1,6 +1,8 @@
 namespace ZelmKeys.Core;
 
-/// <summary>The Extra Hearts booster in play: it adds its lives when it is selected, and switches itself off when the play ends.</summary>
+/// <summary>
+/// The Extra Hearts booster in play: it adds its lives when it is selected, and switches itself off when the play ends.
+/// </summary>
 public sealed class BoosterExtraHearts : Singleton<BoosterExtraHearts>
 {
     public const int ExtraHeartsCount = 2;

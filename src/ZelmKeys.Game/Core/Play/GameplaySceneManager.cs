@@ -1,6 +1,8 @@
 namespace ZelmKeys.Core;
 
-/// <summary>Runs one play: it starts it through the <see cref="StartGate"/>, counts the lives and follows the chart's progress.</summary>
+/// <summary>
+/// Runs one play: it starts it through the <see cref="StartGate"/>, counts the lives and follows the chart's progress.
+/// </summary>
 public sealed class GameplaySceneManager : Singleton<GameplaySceneManager>
 {
     /// <summary>An InvincibleTime above this many seconds means for ever.</summary>

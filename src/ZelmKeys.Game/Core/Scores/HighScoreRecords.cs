@@ -105,7 +105,8 @@ public static class HighScoreRecords
             }
         }
 
-        public static void RecordStarHighScore(SongInfo song, int stars) => RecordAndPay(StarsKey, CreditedId(song), stars, CurrencyType.Star);
+        public static void RecordStarHighScore(SongInfo song, int stars) =>
+            RecordAndPay(StarsKey, CreditedId(song), stars, CurrencyType.Star);
 
         public static void RecordStarHighScore(string songId, int stars) => RecordAndPay(StarsKey, songId, stars, CurrencyType.Star);
 
@@ -118,7 +119,8 @@ public static class HighScoreRecords
         public static void RecordPointHighScore(SongInfo song, int points) =>
             RecordAndPay(PointsKey, CreditedId(song), points, CurrencyType.Point);
 
-        public static void RecordPointHighScore(string songId, int points) => RecordAndPay(PointsKey, songId, points, CurrencyType.Point);
+        public static void RecordPointHighScore(string songId, int points) =>
+            RecordAndPay(PointsKey, songId, points, CurrencyType.Point);
     }
 
     internal static float Percent(int part, int whole) => whole > 0 ? (float)part / whole * 100 : 0;

@@ -26,7 +26,8 @@ public static class PlayHistory
             return new ResultSongInfo();
         }
 
-        public static void SetResultSongInfo(SongInfo song, ResultSongInfo record) => Prefs.SetString(HistoryKey + song.Id, Json.Write(record));
+        public static void SetResultSongInfo(SongInfo song, ResultSongInfo record) =>
+            Prefs.SetString(HistoryKey + song.Id, Json.Write(record));
 
         public static void AddHistoryPlaySong(HistoryPlaySong entry, SongInfo song)
         {
@@ -39,7 +40,9 @@ public static class PlayHistory
         public static List<HistoryPlaySong> GetBestHistoryPlaySongs(SongInfo song) =>
             [.. GetResultSongInfo(song).HistoryPlaySongs.OrderByDescending(play => play.Score).Take(BestPlaysCount)];
 
-        /// <summary>The histories that exist, in catalog order, each with its song's id; null before the catalog has been read.</summary>
+        /// <summary>
+        /// The histories that exist, in catalog order, each with its song's id; null before the catalog has been read.
+        /// </summary>
         public static List<ResultSongInfo>? GetAllHistory() => SongManager.IsInitialized
             ? [.. SongManager.GetListSongs()
                 .Where(song => Prefs.HasKey(HistoryKey + song.Id))

@@ -37,7 +37,8 @@ public sealed class PlayRulesTests
         host.BootPastTutorial();
         ScoresManager.RecordStarHighScore("Saints", 3);
         host.Prepare("Saints");
-        Assert.Equal((GameModeEnum.Endless, 1, 1.25f), (Modes.CurrentSongGameMode, Modes.LoopCount, SongPlayer.Instance.CurAudioPitch));
+        Assert.Equal(
+            (GameModeEnum.Endless, 1, 1.25f), (Modes.CurrentSongGameMode, Modes.LoopCount, SongPlayer.Instance.CurAudioPitch));
 
         Modes.SwitchGameMode(GameModeEnum.Short);
         States.ChangeToHome(resetGame: true);
@@ -78,7 +79,8 @@ public sealed class PlayRulesTests
         StreakManager.OnStreakLost += () => events.Add("lost");
         StreakManager.OnReset += () => events.Add("reset");
 
-        Array.ForEach([ScoringType.Perfect, ScoringType.Perfect, ScoringType.Good, ScoringType.Perfect], StreakManager.Instance.UpdateStreak);
+        Array.ForEach(
+            [ScoringType.Perfect, ScoringType.Perfect, ScoringType.Good, ScoringType.Perfect], StreakManager.Instance.UpdateStreak);
         Assert.True(States.PauseGame(forcePause: false) && States.ChangeToResume());
         host.RunUntilState(GameState.Playing);
         StreakManager.Instance.UpdateStreak(ScoringType.Perfect);

@@ -119,7 +119,8 @@ public sealed class BoosterManager : Singleton<BoosterManager>
         TutorialID step = type == BoosterType.Magnet ? TutorialID.BoosterMagnet : TutorialID.BoosterExtraHeart;
         if (!TutorialUI.IsTutorialPassed(step) && Slots.TryGetValue(type, out var slot))
         {
-            TutorialUI.Current?.Show(step, slot.TutorialTarget, Select, "Select Booster", MessagePosition.Below, onHide: null, showPointer: true);
+            TutorialUI.Current?.Show(
+                step, slot.TutorialTarget, Select, "Select Booster", MessagePosition.Below, onHide: null, showPointer: true);
         }
 
         void Select()

@@ -26,12 +26,14 @@ public sealed class MoodChangeManager : Singleton<MoodChangeManager>
     public static event Action? OnMoodchangeResetFinish;
 
     /// <summary>The second song's lanes and speed, by the number of songs started so far.</summary>
-    public static IReadOnlyList<SettingPair> SecondSongSetting { get; } = [new(1.45f, 6.5f), new(1.35f, 7.5f), new(1.3f, 8), new(1.25f, 8)];
+    public static IReadOnlyList<SettingPair> SecondSongSetting { get; } =
+        [new(1.45f, 6.5f), new(1.35f, 7.5f), new(1.3f, 8), new(1.25f, 8)];
 
     /// <summary>The row of <see cref="SecondSongSetting"/> that holds for the current song, if any.</summary>
-    public static SettingPair? SecondSongRow => SettingManager.GetBool(SettingName.EnableMultiSettingSecondSong) && SongManager.IsSecondSong()
-        ? SecondSongSetting.ElementAtOrDefault(Prefs.GetInt(SecondSongStartedTimeCount))
-        : null;
+    public static SettingPair? SecondSongRow =>
+        SettingManager.GetBool(SettingName.EnableMultiSettingSecondSong) && SongManager.IsSecondSong()
+            ? SecondSongSetting.ElementAtOrDefault(Prefs.GetInt(SecondSongStartedTimeCount))
+            : null;
 
     public IReadOnlyList<GameState> StatesToReset { get; init; } = [GameState.ActionPhase, GameState.Restart];
 

@@ -1,6 +1,8 @@
 namespace ZelmKeys.UI;
 
-/// <summary>Plays the interface's effects and the menus' music loops. While the Sound setting is off it starts and stops nothing.</summary>
+/// <summary>
+/// Plays the interface's effects and the menus' music loops. While the Sound setting is off it starts and stops nothing.
+/// </summary>
 public sealed class SoundManager : Singleton<SoundManager>
 {
     private const float ActionPhaseFadeSeconds = 2.5f;
