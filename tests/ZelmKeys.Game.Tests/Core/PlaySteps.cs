@@ -5,7 +5,8 @@ internal static class PlaySteps
 {
     private static StatesManager States => StatesManager.Instance;
 
-    public static SongInfo Song(string id) => SongManager.GetSongById(id) ?? throw new ArgumentException($"No song {id}.", nameof(id));
+    public static SongInfo Song(string id) =>
+        SongManager.JsonData?.AllSongs.FirstOrDefault(song => song.Id == id) ?? throw new ArgumentException($"No song {id}.", nameof(id));
 
     /// <summary>Starts the game for a player who has passed the tutorial.</summary>
     public static void BootPastTutorial(this HeadlessHost host)

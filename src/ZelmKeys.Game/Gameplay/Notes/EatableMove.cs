@@ -94,7 +94,7 @@ public sealed class EatableMove : Component
     }
 
     /// <summary>Carries the object to a place, and there hands it to a new parent.</summary>
-    public void StartRewinding(Vector2 newPosition, float rewindDuration, SceneObject newParentAfterRewind) =>
+    public void StartRewinding2_0(Vector2 newPosition, float rewindDuration, SceneObject newParentAfterRewind) =>
         Transform.TweenPosition(newPosition, rewindDuration).InRealTime()
             .OnComplete(() => Object.SetParent(newParentAfterRewind, keepWorldPose: true));
 

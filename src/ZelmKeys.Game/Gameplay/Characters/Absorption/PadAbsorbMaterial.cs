@@ -9,9 +9,7 @@ public sealed class PadAbsorbMaterial : Component
     private int _curValue;
 
     /// <summary>Whether catches earn material: once the player has ended enough songs, and while a hall is left to build.</summary>
-    public static bool IsCollecting =>
-        TrackCounter.GetCounter(SongEvent.song_end) >= SettingManager.GetInt(SettingName.SongEndToBuildConcert)
-        && ConcertHallContainer.NeedToBuild();
+    public static bool IsCollecting => ConcertHallContainer.HasReachedThreshold && ConcertHallContainer.NeedToBuild();
 
     public required CatIndex Index { get; init; }
 
