@@ -46,7 +46,7 @@ public sealed class SplashScene : Singleton<SplashScene>
         QorvKit.SetOnReadyCallback(OnSdkReady);
         SongManager.Initialize();
         ItemInventoryManager.Initialize();
-        // GAP: UserItemManager.Initialize();
+        UserItemManager.Initialize();
         ProgressBar.FillAmount = 0;
         if (Prefs.GetString(Constants.IpGetCountry) is { Length: > 0 } address)
         {

@@ -1,0 +1,8 @@
+namespace ZelmKeys.Economy;
+
+public enum SetBannerType
+{
+    Basic,
+    Event,
+    Special,
+}
