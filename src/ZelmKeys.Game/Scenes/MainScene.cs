@@ -1,6 +1,3 @@
-using ZelmKeys.Core;
-using ZelmKeys.Economy;
-
 namespace ZelmKeys.Scenes;
 
 /// <summary>What "Main" holds, in waking order. Events reach their listeners in that order too.</summary>

@@ -1,6 +1,3 @@
-using ZelmKeys.Gameplay;
-using ZelmKeys.Songs;
-
 namespace ZelmKeys.Game.Tests;
 
 public sealed class ShippedCatalogTests

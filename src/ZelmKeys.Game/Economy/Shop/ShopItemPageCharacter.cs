@@ -1,5 +1,3 @@
-using ZelmKeys.Core;
-
 namespace ZelmKeys.Economy;
 
 // GAP: the older shop's character page.
