@@ -31,6 +31,9 @@ internal static class MainScene
         (Singer left, Singer right) = SingerLayout.Build(characters);
         TouchAreasLayout.Build(scene, left, right);
 
+        // Previews come before the screens, which ask for one as they show.
+        scene.Child("Previews").Add(new PreviewManager());
+
         // Stage
         StageLayout.BuildBackground(scene, CameraHeight);
         Transform concertStage = StageLayout.BuildConcertStage(scene).Transform;

@@ -18,7 +18,6 @@ public static class SongManager
     private const string CategoryEvent = "Event";
     private const string PlaceholderId = "-1";
     private const string SpecialTileSongId = "Sakura";
-    private const string NewLabel = "new";
     private const int SecondSongIndex = 2;
     private const int PromoteStep = 2;
 
@@ -415,7 +414,9 @@ public static class SongManager
     }
 
     private static bool IsHiddenAsNew(SongInfo song) =>
-        song.Label.Contains(NewLabel) && !IntroduceNewSongManager.IsSongShown(song.Id) && !IsSongUnlocked(song);
+        song.Label.Contains(IntroduceNewSongManager.NewLabel)
+        && !IntroduceNewSongManager.IsSongShown(song.Id)
+        && !IsSongUnlocked(song);
 
     private static int CompareUnlockedFirst(SongInfo a, SongInfo b) =>
         (!IsSongUnlocked(a), a.Index).CompareTo((!IsSongUnlocked(b), b.Index));
