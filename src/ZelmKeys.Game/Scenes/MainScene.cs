@@ -40,5 +40,6 @@ internal static class MainScene
         CharacterStagingLayout.Build(scene, left, right, concertStage, syncBar);
 
         // Interface
+        PlayScreensLayout.Build(scene);
     }
 }

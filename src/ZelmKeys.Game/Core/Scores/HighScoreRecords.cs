@@ -30,6 +30,14 @@ public static class HighScoreRecords
 
         public static int GetPointHighScore(string songId) => Prefs.GetInt(PointsKey + songId);
 
+        /// <summary>The song's record in what the mode awards: points, stars or trophies.</summary>
+        public static int GetModeHighScore(string songId, GameModeEnum gameMode) => gameMode switch
+        {
+            GameModeEnum.Short => ScoresManager.GetPointHighScore(songId),
+            GameModeEnum.Normal => ScoresManager.GetStarHighScore(songId),
+            _ => ScoresManager.GetTrophyHighScore(songId),
+        };
+
         public static int GetHighScoreByDifficulty(SongDifficulty difficulty) => Prefs.GetInt(DifficultyHighScoreKey + difficulty);
 
         public static string GetSongNameByDifficulty(SongDifficulty difficulty) => Prefs.GetString(DifficultySongNameKey + difficulty);

@@ -1,11 +1,26 @@
 namespace ZelmKeys.UI;
 
-// GAP: the hub of interface events.
+/// <summary>The events by which screens that do not know each other keep in step.</summary>
 public static class ObserverManager
 {
+    /// <summary>Once a second.</summary>
     public static event Action? CountDownOnTick;
+
+    /// <summary>The coins and the materials that the result's multiplier would pay at present.</summary>
+    public static event Action<int, int>? OnUpdateMultiplyTextResultScreen;
+
+    /// <summary>A stage of the rhythm duel has been set up.</summary>
+    public static event Action? OnJoinRhythmDuel;
+
+    /// <summary>The play's duel notes are to be set anew.</summary>
+    public static event Action? OnJoinRhythmDuelSetNote;
 
     public static void RaiseCountDownOnTick() => CountDownOnTick?.Invoke();
 
-    public static event Action? OnJoinRhythmDuelSetNote { add { } remove { } }
+    public static void RaiseUpdateMultiplyTextResultScreen(int coins, int materials) =>
+        OnUpdateMultiplyTextResultScreen?.Invoke(coins, materials);
+
+    public static void RaiseJoinRhythmDuel() => OnJoinRhythmDuel?.Invoke();
+
+    public static void RaiseJoinRhythmDuelSetNote() => OnJoinRhythmDuelSetNote?.Invoke();
 }

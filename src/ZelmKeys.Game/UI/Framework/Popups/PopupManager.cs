@@ -86,6 +86,11 @@ public sealed class PopupManager : Singleton<PopupManager>
 
     // Quitting
 
+    private static Template<ConfirmQuitPopup> ConfirmQuitPopupPath => new("Popups/ConfirmQuit", ConfirmQuitPopupLayout.Build);
+
+    public static void ShowConfirmQuit(string title, string message, Action? onConfirm, Action? onClosed = null) =>
+        Open(ConfirmQuitPopupPath, popup => popup.SetData(title, message, isError: false), onClosed: onClosed)?.SetConfirmCallback(onConfirm);
+
     // Play modes
 
     // New songs

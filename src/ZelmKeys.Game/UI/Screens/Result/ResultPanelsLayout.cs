@@ -1,0 +1,94 @@
+namespace ZelmKeys.UI;
+
+/// <summary>The contents of the result's panels.</summary>
+internal static class ResultPanelsLayout
+{
+    public const float LootHeight = 324;
+    public const float GachaHeight = 408;
+    public const float NoteHeight = 288;
+
+    // The loot table's columns and rows, from the panel's middle.
+    private const float EarnedColumn = -78;
+    private const float BonusColumn = 90;
+    private const float TotalColumn = 312;
+    private const float HeadRow = 114;
+    private const float CoinRow = 39;
+    private const float MaterialRow = -75;
+
+    public static ResultLoot FillLoot(Image panel)
+    {
+        panel.Caption("Earned").At(EarnedColumn, HeadRow);
+        panel.Caption("First win").At(BonusColumn, HeadRow);
+        panel.Caption("Total").At(TotalColumn, HeadRow);
+        LootRow(panel, "coin", "Coins", CoinRow);
+        LootRow(panel, "material", "Materials", MaterialRow);
+        panel.Label("–", Theme.HeadingSize, Theme.QuietText).At(BonusColumn, CoinRow);
+        return panel.Add(new ResultLoot
+        {
+            CollectedCoinText = Amount(panel, EarnedColumn, CoinRow),
+            CollectedCountMaterialText = Amount(panel, EarnedColumn, MaterialRow),
+            FirstMaterialText = Amount(panel, BonusColumn, MaterialRow).Tinted(Theme.Teal),
+            TotalCoinText = Total(panel, CoinRow),
+            TotalCountMaterialWinText = Total(panel, MaterialRow),
+            XCoinTextImage = Badge(panel, CoinRow),
+            XTextImage = Badge(panel, MaterialRow),
+            XSprites = new Dictionary<float, Sprite>
+            {
+                [1.5f] = Art.Kit("multiplier_x1_5"),
+                [2] = Art.Kit("multiplier_x2"),
+                [3] = Art.Kit("multiplier_x3"),
+            },
+        });
+    }
+
+    public static (SpinMaterial Needle, Label Coins, Label Materials, KitButton Multiply) FillGacha(Image panel)
+    {
+        // Both pictures are drawn about the needle's hub.
+        SceneObject hub = panel.Box().At(-198, -126).Scaled(0.76f);
+        hub.Glow(Theme.Gold.WithAlpha(0.3f), 600).At(0, 180);
+        hub.Image("dial").At(0, 232);
+        SceneObject needle = hub.Box();
+        needle.Image("dial_needle").At(0, 112);
+
+        SceneObject offer = panel.Box(336, GachaHeight).At(Anchor.Right, -66);
+        Label coins = offer.Counter("coin").Sized(276, 72).At(6, 117).Label;
+        Label materials = offer.Counter("material").Sized(276, 72).At(6, 27).Label;
+        coins.FontSize = materials.FontSize = Theme.HeadingSize;
+        KitButton multiply = offer.VideoButton("Multiply", ButtonID.GachaMultiply, Tone.Gold).Sized(336, 120).At(0, -90);
+        return (needle.Add(new SpinMaterial()), coins, materials, multiply);
+    }
+
+    /// <summary>How far the play came, and what finishing would pay.</summary>
+    public static void FillLoss(Image panel, WindowToggle window)
+    {
+        Label reached = panel.Heading().At(0, 81);
+        Slider bar = panel.Bar(Tone.Coral).Sized(840, 48).At(0, 6);
+        Label prize = panel.Label(color: Theme.QuietText).Rich().At(0, -69);
+        window.TurnedOn += () =>
+        {
+            int percent = GameplaySceneManager.Instance.SongProgress;
+            reached.SetNumber(percent, prefix: "You sang ", suffix: "% of the song");
+            bar.Value = percent / 100f;
+            prize.SetNumber(PlayRecord.CoinValue, prefix: "Finish it to win <sprite name=\"Coin\"> ");
+        };
+    }
+
+    public static void FillTutorial(Image panel)
+    {
+        panel.Title("You're a natural!").Tinted(Theme.Gold).At(0, 48);
+        panel.Label("The stage is yours now.", Theme.HeadingSize).At(0, -36);
+    }
+
+    private static void LootRow(Image panel, string icon, string name, float y)
+    {
+        Image well = panel.Well().Sized(912, 102).At(0, y);
+        well.Icon(icon, 78).At(Anchor.Left, 18);
+        well.Label(name).AlignedLeft().Sized(180, 60).At(Anchor.Left, 108);
+    }
+
+    private static Label Amount(Image panel, float x, float y) => panel.Heading("0").Sized(156, 72).At(x, y);
+
+    private static Label Total(Image panel, float y) => panel.Title("0").Tinted(Theme.Gold).Sized(168, 90).At(TotalColumn, y);
+
+    private static Image Badge(Image panel, float y) => panel.Icon(Art.Kit("multiplier_x2")).Sized(132, 76).Rotated(12).At(426, y + 30);
+}

@@ -1,0 +1,149 @@
+namespace ZelmKeys.UI;
+
+/// <summary>From the top: the title between the singers, the song card, the loot, the multiplier and the buttons.</summary>
+internal static class ResultScreenLayout
+{
+    /// <summary>The share of the screen's height that stays free for the banner ad.</summary>
+    private const float AnchorMinYDefault = 0.1875f;
+
+    // Distances from the top of the screen.
+    private const float CardTop = 288;
+    private const float CardHeight = 336;
+    private const float LootTop = CardTop + CardHeight + Theme.Gap;
+    private const float GachaTop = LootTop + ResultPanelsLayout.LootHeight + Theme.Gap;
+
+    private const float TitleSeconds = 0.6f;
+
+    public static ResultScreen Build(SceneObject scene)
+    {
+        Canvas canvas = scene.Screen("Result", Layers.Windows);
+        WindowToggle window = canvas.Window();
+        Button cover = window.Layer("Cover").HitArea();
+        SceneObject background = window.Layer("Background");
+        SceneObject dialog = window.Layer("Dialog").Span(new Vector2(0, AnchorMinYDefault), Vector2.One);
+
+        SceneObject heading = dialog.Layer("Heading").AlongTop(CardTop);
+        SceneObject card = dialog.Layer("Song").AlongTop(CardHeight, CardTop, Theme.Margin);
+        SceneObject duo = dialog.Layer("Small singers").AlongTop(CardTop);
+        SceneObject stage = dialog.Layer("Large singers").AlongTop(444, LootTop);
+        SceneObject lootDialog = dialog.Layer("Loot");
+        Image lootPanel = lootDialog.Panel().AlongTop(ResultPanelsLayout.LootHeight, LootTop, Theme.Margin);
+        Image lossPanel = lootDialog.Panel().AlongTop(ResultPanelsLayout.NoteHeight, LootTop + 468, Theme.Margin);
+        Image tutorialPanel = dialog.Image("panel_ornate").AlongTop(ResultPanelsLayout.NoteHeight, LootTop + 468, Theme.Margin);
+        SceneObject gachaDialog = dialog.Layer("Multiplier");
+        Image gachaPanel = gachaDialog.Image("panel_ornate").AlongTop(ResultPanelsLayout.GachaHeight, GachaTop, Theme.Margin);
+        StackLayout buttons = dialog.Row().AlongBottom(Theme.ButtonHeight, 0, Theme.Margin);
+
+        buttons.IconButton("home", ButtonID.Home, size: Theme.ButtonHeight);
+        KitButton replay = buttons.Button("Replay", ButtonID.Replay, "replay").Flexible();
+        ResultPanelsLayout.FillLoss(lossPanel, window);
+        ResultPanelsLayout.FillTutorial(tutorialPanel);
+        (SpinMaterial needle, Label coins, Label materials, KitButton multiply) = ResultPanelsLayout.FillGacha(gachaPanel);
+        CompleteGameOptions options = BuildOptions(buttons);
+        ButtonManager buttonManager = canvas.ButtonGroup();
+        buttonManager.AutoResetClicksInTime = false;
+
+        stage.Glow(Theme.Text.WithAlpha(0.18f), 720);
+        AnimatedUI largeSingers = stage.Zooms();
+        Image title = heading.Icon(Art.Kit("title_win")).Sized(624, 160).At(0, -12);
+        Image pattern = background.Pattern();
+        var scenery = new ResultScenery
+        {
+            Win = WinLook(),
+            Loss = LossLook(),
+            BackgroundGr = background.Group(),
+            Background = BehindSiblings(background.Image("backdrop_win").Fill()),
+            PatternScroller = pattern.Add(new PatternScroller { Img = pattern }),
+            CoverBg = card.Image("glow").Fill(-240, -168, -240, -168),
+            TitleImage = title,
+            TitleAnimator = title.Add(new FrameAnimator(TitleEntrance(title)) { UsesRealTime = true }),
+            ParticleSystem = BuildConfetti(window),
+            ReplayButton = replay,
+            Singers = [.. Duo(duo, 414, -30, 0.62f), .. Duo(stage, 168, -6, 1.15f)],
+            AudioSource = canvas.Add(new AudioSource()),
+        };
+
+        ResultScreen screen = canvas.Add(new ResultScreen
+        {
+            Canvas = canvas,
+            Window = window,
+            ButtonManager = buttonManager,
+            Scenery = canvas.Add(scenery),
+            Loot = ResultPanelsLayout.FillLoot(lootPanel),
+            ResultScreenWinTutorialUis = [largeSingers, tutorialPanel.SlidesFrom(0, -60, delay: 0.5f)],
+            ResultScreenWinUis = [duo.SlidesFrom(0, -60)],
+            ResultScreenFailUis = [largeSingers],
+            SongDialog = card.Transform,
+            LootDialog = lootDialog,
+            LootWinAnim = lootPanel.SlidesFrom(0, -60, delay: 0),
+            LootFailedAnim = lossPanel.SlidesFrom(0, -60, delay: 0),
+            GachaDialog = gachaDialog,
+            GachaAnim = gachaPanel.SlidesFrom(0, -60, delay: 0),
+            MultiplyButton = multiply.Zooms(),
+            SpinMaterial = needle,
+            MultiplyCoinText = coins,
+            MultiplyMaterialText = materials,
+            ButtonsAnim = buttons.SlidesFrom(0, -60),
+            Options = options,
+            RhythmDuel = heading.Counter("duel_note").Sized(180, 72).At(Anchor.Top, 0, -12),
+        });
+        cover.Clicked += screen.OnCoverClick;
+        return screen;
+    }
+
+    private static Image BehindSiblings(Image image)
+    {
+        image.Object.SiblingIndex = 0;
+        return image;
+    }
+
+    private static ResultLook WinLook() => new(
+        Art.Kit("backdrop_win"),
+        Pattern: Theme.Gold.WithAlpha(0.07f),
+        PatternSpeed: new Vector2(0.1f),
+        Cover: Theme.Gold.WithAlpha(0.55f),
+        Art.Kit("title_win"),
+        AudioClip.Load("Audio/Sfx/Win"),
+        Pose: "Win_Cheer",
+        ReplayTone: Tone.Violet);
+
+    private static ResultLook LossLook() => new(
+        Art.Kit("backdrop_lose"),
+        Pattern: Theme.QuietText.WithAlpha(0.04f),
+        PatternSpeed: new Vector2(0.8f, 0.6f),
+        Cover: Theme.QuietText.WithAlpha(0.25f),
+        Art.Kit("title_lose"),
+        AudioClip.Load("Audio/Sfx/Loss"),
+        Pose: "Lose",
+        ReplayTone: Tone.Gold);
+
+    /// <summary>The title bursts out where the card will be, and rises to make room for it.</summary>
+    private static AnimationClip TitleEntrance(Image title)
+    {
+        Vector2 rest = title.Transform.AnchoredPosition;
+        var scale = new Curve((0, 0), (0.35f, 1.5f), (0.5f, 1.35f), (1, 1));
+        var drop = new Curve((0, 300), (0.45f, 300), (1, 0));
+        return new AnimationClip(ResultScenery.NameTitleAnim, TitleSeconds, fraction =>
+            title.Scaled(scale.Evaluate(fraction)).Transform.AnchoredPosition = rest - new Vector2(0, drop.Evaluate(fraction)));
+    }
+
+    private static ParticleSystem BuildConfetti(WindowToggle window)
+    {
+        // In front of the song card, which has a canvas of its own.
+        Canvas front = window.Screen("Confetti", Layers.Windows.Plus(2));
+        return InterfaceEffects.ConfettiRain.Create(front.Box());
+    }
+
+    private static (Rig, TypePad)[] Duo(SceneObject parent, float x, float y, float scale) =>
+    [
+        (parent.Box().At(-x, y).Scaled(scale).Add(new Rig()), TypePad.Man),
+        (parent.Box().At(x, y).Scaled(scale).Add(new Rig()), TypePad.Woman),
+    ];
+
+    private static CompleteGameOptions BuildOptions(StackLayout buttons) => buttons.Add(new CompleteGameOptions
+    {
+        FullModeOption = buttons.Button("Full song", ButtonID.FullMode, "music", Tone.Coral).Flexible().Fades(),
+        EndlessModeOption = buttons.Button("Endless", ButtonID.EndLess, "endless", Tone.Coral).Flexible().Fades(),
+        NextOption = buttons.Button("Next", ButtonID.Next, "next", Tone.Teal).Flexible().Fades(),
+    });
+}
