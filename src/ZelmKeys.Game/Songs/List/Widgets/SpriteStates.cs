@@ -1,7 +1,7 @@
 namespace ZelmKeys.Songs;
 
 /// <summary>A mark, such as a star, that is lit or not. Unlit, it looks different on a selected row.</summary>
-public sealed class SpriteStates : Component
+public class SpriteStates : Component
 {
     private const float ZoomScale = 1.2f;
     private const float ZoomSeconds = 0.1f;

@@ -57,6 +57,7 @@ internal static class ProgressionBarLayout
         {
             StarImage = marker,
             StarActive = MarkerOf(mode),
+            StarInActiveSelected = null,
             StarInActiveUnselected = Art.Icon(isTrophy ? "trophy_empty" : "star_empty"),
             Effect = isTrophy ? ParticleSystemControlType.TrophyProgressionFill : ParticleSystemControlType.StarProgressionFill,
         });
