@@ -54,6 +54,9 @@ internal static class ResultPanelsLayout
         Label coins = offer.Counter("coin").Sized(276, 72).At(6, 117).Label;
         Label materials = offer.Counter("material").Sized(276, 72).At(6, 27).Label;
         coins.FontSize = materials.FontSize = Theme.HeadingSize;
+
+        // What the button leaves behind once it has paid.
+        offer.IconLabel(Art.Icon("check"), "Claimed!").At(0, -90);
         KitButton multiply = offer.VideoButton("Multiply", ButtonID.GachaMultiply, Tone.Gold).Sized(336, 120).At(0, -90);
         return (needle.Add(new SpinMaterial()), coins, materials, multiply);
     }

@@ -130,7 +130,7 @@ internal static class ResultScreenLayout
     private static ParticleSystem BuildConfetti(WindowToggle window)
     {
         // In front of the song card, which has a canvas of its own.
-        Canvas front = window.Screen("Confetti", Layers.Windows.Plus(2));
+        Canvas front = window.Screen("Confetti", Layers.Windows.Plus(20));
         return InterfaceEffects.ConfettiRain.Create(front.Box());
     }
 

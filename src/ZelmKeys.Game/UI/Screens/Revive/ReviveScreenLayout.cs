@@ -3,7 +3,7 @@ namespace ZelmKeys.UI;
 /// <summary>Only the dialog takes presses: holding both halves of the screen below it asks for the revive too.</summary>
 internal static class ReviveScreenLayout
 {
-    private const float RingSize = 300;
+    private const float RingSize = 276;
     private const float HeartbeatSeconds = 1;
 
     private static readonly Curve Heartbeat = new((0, 1), (0.12f, 1.12f), (0.26f, 1), (0.38f, 1.07f), (0.6f, 1), (1, 1));
@@ -14,21 +14,22 @@ internal static class ReviveScreenLayout
 
         // The stage dims, while the progress bar and the guide stay bright.
         window.Solid(Theme.Scrim.WithAlpha(0.6f)).Sorting = Layers.ActionPhase.Plus(-1);
-        Dialog dialog = window.Dialog("Keep singing?", Tone.Coral).At(0, 156);
+        Dialog dialog = window.Dialog("Keep singing?", Tone.Coral).At(0, 288);
         window.Body = dialog.Transform;
         dialog.Close.Hidden();
 
-        SceneObject timer = dialog.Box(RingSize, RingSize);
+        // Side by side, so that the dialog ends above the singers' heads.
+        SceneObject content = dialog.Box(Theme.DialogContentWidth, RingSize);
+        SceneObject timer = content.Box(RingSize, RingSize).At(Anchor.Left, Theme.Step);
         timer.Glow(Theme.Coral.WithAlpha(0.45f), 480);
         Image ring = timer.Ring(RingSize, Theme.Coral);
-        Image heart = timer.Icon("heart", 192).At(0, -9);
+        Image heart = timer.Icon("heart", 180).At(0, -9);
         var beat = new AnimationClip("beat", HeartbeatSeconds, fraction => heart.Scaled(Heartbeat.Evaluate(fraction))) { Loops = true };
         heart.Add(new FrameAnimator(beat) { KeepsState = true });
         Label seconds = timer.Label("", Theme.ScoreSize).Outlined().Sized(132);
 
-        StackLayout buttons = dialog.Column(Theme.Step);
-        buttons.VideoButton("Revive", ButtonID.Revive, Tone.Gold).Sized(552, Theme.ButtonHeight);
-        KitButton skip = buttons.Box(Theme.ButtonWidth, 60).LinkButton("No thanks", ButtonID.Skip).At(0, -18);
+        content.VideoButton("Revive", ButtonID.Revive, Tone.Gold).At(Anchor.Right, 0, 42);
+        KitButton skip = content.LinkButton("No thanks", ButtonID.Skip).At(Anchor.BottomRight);
         skip.AnimatedUI = skip.Fades(delay: 0);
 
         ReviveScreen screen = window.Add(new ReviveScreen

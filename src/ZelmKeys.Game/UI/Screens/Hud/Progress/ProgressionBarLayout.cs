@@ -3,7 +3,7 @@ namespace ZelmKeys.UI;
 internal static class ProgressionBarLayout
 {
     private const float BarWidth = 684;
-    private const float MarkerSize = 66;
+    private const float MarkerSize = 78;
     private const float DialogIconSize = 84;
 
     public static ProgressionBarParts Build(INode hud, GameModeEnum mode)
@@ -52,10 +52,10 @@ internal static class ProgressionBarLayout
     private static SongProgressionBarStar BuildMarker(Image fill, GameModeEnum mode)
     {
         bool isTrophy = mode == GameModeEnum.Endless;
-        Image marker = fill.Icon(MarkerOf(mode), MarkerSize).At(0, 3);
+        Image marker = fill.Image("round_violet").Sized(MarkerSize);
         return marker.Add(new SongProgressionBarStar
         {
-            StarImage = marker,
+            StarImage = marker.Icon(MarkerOf(mode), 60).At(0, 4),
             StarActive = MarkerOf(mode),
             StarInActiveSelected = null,
             StarInActiveUnselected = Art.Icon(isTrophy ? "trophy_empty" : "star_empty"),
@@ -65,7 +65,7 @@ internal static class ProgressionBarLayout
 
     private static SongMileStoneReward BuildReward(SceneObject bar)
     {
-        StackLayout reward = bar.Row(-24).Sized(108).At(Anchor.Right, 150);
+        StackLayout reward = bar.Row(-24).Sized(108).At(Anchor.Right, 156);
         Image gift = reward.Icon("gift", 84);
         Image notes = reward.Icon("duel_note", 72);
         return reward.Add(new SongMileStoneReward
