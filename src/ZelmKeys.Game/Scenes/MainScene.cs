@@ -16,9 +16,7 @@ internal static class MainScene
         NoteThemeAsset noteThemes = NoteThemeAsset.Load();
         scene.Child("Play parameters")
             .Add(new GameplaySceneTesterSetting { DefaultNoteTheme = noteThemes.Default, NoteThemeData = noteThemes });
-        scene.Child("Tutorial").Add(new TutorialManager());
-        // GAP: give the ticket counter a place on a canvas; until then it is not shown.
-        scene.Child("Tickets").Add(TicketCounterLayout.Build(scene.Child("Ticket counter").Hidden()));
+        scene.Child("Tutorial").Add(new TutorialManager { Message = TutorialLayout.BuildMessage(scene) });
 
         // Song clock and play controller. They come before the notes and singers, which read the clock and the lives
         // when a state is announced.
@@ -40,6 +38,22 @@ internal static class MainScene
         CharacterStagingLayout.Build(scene, left, right, concertStage, syncBar);
 
         // Interface
-        PlayScreensLayout.Build(scene);
+        SongInfoView card = SongCardLayout.Build(scene);
+        HomeScreenUI home = HomeScreenLayout.Build(scene, card);
+        ActionPhaseLayout.Build(scene, card);
+        NavigationLayout.Build(scene);
+        StatusBarLayout.Build(scene);
+        TutorialLayout.Build(scene);
+        PlayScreens play = PlayScreensLayout.Build(scene);
+
+        // Menus
+
+        // GAP: the pad screen and the theme screen.
+        InventoryScreen inventory = scene.Child("Pad screen").Add(new InventoryScreen());
+        ThemeScreen themes = scene.Child("Theme screen").Add(new ThemeScreen());
+
+        // The scene canvas comes last: on the first run it answers Home by asking for the action phase, and whatever
+        // heard of states after it would be left showing Home.
+        SceneCanvasLayout.Build(scene, home, play, inventory, themes);
     }
 }

@@ -12,8 +12,5 @@ public sealed class InGameResourceView : Component
     public void UpdateTicketsText(int value) => TicketCountText.SetNumber(value);
 
     /// <summary>Tells the action phase whether its revive guide should offer a ticket.</summary>
-    public void UpdateReviveTextGuide(bool useTicket)
-    {
-        // GAP: ActionPhaseCanvas.Current?.ModifyReviveGuide(useTicket);
-    }
+    public void UpdateReviveTextGuide(bool useTicket) => ActionPhaseCanvas.Current?.ModifyReviveGuide(useTicket);
 }

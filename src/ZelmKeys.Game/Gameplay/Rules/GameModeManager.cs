@@ -25,6 +25,9 @@ public sealed class GameModeManager : Singleton<GameModeManager>
     /// <summary>The testers' switch that offers endless mode; not the current mode.</summary>
     public static bool IsEndlessMode => GameplaySceneTesterSetting.Current is { IsEndlessMode: true };
 
+    /// <summary>Whether the current song has the stars that endless mode asks for.</summary>
+    public static bool IsEndlessOpen => SongManager.GetCurrentSong() is { } song && HasAllStars(song);
+
     /// <summary>Short only until the first song has been prepared.</summary>
     public GameModeEnum CurrentSongGameMode { get; private set; }
 

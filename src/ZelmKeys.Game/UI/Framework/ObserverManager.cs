@@ -15,6 +15,17 @@ public static class ObserverManager
     /// <summary>The play's duel notes are to be set anew.</summary>
     public static event Action? OnJoinRhythmDuelSetNote;
 
+    /// <summary>The duel's popup is ready to point out its Join button.</summary>
+    public static event Action? OnTutorialJoinRhytmDuel;
+
+    /// <summary>The coin counter is to show the coins that were paid out of its sight.</summary>
+    public static event Action? OnClaimCoinCheck;
+
+    /// <summary>A video watched in the play-mode popup has counted towards a song.</summary>
+    public static event Action? OnUnlockSongPlayModePopup;
+
+    public static event Action? OnUnlockSongByCurrency;
+
     public static void RaiseCountDownOnTick() => CountDownOnTick?.Invoke();
 
     public static void RaiseUpdateMultiplyTextResultScreen(int coins, int materials) =>
@@ -23,4 +34,12 @@ public static class ObserverManager
     public static void RaiseJoinRhythmDuel() => OnJoinRhythmDuel?.Invoke();
 
     public static void RaiseJoinRhythmDuelSetNote() => OnJoinRhythmDuelSetNote?.Invoke();
+
+    public static void RaiseTutorialJoinRhytmDuel() => OnTutorialJoinRhytmDuel?.Invoke();
+
+    public static void RaiseClaimCoinCheck() => OnClaimCoinCheck?.Invoke();
+
+    public static void RaiseUnlockSongPlayModePopup() => OnUnlockSongPlayModePopup?.Invoke();
+
+    public static void RaiseUnlockSongByCurrency() => OnUnlockSongByCurrency?.Invoke();
 }

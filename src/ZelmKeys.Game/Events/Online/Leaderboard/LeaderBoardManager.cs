@@ -6,4 +6,10 @@ public sealed class LeaderBoardManager : Singleton<LeaderBoardManager>
     public void SetUserProfileNeedUpdate()
     {
     }
+
+    public bool UserProfileNeedUpdate => false;
+
+    public void UpdateUserProfileToServer()
+    {
+    }
 }

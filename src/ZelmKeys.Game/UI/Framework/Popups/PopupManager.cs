@@ -93,6 +93,17 @@ public sealed class PopupManager : Singleton<PopupManager>
 
     // Play modes
 
+    private static Template<PlayModeSelectionPopup> PlayModeSelectionPopupPath => new("Popups/PlayModes", PlayModeSelectionLayout.Build);
+
+    public static void ShowPlayModeSelectionPopup(Action? onClosed = null) => Open(PlayModeSelectionPopupPath, onClosed: onClosed, keep: true);
+
+    // Tutorials
+
+    private static Template<TutorialRhythmDuelPopup> TutorialRhythmDuelPopupPath => new("Popups/DuelGuide", TutorialRhythmDuelLayout.Build);
+
+    public static void ShowTutorialRhythmDuelPopup(Action? onShow, Action? onClosed) =>
+        Open(TutorialRhythmDuelPopupPath, onShown: onShow, onClosed: onClosed);
+
     // New songs
 
     // Rating and feedback
@@ -106,9 +117,15 @@ public sealed class PopupManager : Singleton<PopupManager>
 
     // The profile
 
+    // GAP: the profile popup.
+    public static void ShowUserProfile(Action? onClosed) => onClosed?.Invoke();
+
     // Concert halls
 
     // The rhythm duel
+
+    // GAP: the duel's popup.
+    public static void ShowRhythmDuelPopup(Action? onShow, Action? onClosed) => onClosed?.Invoke();
 
     // Loading and unloading
 

@@ -16,6 +16,14 @@ public static class QueueManager
         }
     }
 
+    /// <summary>Adds a step that starts by itself when its turn comes, and is handed the action that ends it.</summary>
+    public static void Enqueue(string name, Action<Action> onStart)
+    {
+        QueueAction? step = null;
+        step = new QueueAction(name, () => onStart(() => step?.OnFinish()));
+        AddActionToQueue(step);
+    }
+
     /// <summary>Drops every waiting step for good. A step that is running is not stopped.</summary>
     public static void ClearQueue() => QueueActions.Clear();
 

@@ -3,14 +3,11 @@ namespace ZelmKeys.UI;
 /// <summary>A dot that invites the first press of a button.</summary>
 public sealed class ButtonTurorial : Component
 {
-    /// <summary>The stars and points together from which the ranking is open.</summary>
-    private const int RankingThreshold = 9;
-
     public required SceneObject DotObj { get; init; }
 
     public required ButtonID Id { get; init; }
 
-    private static bool IsRankingOpen => ScoresManager.GetTotalStar() + ScoresManager.GetTotalPoint() >= RankingThreshold;
+    private static bool IsRankingOpen => LeaderboardButton.IsRankingOpen;
 
     private string PassedKey => "buttonTutorialPass." + Id;
 

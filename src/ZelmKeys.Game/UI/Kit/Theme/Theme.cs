@@ -25,6 +25,8 @@ public static class Theme
     public const float ButtonWidth = 432;
     public const float ButtonHeight = 132;
     public const float HeaderHeight = 192;
+    public const float StatusBarHeight = 168;
+    public const float NavigationBarHeight = 216;
     public const float DialogWidth = 888;
 
     /// <summary>The width inside a dialog's padding.</summary>

@@ -73,6 +73,7 @@ internal static class HudLayout
     private static AnimatedUI BuildMaterials(Canvas canvas)
     {
         IconLabel counter = canvas.Counter("material").Sized(204, 72).At(Anchor.TopLeft, Theme.Margin + Theme.Step, 36 - SecondLine);
+        counter.Add(new MaterialScoreUI { Text = counter.Label, MaterialIcon = counter.Icon, MaterialScoreContainer = counter.Transform });
         return counter.Fades();
     }
 

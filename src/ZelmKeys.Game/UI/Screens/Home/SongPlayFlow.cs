@@ -1,0 +1,86 @@
+namespace ZelmKeys.UI;
+
+/// <summary>What a play button does: it unlocks the song with a video or coins if need be, loads it and opens its action phase.</summary>
+public sealed class SongPlayFlow
+{
+    private const string SpendFeature = "song";
+
+    /// <summary>A video has been counted towards the song's price.</summary>
+    public Action? OnVideoWatched { get; init; }
+
+    public Action? OnBought { get; init; }
+
+    /// <summary>The player, short of coins, has chosen to go and earn some.</summary>
+    public Action? OnEarnClick { get; init; }
+
+    public Action? OnLoading { get; init; }
+
+    public Action? OnLoadFailed { get; init; }
+
+    public void Play(SongInfo song)
+    {
+        if (song.IsPlayable())
+        {
+            Load(song);
+        }
+        else if (song.UnlockType == SongInfo.UnlockAds)
+        {
+            WatchVideo(song);
+        }
+        else if (song.UnlockType == SongInfo.UnlockCurrency)
+        {
+            Buy(song);
+        }
+    }
+
+    private void WatchVideo(SongInfo song) => AdsManager.ShowRewardVideo(RewardType.song_unlock, rewarded =>
+    {
+        if (!rewarded)
+        {
+            return;
+        }
+
+        int progress = SongManager.GetUnlockProgress(song.Id) + 1;
+        SongManager.SetUnlockProgress(song.Id, progress);
+        OnVideoWatched?.Invoke();
+        if (progress >= song.Price)
+        {
+            Load(song);
+        }
+    });
+
+    private void Buy(SongInfo song)
+    {
+        if (!CurrencyManager.SpendCurrency(CurrencyType.Coin, song.Price, SpendFeature, song.Id))
+        {
+            // GAP: int missing = song.Price - CurrencyManager.GetCurrencyValue(CurrencyType.Coin);
+            // GAP: PopupManager.ShowNotEnoughCoinPopup(missing, null, null, OnEarnClick);
+            return;
+        }
+
+        SongManager.UnlockSong(song);
+        OnBought?.Invoke();
+        Load(song);
+    }
+
+    private void Load(SongInfo song)
+    {
+        SongPlayer.Instance.PauseSong();
+        OnLoading?.Invoke();
+        SongManager.LoadSongForPlaying(song, OnLoaded, loadForCurrentGameMode: false, forceShowPopup: true);
+
+        void OnLoaded(bool succeeded)
+        {
+            if (!succeeded)
+            {
+                OnLoadFailed?.Invoke();
+                return;
+            }
+
+            SongManager.SelectedCategory = song.Category;
+            SongManager.SetCurrentSong(song);
+            GameModeManager.Instance.InitLoopCountCurrentSong(reSelect: false);
+            StatesManager.Instance.ChangeToActionPhase(needToClearActionPhase: true);
+        }
+    }
+}
