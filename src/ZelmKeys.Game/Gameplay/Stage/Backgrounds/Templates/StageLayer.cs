@@ -12,6 +12,9 @@ public sealed class StageLayer
 
     public float Rotation { get; init; }
 
+    /// <summary>On a hall's stage, from 1 to 9: higher ones lie in front, whichever component they belong to.</summary>
+    public int? Depth { get; init; }
+
     /// <summary>Whether a mirror image stands on the other side of the screen.</summary>
     public bool Mirrored { get; init; }
 
@@ -50,6 +53,7 @@ public sealed class StageLayer
         layer.Transform.LocalRotation = Rotation * side;
         layer.Transform.LocalScale = new Vector2(Scale);
         var renderer = layer.Add(new SpriteRenderer { Sprite = Sprite, Color = Colors[0], IsAdditive = Additive, FlipX = side < 0 });
+        renderer.Sorting = Depth is { } depth ? StageSorting.ConcertStage.Plus(depth) : null;
         if (Swing != 0 || Bob != 0)
         {
             layer.Add(new Sway { Degrees = Swing * side, Lift = Bob / Viewport.PixelsPerUnit, Seconds = Seconds });
