@@ -6,7 +6,9 @@ public sealed class EatableCollection : Singleton<EatableCollection>
     private const float TimeFromFinishResetToGenerateNotes = 0.1f;
 
     private bool _isMoving;
-    private long _startFrame = -1;
+
+    /// <summary>The song's position when the container last moved or rested.</summary>
+    private float _songTime;
 
     /// <summary>The field is clear for a new play.</summary>
     public static event Action? OnFinishReset;
@@ -91,8 +93,10 @@ public sealed class EatableCollection : Singleton<EatableCollection>
 
     protected override void Update()
     {
-        // The frame in which play starts has passed before the song moves.
-        ScrolledSeconds = _isMoving && Time.Frame != _startFrame ? Time.SmoothDelta : 0;
+        // Paced by the song and not by the frames: a sound device's clock strays from the computer's, most of all under load.
+        SongPlayer clock = SongPlayer.Instance;
+        ScrolledSeconds = _isMoving ? (clock.Timeline - _songTime) / clock.CurAudioPitch : 0;
+        _songTime = clock.Timeline;
         Transform.Y -= GameplaySceneTesterSetting.Instance.NotesMoveSpeed * ScrolledSeconds;
     }
 
@@ -121,7 +125,7 @@ public sealed class EatableCollection : Singleton<EatableCollection>
                 ResetNotes();
                 break;
             case GameState.Playing:
-                _startFrame = Time.Frame;
+                _songTime = SongPlayer.Instance.Timeline;
                 SetupSprites();
                 EnableCoin();
                 break;

@@ -34,6 +34,9 @@ public sealed class NoteTimingTests
         player.PlayTo(40);
         player.PlayUntil(() => ActiveNotes.All(note => note is LongNoteGameplay || note.Transform.Y is < 0 or > 4));
         host.Stall(0.15);
+
+        // The audio clock strays from the frames, as that of a busy sound device does.
+        SongPlayer.Instance.SkipTo(SongPlayer.Instance.GetSongTime() + 0.05f);
         player.Win();
 
         Assert.Equal(11, GameplaySceneTesterSetting.Instance.NotesMoveSpeed);
