@@ -6,11 +6,15 @@ public static class ScoringTextLayout
     private const float HeightOverMouth = 1.9f;
     private const float FontSize = 96;
 
+    // Small enough to stay on the screen in an outer lane, and clear of the other singer in an inner one.
+    private const float Scale = 0.84f;
+
     /// <param name="singer">An object at the singer's mouth that moves with it, neither scaled nor mirrored.</param>
     public static ScoringText Build(SceneObject singer)
     {
         SceneObject judgement = singer.Child("Judgement");
         judgement.Transform.LocalPosition = new Vector2(0, HeightOverMouth);
+        judgement.Transform.LocalScale = new Vector2(Scale);
         judgement.Add(new SortingGroup(StageSorting.Lettering));
         return judgement.Add(new ScoringText
         {
