@@ -16,6 +16,9 @@ internal static class SingerLayout
     /// <summary>The magnet field's size once it has grown, in world units.</summary>
     private const float MagnetFieldSize = 4.2f;
 
+    // It rises early enough to bring a note across the whole half at the highest speed.
+    private static readonly Curve MagnetPull = new((0, 0), (0.25f, 0.85f), (1, 1));
+
     public static (Singer Left, Singer Right) Build(SceneObject characters)
     {
         SceneObject group = characters.Child("Group");
@@ -28,7 +31,7 @@ internal static class SingerLayout
         CatIndex side = isLeft ? CatIndex.Left : CatIndex.Right;
         SceneObject pad = group.Child($"{side} pad").At(outwards * CatMovement.HomeDistance, 0);
         pad.Add(new CatScreenPercentage { IsLeft = isLeft });
-        PadSnapTarget snapTarget = pad.Add(new PadSnapTarget { CatIndex = side, AttractTargetAnimCurve = new Curve((0, 0), (0.25f, 0.85f), (1, 1)) });
+        PadSnapTarget snapTarget = pad.Add(new PadSnapTarget { CatIndex = side, AttractTargetAnimCurve = MagnetPull });
         CatMovement movement = pad.Add(new CatMovement
         {
             IsLeft = isLeft,
@@ -106,7 +109,8 @@ internal static class SingerLayout
     private static void BuildEffects(SceneObject pad, bool isLeft, PadSnapTarget snapTarget)
     {
         SpriteRenderer glow = PadHalo(pad, "Glow");
-        SpriteRenderer field = Picture(pad.Child("Magnet", active: false), "Art/Notes/magnet-field", new Vector2(MagnetFieldSize / PadMagnetEffectObject.ShownScale));
+        var fieldSize = new Vector2(MagnetFieldSize / PadMagnetEffectObject.ShownScale);
+        SpriteRenderer field = Picture(pad.Child("Magnet", active: false), "Art/Notes/magnet-field", fieldSize);
         field.Scaled(0).Alpha = 0;
         pad.Add(new PadEffectManager
         {
@@ -123,7 +127,8 @@ internal static class SingerLayout
         Picture(pad.Child(name).At(0, -CharacterLooks.PadDepth), "Art/Effects/glow", new Vector2(4, 1.6f)).Hidden();
 
     private static SceneObject BuildShadow(SceneObject singer) =>
-        Picture(singer.Child("Shadow").At(0, -CharacterLooks.PadDepth - 0.55f), "Art/Kit/shadow_oval", new Vector2(2.6f, 0.6f)).Hidden().Object;
+        Picture(singer.Child("Shadow").At(0, -CharacterLooks.PadDepth - 0.55f), "Art/Kit/shadow_oval", new Vector2(2.6f, 0.6f))
+            .Hidden().Object;
 
     /// <summary>A picture behind the singer.</summary>
     private static SpriteRenderer Picture(SceneObject owner, string path, Vector2 size) =>

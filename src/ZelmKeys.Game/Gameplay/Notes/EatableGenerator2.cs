@@ -59,7 +59,7 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
 
     private static GameplaySceneTesterSetting Parameters => GameplaySceneTesterSetting.Instance;
 
-    /// <summary>A note's height at a song time, for a song played at <paramref name="songSpeed"/> and heard <paramref name="addedTime"/> seconds late.</summary>
+    /// <summary>A note's height at a song time, for a song played at some rate and heard some seconds late.</summary>
     public static float GetNotePositionYAtSongTime(NoteData note, float syncBarY, float curSongTime, float songSpeed, float addedTime)
     {
         double secondsToGo = (((note.TimeSincePlayed / 1000) - curSongTime) / songSpeed) + addedTime;
@@ -265,7 +265,8 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
         SetUpLanesX();
     }
 
-    private void UpdateLookAhead() => _timeOffsetToReachSyncBar = (YUpperLimit - _syncBarY) / Parameters.NotesMoveSpeed * Parameters.GameSpeed;
+    private void UpdateLookAhead() =>
+        _timeOffsetToReachSyncBar = (YUpperLimit - _syncBarY) / Parameters.NotesMoveSpeed * Parameters.GameSpeed;
 
     private void SetUpLanesX()
     {

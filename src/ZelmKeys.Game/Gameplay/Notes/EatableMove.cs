@@ -85,7 +85,8 @@ public sealed class EatableMove : Component
     {
         if (Note is { } note)
         {
-            float y = EatableGenerator2.GetNotePositionYAtSongTime(note, syncBarY, rewindPosition, SongPlayer.Instance.CurAudioPitch, addedTime);
+            float pitch = SongPlayer.Instance.CurAudioPitch;
+            float y = EatableGenerator2.GetNotePositionYAtSongTime(note, syncBarY, rewindPosition, pitch, addedTime);
             Tweens.Kill(Transform);
             Transform.TweenY(y, rewindDuration / 2).WithEase(Ease.InOutSine).InRealTime();
             _placedForSpeed = moveSpeed;

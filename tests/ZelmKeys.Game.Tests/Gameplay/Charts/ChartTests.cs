@@ -49,7 +49,9 @@ public sealed class ChartTests
             (7, 98, 80, 10)));
 
         // The tempo halves at beat 4.
-        Assert.Equal([("F8", 500), ("E8", 1000), ("C8", 3000), ("C8#", 4000), ("D8", 5000)], notes.Select(note => (note.NoteLabel, (int)note.TimeSincePlayed)));
+        Assert.Equal(
+            [("F8", 500), ("E8", 1000), ("C8", 3000), ("C8#", 4000), ("D8", 5000)],
+            notes.Select(note => (note.NoteLabel, (int)note.TimeSincePlayed)));
         Assert.Equal([NoteType.Long, NoteType.Short, NoteType.Mini, NoteType.Star, NoteType.Short], notes.Select(classifier.GetNoteType));
         Assert.Equal([1], notes.Where(note => note.IsMoodChange).Select(note => note.Index));
         Assert.Equal([true, true, false, false, false], notes.Select(HelperNoteFormat.IsLeftLane));
@@ -95,7 +97,8 @@ public sealed class ChartTests
         Assert.True(ZelmKeysLoaderUtils.LoadSongNotes(song, isFull: true));
 
         (song.IsLocal, song.OfflineData) = (false, true);
-        foreach (string reference in new[] { file, Path.ChangeExtension(Path.GetRelativePath(Path.Combine(Host.AssetFolder, "Midi"), file), null) })
+        string climbing = Path.GetRelativePath(Path.Combine(Host.AssetFolder, "Midi"), Path.ChangeExtension(file, null));
+        foreach (string reference in new[] { file, climbing })
         {
             song.FileData = reference;
             ZelmKeysLoaderUtils.ForgetLoadedChart();

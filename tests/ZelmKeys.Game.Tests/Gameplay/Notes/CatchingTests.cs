@@ -39,7 +39,7 @@ public sealed class CatchingTests
     [Fact]
     public void A_caught_tap_that_fades_past_the_floor_costs_nothing() => TestDevice.Run(host =>
     {
-        ScriptedPlayer player = host.StartChart(Tap(1, 1));
+        ScriptedPlayer player = host.StartChart(Tap(1, 4));
         GameplaySceneTesterSetting.Instance.NotesMoveSpeed = 30;
         player.Win();
     });

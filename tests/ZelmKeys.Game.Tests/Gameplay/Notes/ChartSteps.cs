@@ -13,7 +13,8 @@ internal static class ChartSteps
 
     public static object Tap(int lane, double time) => new { block = lane, timeAppear = time };
 
-    public static object Hold(int lane, double time, double seconds) => new { block = lane, timeAppear = time, notes = new[] { Tap(lane, time + seconds) } };
+    public static object Hold(int lane, double time, double seconds) =>
+        new { block = lane, timeAppear = time, notes = new[] { Tap(lane, time + seconds) } };
 
     /// <summary>Makes a star of the note at that time.</summary>
     public static object Star(double time) => new { timeAppear = time, param = "star" };

@@ -62,7 +62,8 @@ public sealed class NoteTimingTests
     [Fact]
     public void No_stall_lets_a_note_through_a_singer_in_its_lane() => TestDevice.Run(host =>
     {
-        object[] chart = [.. Enumerable.Range(0, 60).Select(i => i % 7 == 0 ? Hold(4, 2 + (i * 0.13), 0.1) : Tap(i % 2 == 0 ? 1 : 4, 2 + (i * 0.13)))];
+        object[] chart =
+            [.. Enumerable.Range(0, 60).Select(i => i % 7 == 0 ? Hold(4, 2 + (i * 0.13), 0.1) : Tap(i % 2 == 0 ? 1 : 4, 2 + (i * 0.13)))];
         host.StartChart(chart);
         for (int frame = 0; State == GameState.Playing; frame++)
         {

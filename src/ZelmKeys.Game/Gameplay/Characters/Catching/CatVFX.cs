@@ -9,9 +9,11 @@ public sealed class CatVFX : Component
 
     public required ScoringText TextScoringFx { get; init; }
 
-    private ParticleSystemControlType TapEffect => IsLeft ? ParticleSystemControlType.EatShortNoteLeft : ParticleSystemControlType.EatShortNoteRight;
+    private ParticleSystemControlType TapEffect =>
+        IsLeft ? ParticleSystemControlType.EatShortNoteLeft : ParticleSystemControlType.EatShortNoteRight;
 
-    private ParticleSystemControlType HoldEffect => IsLeft ? ParticleSystemControlType.EatLongNoteLeft : ParticleSystemControlType.EatLongNoteRight;
+    private ParticleSystemControlType HoldEffect =>
+        IsLeft ? ParticleSystemControlType.EatLongNoteLeft : ParticleSystemControlType.EatLongNoteRight;
 
     public void OnEatingStarted(EatableObject eatable, Vector2 eatPosition, ScoringType scoreType)
     {

@@ -43,7 +43,8 @@ public sealed class ThemeDisplayVelvetdrop : LongNoteThemeDisplay
 
         if (sprites.LongPattern is { } pattern && length > 2 * TailOffset)
         {
-            AddSegment(pattern, SpriteDrawMode.Sliced, PatternOrder, TailOffset, length - (2 * TailOffset)).Color = sprites.PatternColor(catIndex);
+            AddSegment(pattern, SpriteDrawMode.Sliced, PatternOrder, TailOffset, length - (2 * TailOffset))
+                .Color = sprites.PatternColor(catIndex);
         }
     }
 
