@@ -39,6 +39,9 @@ public sealed class Isolation : AssemblyLoadContext
         thread.Start();
         thread.Join();
         isolation.CarryOut();
+
+        // The runtime holds an unloading context until nothing of it is reachable, so it must not hold anything itself.
+        isolation._copies.Clear();
         isolation.Unload();
         failure?.Throw();
     }
