@@ -32,6 +32,7 @@ internal static class Launcher
                 DataFolder = dataFolder,
                 AssetFolder = HostEnvironment.FindAssetFolder(),
                 OpenAddress = OpenInBrowser,
+                AskForFile = FileDialog.Ask,
             });
             window.Run();
             return 0;

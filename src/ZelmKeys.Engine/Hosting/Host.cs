@@ -54,6 +54,8 @@ public static class Host
         }
     }
 
+    internal static string? AskForFile(string extension) => Environment.AskForFile(extension);
+
     internal static void Attach(HostEnvironment environment) => _environment = environment;
 
     internal static void CountLaunch() => Prefs.SetInt(LaunchCountKey, LaunchCount + 1);

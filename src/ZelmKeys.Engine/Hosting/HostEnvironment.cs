@@ -16,6 +16,9 @@ public sealed record HostEnvironment
     /// <summary>Shows a web address to the player.</summary>
     public Action<Uri> OpenAddress { get; init; } = _ => { };
 
+    /// <summary>Lets the player choose a file with that extension, and answers null for none. It may block its thread.</summary>
+    public Func<string, string?> AskForFile { get; init; } = _ => null;
+
     /// <summary>The packaged assets beside the program or, in a checkout, above it.</summary>
     public static string FindAssetFolder()
     {

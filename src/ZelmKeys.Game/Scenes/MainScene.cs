@@ -47,6 +47,9 @@ internal static class MainScene
         PlayScreens play = PlayScreensLayout.Build(scene);
 
         // Menus
+        scene.Child("Song of the day").Add(new SongOfTheDayManager());
+        SongScreenLayout.Build(scene);
+        FileBrowserLayout.Build(scene);
 
         // GAP: the pad screen and the theme screen.
         InventoryScreen inventory = scene.Child("Pad screen").Add(new InventoryScreen());

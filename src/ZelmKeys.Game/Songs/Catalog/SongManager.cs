@@ -46,6 +46,11 @@ public static class SongManager
     /// <summary>The current song has been chosen afresh from the catalog.</summary>
     public static event Action? OnLoadCompleted;
 
+    /// <summary>A song has been taken in from a file, which <see cref="ImportSong"/> does not do yet.</summary>
+#pragma warning disable CS0067
+    public static event Action<SongInfo>? OnSongImported;
+#pragma warning restore CS0067
+
     public static bool IsInitialized { get; private set; }
 
     /// <summary>The last catalog that could be read.</summary>

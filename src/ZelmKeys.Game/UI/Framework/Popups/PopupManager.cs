@@ -106,6 +106,12 @@ public sealed class PopupManager : Singleton<PopupManager>
 
     // New songs
 
+    private static Template<NewSongPopup> NewSongPopupPath => new("Popups/NewSong", NewSongPopupLayout.Build);
+
+    /// <summary>Introduces the day's new song when the queue gets to it. With none to introduce, it counts as closed at once.</summary>
+    public static void ShowNewSongPopup(Action? onClosed = null) =>
+        QueueManager.Enqueue(nameof(ShowNewSongPopup), finish => Open(NewSongPopupPath, onClosed: finish + onClosed));
+
     // Rating and feedback
 
     // Rewards and boosters

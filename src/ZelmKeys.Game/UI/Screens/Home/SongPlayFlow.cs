@@ -5,6 +5,9 @@ public sealed class SongPlayFlow
 {
     private const string SpendFeature = "song";
 
+    /// <summary>A video was asked for and is over, whether or not it counted.</summary>
+    public Action? OnVideoEnded { get; init; }
+
     /// <summary>A video has been counted towards the song's price.</summary>
     public Action? OnVideoWatched { get; init; }
 
@@ -16,6 +19,9 @@ public sealed class SongPlayFlow
     public Action? OnLoading { get; init; }
 
     public Action? OnLoadFailed { get; init; }
+
+    /// <summary>The song is current, and its action phase has been asked for.</summary>
+    public Action? OnOpened { get; init; }
 
     public void Play(SongInfo song)
     {
@@ -35,6 +41,7 @@ public sealed class SongPlayFlow
 
     private void WatchVideo(SongInfo song) => AdsManager.ShowRewardVideo(RewardType.song_unlock, rewarded =>
     {
+        OnVideoEnded?.Invoke();
         if (!rewarded)
         {
             return;
@@ -63,7 +70,8 @@ public sealed class SongPlayFlow
         Load(song);
     }
 
-    private void Load(SongInfo song)
+    /// <summary>Plays the song whether or not the player owns it.</summary>
+    public void Load(SongInfo song)
     {
         SongPlayer.Instance.PauseSong();
         OnLoading?.Invoke();
@@ -81,6 +89,7 @@ public sealed class SongPlayFlow
             SongManager.SetCurrentSong(song);
             GameModeManager.Instance.InitLoopCountCurrentSong(reSelect: false);
             StatesManager.Instance.ChangeToActionPhase(needToClearActionPhase: true);
+            OnOpened?.Invoke();
         }
     }
 }

@@ -106,7 +106,7 @@ public sealed class CanvasMenuGameplay : Singleton<CanvasMenuGameplay>, IBackPre
     {
         if (States.ChangeToSelectSongState())
         {
-            // GAP: SongScreen.Instance.ShowSongScreen(null);
+            SongScreen.Instance.ShowSongScreen(null);
             actionDone?.Invoke();
         }
     }
@@ -150,11 +150,11 @@ public sealed class CanvasMenuGameplay : Singleton<CanvasMenuGameplay>, IBackPre
     {
         if (SettingManager.GetBool(SettingName.NativeFileBrowser))
         {
-            // GAP: NativeFilePicker.PickFile(SongManager.ImportSong, importOption);
+            NativeFilePicker.PickFile(SongManager.ImportSong, importOption);
         }
         else
         {
-            // GAP: FileBrowser.Instance.Show();
+            FileBrowser.Instance.Show();
         }
     }
 
