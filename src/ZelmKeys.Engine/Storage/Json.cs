@@ -27,6 +27,7 @@ public static class Json
     };
 
     private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true };
+    private static readonly JsonSerializerOptions Numbered = WithoutEnumNames(Indented);
 
     /// <summary>Reads a record; the literal null answers null.</summary>
     /// <exception cref="JsonException">The text is not JSON, or not of the record's shape.</exception>
@@ -87,6 +88,16 @@ public static class Json
     /// <summary>Writes a record, map, list or value.</summary>
     public static string Write<T>(T value, bool indented = false) =>
         JsonSerializer.Serialize(value, indented ? Indented : Compact);
+
+    /// <summary>Writes a record indented, with its enumerations as numbers. Reading takes either form.</summary>
+    public static string WriteNumbered<T>(T value) => JsonSerializer.Serialize(value, Numbered);
+
+    private static JsonSerializerOptions WithoutEnumNames(JsonSerializerOptions source)
+    {
+        var options = new JsonSerializerOptions(source);
+        options.Converters.Remove(options.Converters.OfType<JsonStringEnumConverter>().Single());
+        return options;
+    }
 
     private static object? ToValue(JsonElement element) => element.ValueKind switch
     {
