@@ -24,6 +24,7 @@ internal static class ManagerTemplates
         () => Scene.Add(VFXManagerLayout.Build()),
         () => Scene.Add(UIVFXManagerLayout.Build()),
         () => Scene.Add(new NetworkStatusChecker()),
+        () => Scene.Add(new LeaderBoardManager()),
         () => Scene.Add(new AppOpenAdController()),
     ];
 }

@@ -36,8 +36,7 @@ public sealed class ScreenManager : Singleton<ScreenManager>
 
     // The leaderboard
 
-    // GAP: the leaderboard screen.
-    public static void ShowLeaderboardScreen()
-    {
-    }
+    private static Template<LeaderboardScene> LeaderboardScreenPath => new("Screens/Leaderboard", LeaderboardSceneLayout.Build);
+
+    public static void ShowLeaderboardScreen() => GetScreen(LeaderboardScreenPath)?.Show(() => UnloadScreen(LeaderboardScreenPath.Path));
 }
