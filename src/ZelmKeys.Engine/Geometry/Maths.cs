@@ -27,6 +27,9 @@ public static class Maths
     /// <summary>A random number from the minimum (included) to the maximum (excluded).</summary>
     public static float Range(this Random random, float min, float max) => min + (random.NextSingle() * (max - min));
 
+    /// <summary>One of the choices, each as likely as the next.</summary>
+    public static T Pick<T>(this Random random, IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
+
     /// <summary>The point at a fraction of the way from b to c, on the smooth curve that comes from a and goes on to d.</summary>
     public static Vector2 CatmullRom(Vector2 a, Vector2 b, Vector2 c, Vector2 d, float t) =>
         b + (0.5f * t * (c - a + (t * ((2 * a) - (5 * b) + (4 * c) - d + (t * ((3 * (b - c)) + d - a))))));

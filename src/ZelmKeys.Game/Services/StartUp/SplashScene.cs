@@ -47,6 +47,7 @@ public sealed class SplashScene : Singleton<SplashScene>
         SongManager.Initialize();
         ItemInventoryManager.Initialize();
         UserItemManager.Initialize();
+        RhythmDuelEventManager.Initialize();
         ProgressBar.FillAmount = 0;
         if (Prefs.GetString(Constants.IpGetCountry) is { Length: > 0 } address)
         {

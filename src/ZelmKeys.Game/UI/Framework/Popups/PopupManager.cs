@@ -130,8 +130,25 @@ public sealed class PopupManager : Singleton<PopupManager>
 
     // The rhythm duel
 
-    // GAP: the duel's popup.
-    public static void ShowRhythmDuelPopup(Action? onShow, Action? onClosed) => onClosed?.Invoke();
+    private static Template<RhythmDuelPopup> RhythmDuelPopupPath => new("Popups/RhythmDuel", RhythmDuelPopupLayout.Build);
+
+    private static Template<OpenChestScreen> OpenRhythmChestPopupPath => new("Popups/Chest", OpenChestScreenLayout.Build);
+
+    /// <summary>As it closes, the coin counter is asked to show what the chests have paid.</summary>
+    public static void ShowRhythmDuelPopup(Action? onShow, Action? onClosed) =>
+        Open(RhythmDuelPopupPath, popup => popup.OnClosed = ObserverManager.RaiseClaimCoinCheck, onShow, onClosed, keep: true);
+
+    /// <param name="isCollectOnOpen">Whether the screen pays the rewards as well as shows them.</param>
+    /// <param name="onCollect">Runs at once, in the frame in which they are paid.</param>
+    public static void ShowOpenRhythmChest(
+        ChestReward chestReward, float initScale, bool isCollectOnOpen, Action? onCollect, Action? onShow = null, Action? onClose = null)
+    {
+        if (Open(OpenRhythmChestPopupPath, onShown: onShow, onClosed: onClose) is { } screen)
+        {
+            screen.OnCollectReward = onCollect;
+            screen.SetData(chestReward, initScale, isCollectOnOpen);
+        }
+    }
 
     // Loading and unloading
 

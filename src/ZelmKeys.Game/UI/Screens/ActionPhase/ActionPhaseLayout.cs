@@ -17,8 +17,7 @@ internal static class ActionPhaseLayout
         KitButton skip = canvas.Button("Skip", glyph: "skip").Sized(264, 108).At(Anchor.TopRight, -Theme.Margin, -30);
         skip.OnClicked(ActionPhaseCanvas.SkipTutorialClick);
 
-        // GAP: the duel's strip.
-        RhythmDuelBar duelBar = canvas.Box(Theme.ContentWidth, 156).At(Anchor.Top, 0, -252).Add(new RhythmDuelBar());
+        RhythmDuelBar duelBar = RhythmDuelBarLayout.Build(canvas).At(Anchor.Top, 0, -252);
 
         SceneObject choices = canvas.Box(Theme.ContentWidth, 156).At(0, ChoicesY - (Viewport.Height / 2f));
         SceneObject boosters = choices.Layer("Boosters");

@@ -18,9 +18,11 @@ internal static class HomeScreenLayout
         shortcuts.Shortcut("nav_customize", "Singers", ButtonID.Inventory).Sized(SideSize);
 
         SceneObject duelSlot = canvas.Box(SideSize, 204).At(Anchor.TopRight, -SideMargin, SideTop);
+        RhythmDuelButtonLayout.Build(duelSlot);
 
-        // GAP: the duel's button.
-        duelSlot.Icon("duel", SideSize).Clickable(ButtonID.RhythmDuelButton).WithSound(null);
+        // The duel's button stays active out of sight: it keeps the duel's time, and has to hear Home being announced.
+        AnimatedUI duelSlide = duelSlot.SlidesFrom(120, 0);
+        duelSlide.DeactivateOnDisappear = false;
 
         SceneObject modes = BuildCardButton(canvas);
         SceneObject greeting = canvas.Box().At(Anchor.Bottom, 0, 960);
@@ -38,7 +40,7 @@ internal static class HomeScreenLayout
             AnimatedUIs =
             [
                 shortcuts.SlidesFrom(-120, 0),
-                duelSlot.SlidesFrom(120, 0),
+                duelSlide,
                 modes.Fades(),
                 greeting.Zooms(delay: 0.5f),
                 playPlace.SlidesFrom(120, 0, delay: 0.1f),

@@ -1,0 +1,15 @@
+using System.Globalization;
+
+namespace ZelmKeys.Events;
+
+/// <summary>How the duel stores its moments.</summary>
+internal static class RoundTripTime
+{
+    private const string Format = "o";
+
+    public static string Write(DateTime time) => time.ToString(Format, CultureInfo.InvariantCulture);
+
+    /// <summary>Null for a text that is no moment.</summary>
+    public static DateTime? Read(string text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out DateTime time) ? time : null;
+}
