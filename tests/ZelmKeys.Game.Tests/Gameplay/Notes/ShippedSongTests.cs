@@ -14,6 +14,7 @@ public sealed class ShippedSongTests
         List<NoteData> caught = [];
         CatBodyLogicCollision.OnCatEatANote += caught.Add;
         host.BootPastTutorial();
+        Network.Reachability = NetworkReachability.None; // No adverts between the plays.
         host.Prepare(songId);
         foreach (int frameRate in new[] { 30, 60, 144 })
         {
@@ -28,6 +29,7 @@ public sealed class ShippedSongTests
             Assert.Equal(chart.Select(note => note.TimeSincePlayed), caught.Where(chart.Contains).Select(note => note.TimeSincePlayed));
             Assert.Equal((chart.Count, 0, 3), (scores.PerfectCount, scores.GoodCount, scores.StarScore));
             player.Win();
+            ScreenManager.Instance.ResultScreen?.Hide();
             Assert.True(StatesManager.Instance.ChangeToRestart(clearBoosterSelection: true));
         }
     });

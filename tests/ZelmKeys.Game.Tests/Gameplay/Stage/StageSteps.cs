@@ -8,8 +8,8 @@ internal static class StageSteps
     /// <summary>Boots, and waits until the stage stands.</summary>
     public static void BootToStage(this HeadlessHost host)
     {
-        host.Boot();
-        host.Step(2);
+        host.BootPastTutorial();
+        host.Step();
     }
 
     public static void UseTheme(string id) =>

@@ -7,16 +7,15 @@ public sealed class ButtonTurorial : Component
 
     public required ButtonID Id { get; init; }
 
-    private static bool IsRankingOpen => LeaderboardButton.IsRankingOpen;
-
     private string PassedKey => "buttonTutorialPass." + Id;
 
     public void UpdateUI() =>
-        DotObj.SetActive(Prefs.GetInt(PassedKey, 0) == 0 && (Id is not (ButtonID.UserProfile or ButtonID.LeaderBoard) || IsRankingOpen));
+        DotObj.SetActive(Prefs.GetInt(PassedKey, 0) == 0
+            && (Id is not (ButtonID.UserProfile or ButtonID.LeaderBoard) || LeaderboardButton.IsRankingOpen));
 
     public void TutorialPass()
     {
-        if (Id != ButtonID.LeaderBoard || IsRankingOpen)
+        if (Id != ButtonID.LeaderBoard || LeaderboardButton.IsRankingOpen)
         {
             Prefs.SetInt(PassedKey, 1);
         }

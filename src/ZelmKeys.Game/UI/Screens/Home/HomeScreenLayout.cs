@@ -62,7 +62,7 @@ internal static class HomeScreenLayout
         Vector2 center = SongCardLayout.HomeCenter;
         SceneObject area = canvas.Box(CardSize.X, CardSize.Y).At(Anchor.Bottom, center.X, center.Y - (CardSize.Y / 2));
         area.Named("Song card button").Clickable(ButtonID.SongInfo);
-        area.Badge("Play modes", Tone.Teal).At(Anchor.Top, 138, 21).Glyph("chevron_right", 30, Tone.Teal.Ink).Object.SiblingIndex = 1;
+        area.Badge("Play modes", Tone.Teal).At(Anchor.Top, 138, 33).Glyph("chevron_right", 30, Tone.Teal.Ink).Object.SiblingIndex = 1;
         return area;
     }
 
