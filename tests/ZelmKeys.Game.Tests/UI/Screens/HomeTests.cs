@@ -85,7 +85,9 @@ public sealed class HomeTests
         host.BootToHome();
         Network.Reachability = NetworkReachability.None;
         host.TapButton(Home, ButtonID.PlayNow);
-        host.Advance(2);
+        Assert.False(Home.Appeared);
+        host.Advance(1);
+        host.Tap(Scene.FindAll<KitButton>().Single(button => button.Label.Text == "Cancel"));
 
         Assert.Equal((GameState.Home, true), (State, Home.Appeared));
     });

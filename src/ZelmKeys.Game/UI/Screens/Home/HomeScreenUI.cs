@@ -129,12 +129,16 @@ public sealed class HomeScreenUI : StateFollower
         VideoProgress.Label.Text = $"{SongManager.GetUnlockProgress(song.Id)}/{song.Price}";
     }
 
+    public void EnableClicks() => ButtonManager.OnButtonClicked += OnButtonClicked;
+
+    public void DisableClicks() => ButtonManager.OnButtonClicked -= OnButtonClicked;
+
     protected override void Wake() => HideHomeCanvas();
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        ButtonManager.OnButtonClicked += OnButtonClicked;
+        EnableClicks();
         ObserverManager.OnUnlockSongPlayModePopup += UpdateUIPlayButton;
         ObserverManager.OnUnlockSongByCurrency += UpdateUIPlayButton;
         SongManager.OnSongChanged += OnSongChanged;
@@ -143,7 +147,7 @@ public sealed class HomeScreenUI : StateFollower
     protected override void OnDisable()
     {
         base.OnDisable();
-        ButtonManager.OnButtonClicked -= OnButtonClicked;
+        DisableClicks();
         ObserverManager.OnUnlockSongPlayModePopup -= UpdateUIPlayButton;
         ObserverManager.OnUnlockSongByCurrency -= UpdateUIPlayButton;
         SongManager.OnSongChanged -= OnSongChanged;

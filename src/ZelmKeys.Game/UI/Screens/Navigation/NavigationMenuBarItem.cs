@@ -83,7 +83,7 @@ public sealed class NavigationMenuBarItem : StateFollower
         bool isUnlocked = ButtonID switch
         {
             ButtonID.LeaderBoard => LeaderboardButton.IsRankingOpen,
-            ButtonID.Stage => TrackCounter.GetCounter(SongEvent.song_end) >= SettingManager.GetInt(SettingName.SongEndToBuildConcert),
+            ButtonID.Stage => ConcertHallContainer.HasReachedThreshold,
             _ => true,
         };
         LockObject?.Alpha = isUnlocked ? 0 : 1;

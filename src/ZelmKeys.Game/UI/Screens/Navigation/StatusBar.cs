@@ -11,18 +11,22 @@ public sealed class StatusBar : StateFollower
 
     public void HideStatusBar() => AnimatedUIs.SetDisappear();
 
+    public void EnableClicks() => ButtonManager.OnButtonClicked += OnButtonClicked;
+
+    public void DisableClicks() => ButtonManager.OnButtonClicked -= OnButtonClicked;
+
     protected override void Wake() => HideStatusBar();
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        ButtonManager.OnButtonClicked += OnButtonClicked;
+        EnableClicks();
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        ButtonManager.OnButtonClicked -= OnButtonClicked;
+        DisableClicks();
     }
 
     protected override void OnGameStateChanged(GameState state)

@@ -4,6 +4,7 @@ internal static class SceneCanvasLayout
 {
     public static void Build(SceneObject scene, HomeScreenUI home, PlayScreens play, InventoryScreen inventory, ThemeScreen themes)
     {
+        scene.Child("Background canvas").Add(new CanvasBackground());
         CanvasOverlays overlays = BuildOverlays(scene);
         scene.Child("Scene canvas").Add(new CanvasUtil()).Add(new CanvasMenuGameplay
         {

@@ -35,14 +35,15 @@ internal static class SongCardLayout
 
         SceneObject details = card.Box(TextWidth, 228).At(Anchor.Right, -60, 3);
         AnimatedText name = details.Marquee(54).Sized(TextWidth, 76).At(Anchor.Top, 0, 6);
-        IReadOnlyList<SpriteStates> marks = details.Box(216, 72).At(Anchor.Left, 0, -3).RecordRow(68);
+        Image tray = details.Image("rounded_36").Sized(228, 78).At(Anchor.Left, 0, -3).Tinted(Theme.QuietText.WithAlpha(0.22f));
+        IReadOnlyList<SpriteStates> marks = tray.RecordRow(63);
         foreach (SpriteStates mark in marks)
         {
             InterfaceEffects.Star.Create(mark.Object);
         }
 
-        Label score = details.Label("", 54, Theme.Gold).With(Theme.Shadow).AlignedRight().Sized(228, 72).At(Anchor.Right, 0, -3);
-        SceneObject spectrum = details.Box(252, 54).At(Anchor.BottomRight, 0, 6);
+        Label score = details.Label("", 54, Theme.Gold).With(Theme.Shadow).AlignedRight().Sized(222, 72).At(Anchor.Right, 0, -3);
+        SceneObject spectrum = details.Box(222, 60).At(Anchor.BottomRight);
         Plate newBest = card.Badge("New best!", Tone.Coral).Sized(180, 60).At(Anchor.TopRight, -30, 24).Rotated(-6).Scaled(1.25f);
 
         return canvas.Add(new SongInfoView
@@ -56,7 +57,7 @@ internal static class SongCardLayout
             SongName = name,
             SongPreviewImage = cover,
             ScoreTxt = score,
-            DifficultyStates = [details.DifficultyTag().At(Anchor.BottomLeft, 0, 6)],
+            DifficultyStates = [details.DifficultyTag().At(Anchor.BottomLeft, 18, 0)],
             RecordedProgress = marks,
             StarSprites = (Art.Icon("star"), Art.Icon("star_empty")),
             TrophySprites = (Art.Icon("trophy"), Art.Icon("trophy_empty")),

@@ -112,6 +112,13 @@ public sealed class GuideUI : Component
         }
     }
 
+    /// <summary>Looks the theme up if it has not yet; the fill itself is left to the next showing of the guide.</summary>
+    public void ShowFill()
+    {
+        _themeData ??= ItemInventoryManager.ThemeToShow;
+        HideFill();
+    }
+
     public void HideFill() => FillObj.SetActive(false);
 
     public void Show() => Animator.Play(ShowClip);
