@@ -18,6 +18,7 @@ internal static class ManagerTemplates
         () => Scene.Add(new PopupManager()),
         () => Scene.Add(new ScreenManager()),
         () => Scene.Add(new BackPressHandler()),
+        () => Scene.Add(new RateManager()),
         () => Scene.Add(new ScoresManager()),
         () => Scene.Add(new GameModeManager()),
         () => Scene.Add(new BoosterManager()),

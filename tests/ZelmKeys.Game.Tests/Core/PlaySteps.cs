@@ -9,8 +9,14 @@ internal static class PlaySteps
         SongManager.JsonData?.AllSongs.FirstOrDefault(song => song.Id == id) ?? throw new ArgumentException($"No song {id}.", nameof(id));
 
     /// <summary>Starts the game for a player who has passed the tutorial.</summary>
-    public static void BootPastTutorial(this HeadlessHost host)
+    /// <param name="hasRated">When false, home may ask for a rating.</param>
+    public static void BootPastTutorial(this HeadlessHost host, bool hasRated = true)
     {
+        if (hasRated)
+        {
+            RateManager.DoNotShowAgain();
+        }
+
         SettingManager.SetBool(SettingName.TutorialPassed, true);
         host.Boot();
         host.Step();

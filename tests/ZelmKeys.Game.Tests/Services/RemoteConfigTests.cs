@@ -51,10 +51,10 @@ public sealed class RemoteConfigTests
     public void The_access_code_comes_from_the_configuration_and_without_it_nothing_passes()
     {
         using var device = new TestDevice();
-        device.Launch(_ => Assert.True(RemoteConfig.IsAdminCode("507394")));
+        device.Launch(_ => Assert.True(RemoteConfig.ContainsAdminCode("507394")));
 
         device.Write("config.json", """{"admin": {"code": ""}}""");
-        device.Launch(_ => Assert.False(RemoteConfig.IsAdminCode("507394") || RemoteConfig.IsAdminCode("")));
+        device.Launch(_ => Assert.False(RemoteConfig.ContainsAdminCode("507394") || RemoteConfig.ContainsAdminCode("")));
     }
 
     private static void Fetch(HeadlessHost host)

@@ -45,8 +45,9 @@ public static class RemoteConfig
 
     public static float GetFloatConfig(string key) => Read(key, ReadFloat, 0);
 
-    /// <summary>Whether the text is the access code of the testers' hidden commands. Where none is configured, nothing is.</summary>
-    public static bool IsAdminCode(string text) => text.Length > 0 && text == GetStringConfig(RemoteKeys.AdminCode);
+    /// <summary>Whether the text holds the testers' access code. Without a code, no text does.</summary>
+    public static bool ContainsAdminCode(string text) =>
+        GetStringConfig(RemoteKeys.AdminCode) is { Length: > 0 } code && text.Contains(code, StringComparison.Ordinal);
 
     /// <summary>The key's built-in default as that type, or else the given value.</summary>
     public static T GetDefault<T>(string key, T defaultValue)

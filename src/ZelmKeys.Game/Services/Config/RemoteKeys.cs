@@ -32,7 +32,7 @@ public static class RemoteKeys
         Float("touch_sensitivity", SettingName.TouchSensitivity),
         Float("character_position", SettingName.CatHeightPercentage),
         new(DemographicsSurvey, RemoteConfig.GetDefaultSurveyControl()),
-        new(AdminCode, AppConfig.Section<AdminSettings>("admin").Code),
+        new(AdminCode, AdminSettings.Load().Code),
         new(MenuFsCappingFromScreenOpen, 9999f),
         new("show_song_categories", true),
         new("enable_star_system", true),
@@ -71,10 +71,4 @@ public static class RemoteKeys
         AppliedBool("enable_streamming", SettingName.EnableStreamming),
         AppliedBool("enable_eat_anim", SettingName.EnableEatAnim),
     ];
-
-    private sealed class AdminSettings
-    {
-        /// <summary>The access code of the testers' hidden commands. Without one, no command is accepted.</summary>
-        public string Code { get; init; } = "";
-    }
 }

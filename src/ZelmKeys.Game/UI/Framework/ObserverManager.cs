@@ -26,6 +26,10 @@ public static class ObserverManager
 
     public static event Action? OnUnlockSongByCurrency;
 
+    public static event Action? OnChangeNameInProfile;
+
+    public static void RaiseChangeNameInProfile() => OnChangeNameInProfile?.Invoke();
+
     public static void RaiseCountDownOnTick() => CountDownOnTick?.Invoke();
 
     public static void RaiseUpdateMultiplyTextResultScreen(int coins, int materials) =>

@@ -99,6 +99,14 @@ public sealed class BoosterManager : Singleton<BoosterManager>
 
     public static void SetShownFreeBooster(BoosterType type) => Prefs.SetBool(KeyShowFreeBoosterPopup + type, true);
 
+    /// <summary>Gives the boosters that come with an introduction, and remembers that it was shown.</summary>
+    public static void GiveSample(BoosterType type, int quantity)
+    {
+        SetShownFreeBooster(type);
+        EarnBooster(type, quantity, RewardLocation.action_phase, RewardEarnType.free);
+        RaiseSelectionChanged(type);
+    }
+
     /// <summary>Offers the magnet after the first failed song, and extra hearts after a later one.</summary>
     public static void ShowIntroduceFreeBooster()
     {

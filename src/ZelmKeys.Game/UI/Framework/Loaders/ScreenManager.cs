@@ -29,10 +29,18 @@ public sealed class ScreenManager : Singleton<ScreenManager>
 
     // Settings
 
-    // GAP: the settings screen, and SettingsScreen().
-    public static void ShowSettingScreen()
+    private static Template<SettingsScreen> SettingsScreenPath => new("Prefabs/Screens", SettingsScreenLayout.Build);
+
+    public static SettingsScreen? SettingsScreen() => GetScreen(SettingsScreenPath);
+
+    /// <summary>Testers come back to it often, so for them it stays loaded.</summary>
+    public static void ShowSettingScreen() => SettingsScreen()?.Show(() =>
     {
-    }
+        if (!SettingManager.GetBool(SettingName.AdminMode))
+        {
+            UnloadScreen(SettingsScreenPath.Path);
+        }
+    });
 
     // The leaderboard
 

@@ -114,14 +114,84 @@ public sealed class PopupManager : Singleton<PopupManager>
 
     // Rating and feedback
 
+    private static Template<RatePopup> RatePopupPath => new("Popups/Rate", RatePopupLayout.Build);
+
+    private static Template<FeebackPopup> FeebackPopupPath => new("Popups/Feedback", FeebackPopupLayout.Build);
+
+    public static void ShowRate(Action? onClosed = null) => Open(RatePopupPath, onClosed: onClosed);
+
+    public static void ShowFeedback(Action? onClosed = null) => Open(FeebackPopupPath, onClosed: onClosed);
+
     // Rewards and boosters
 
-    // GAP: the queued introduction of a free booster.
-    public static bool ShowIntroduceFreeBooster(BoosterType boosterType, int quantity, Action? onShow, Action? onClosed) => false;
+    private static Template<RewardsPopup> RewardsPopupPath => new("Popups/Rewards", RewardsPopupLayout.Build);
+
+    private static Template<IntroduceFreeBooster> IntroduceFreeBoosterPath => new("Popups/FreeBooster", IntroduceFreeBoosterLayout.Build);
+
+    private static Template<ComingSoonEventPopup> ComingSoonEventPopupPath => new("Popups/ComingSoon", ComingSoonEventPopupLayout.Build);
+
+    private static Template<ConcertCoreLoopPopup> ConcertCoreLoopPopupPath => new("Popups/CoreLoop", ConcertCoreLoopPopupLayout.Build);
+
+    public static void ShowRewardsPopup(
+        int amount, Func<SceneObject>? rewardObj, float scale = 1, Action? onShow = null, Action? onClosed = null) =>
+        Open(RewardsPopupPath, popup => popup.SetData(amount, scale, rewardObj), onShow, onClosed);
+
+    public static void ShowComingSoonEventPopup(Action? onShow = null, Action? onClosed = null) =>
+        Open(ComingSoonEventPopupPath, onShown: onShow, onClosed: onClosed);
+
+    public static void ShowConcertCoreLoopPopup(Action? onClosed = null) => Open(ConcertCoreLoopPopupPath, onClosed: onClosed);
+
+    /// <summary>Queues a booster's introduction, which gives the boosters as it shows. Each comes once, and the magnet first.</summary>
+    /// <returns>Whether it was queued.</returns>
+    public static bool ShowIntroduceFreeBooster(BoosterType boosterType, int quantity, Action? onShow, Action? onClosed)
+    {
+        bool isItsTurn = boosterType == BoosterType.Magnet || BoosterManager.IsShownFreeBooster(BoosterType.Magnet);
+        if (Current is null || !isItsTurn || BoosterManager.IsShownFreeBooster(boosterType))
+        {
+            return false;
+        }
+
+        QueueManager.Enqueue(nameof(ShowIntroduceFreeBooster), finish => Open(
+            IntroduceFreeBoosterPath,
+            popup => popup.SetData(boosterType, quantity),
+            onShow + (() => BoosterManager.GiveSample(boosterType, quantity)),
+            onClosed + finish));
+        return true;
+    }
 
     // Not enough of something
 
+    private static Template<NotEnoughCoinPopup> NotEnoughCoinPopupPath => new("Popups/NotEnoughCoin", NotEnoughLayout.BuildCoin);
+
+    private static Template<NotEnoughStarPopup> NotEnoughStarPopupPath => new("Popups/NotEnoughStar", NotEnoughLayout.BuildStar);
+
+    private static Template<NotEnoughResourcesPopup> NotEnoughResourcesPopupPath =>
+        new("Popups/NotEnoughResources", NotEnoughLayout.BuildResources);
+
+    /// <param name="value">The coins that are lacking.</param>
+    /// <param name="onEarnClick">Runs when the player has chosen to earn them, before a song is started.</param>
+    public static void ShowNotEnoughCoinPopup(int value, Action? onShow = null, Action? onClose = null, Action? onEarnClick = null) =>
+        Open(NotEnoughCoinPopupPath, popup => popup.SetData(value, onEarnClick), onShow, onClose);
+
+    public static void ShowNotEnoughStarPopup(Action? onShow = null, Action? onClose = null) =>
+        Open(NotEnoughStarPopupPath, onShown: onShow, onClosed: onClose);
+
+    public static void ShowNotEnoughResourcesPopup(
+        CurrencyType currencyType, int value, NotEnoughResourceType kind, Action? onClick = null, Action? onClose = null) =>
+        Open(NotEnoughResourcesPopupPath, popup => popup.SetData(currencyType, value, kind, onClick, onClose));
+
     // The profile
+
+    private static Template<EditUserProfilePopup> EditUserProfilePopupPath => new("Popups/EditProfile", EditUserProfilePopupLayout.Build);
+
+    /// <param name="tabType">What the opener wants edited. The popup shows the same for both.</param>
+    public static void ShowEditUserProfile(Action? onClosed = null, EditUserProfilePopup.TabType tabType = default)
+    {
+        if (GetPopup(EditUserProfilePopupPath) is { } popup)
+        {
+            popup.Show(tabType, null, ThenUnload(popup, EditUserProfilePopupPath.Path, onClosed));
+        }
+    }
 
     // GAP: the profile popup.
     public static void ShowUserProfile(Action? onClosed) => onClosed?.Invoke();

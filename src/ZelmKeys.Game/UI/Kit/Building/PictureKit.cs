@@ -6,6 +6,10 @@ public static class PictureKit
     private const float SpinnerDegreesPerSecond = -300;
     private const float RaysDegreesPerSecond = -12;
 
+    /// <summary>Places and sizes, as shares of a spotlight's side.</summary>
+    private static readonly (float X, float Y, float Side)[] Sparkles =
+        [(-0.36f, 0.22f, 0.1f), (0.34f, 0.3f, 0.07f), (0.39f, -0.16f, 0.09f), (-0.32f, -0.27f, 0.06f)];
+
     extension(INode parent)
     {
         /// <summary>A sprite that stretches to its rectangle, by its slices if it has any.</summary>
@@ -63,6 +67,20 @@ public static class PictureKit
         /// <summary>Slowly turning light, for behind a reward.</summary>
         public Image Rays(float size = 720) =>
             Turning(parent.Image("rays").Sized(size).Tinted(Theme.Gold.WithAlpha(0.5f)), RaysDegreesPerSecond);
+
+        /// <summary>A square of turning light and sparkles, in whose middle to put a prize.</summary>
+        public SceneObject Spotlight(float size)
+        {
+            SceneObject spot = parent.Box(size, size);
+            spot.Rays(size);
+            spot.Glow(Theme.Gold.WithAlpha(0.45f), size * 0.8f);
+            foreach ((float x, float y, float side) in Sparkles)
+            {
+                spot.Image("sparkle").Sized(side * size).At(x * size, y * size).Tinted(Theme.Text);
+            }
+
+            return spot;
+        }
 
         public Image Spinner(float size = 120) =>
             Turning(parent.Image("spinner").Sized(size).Tinted(Theme.Teal), SpinnerDegreesPerSecond);

@@ -53,7 +53,7 @@ public sealed class HomeScreenUI : StateFollower
     {
         if (!RhythmDuelEventManager.IsUnlockedRhythmDuel())
         {
-            // GAP: PopupManager.ShowNotEnoughStarPopup(null, null);
+            PopupManager.ShowNotEnoughStarPopup(null, null);
             return;
         }
 
@@ -76,11 +76,11 @@ public sealed class HomeScreenUI : StateFollower
         }
 
         AnalyticsManager.FeatureClick("home_user_profile");
-        // GAP: EditUserProfilePopup.OnChangedAvatar += OnUserProfileChange;
+        EditUserProfilePopup.OnChangedAvatar += OnUserProfileChange;
         // GAP: UserProfilePopup.OnChangeName += OnUserProfileChange;
         PopupManager.ShowUserProfile(() =>
         {
-            // GAP: EditUserProfilePopup.OnChangedAvatar -= OnUserProfileChange;
+            EditUserProfilePopup.OnChangedAvatar -= OnUserProfileChange;
             // GAP: UserProfilePopup.OnChangeName -= OnUserProfileChange;
             States.ChangeToHome(resetGame: false);
         });
@@ -184,7 +184,10 @@ public sealed class HomeScreenUI : StateFollower
             QueueManager.Enqueue("ShowRewardProgression", finish => ScreenManager.ShowRewardProgression(_ => finish()));
         }
 
-        // GAP: RATE
+        if (!SongManager.IsTutorialSong && RateManager.CheckForShowRate())
+        {
+            RateManager.RequestShowRate();
+        }
     }
 
     // The card follows the current song, so the button under it has to as well.

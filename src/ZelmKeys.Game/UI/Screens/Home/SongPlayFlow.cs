@@ -23,6 +23,9 @@ public sealed class SongPlayFlow
     /// <summary>The song is current, and its action phase has been asked for.</summary>
     public Action? OnOpened { get; init; }
 
+    /// <summary>Whether the play mode is chosen afresh, even for the song that is current.</summary>
+    public bool ReSelectsMode { get; init; }
+
     public void Play(SongInfo song)
     {
         if (song.IsPlayable())
@@ -36,6 +39,29 @@ public sealed class SongPlayFlow
         else if (song.UnlockType == SongInfo.UnlockCurrency)
         {
             Buy(song);
+        }
+    }
+
+    /// <summary>Starts a song that needs no unlocking.</summary>
+    public void Load(SongInfo song)
+    {
+        SongPlayer.Instance.PauseSong();
+        OnLoading?.Invoke();
+        SongManager.LoadSongForPlaying(song, OnLoaded, loadForCurrentGameMode: false, forceShowPopup: true);
+
+        void OnLoaded(bool succeeded)
+        {
+            if (!succeeded)
+            {
+                OnLoadFailed?.Invoke();
+                return;
+            }
+
+            SongManager.SelectedCategory = song.Category;
+            SongManager.SetCurrentSong(song);
+            GameModeManager.Instance.InitLoopCountCurrentSong(ReSelectsMode);
+            StatesManager.Instance.ChangeToActionPhase(needToClearActionPhase: true);
+            OnOpened?.Invoke();
         }
     }
 
@@ -60,36 +86,13 @@ public sealed class SongPlayFlow
     {
         if (!CurrencyManager.SpendCurrency(CurrencyType.Coin, song.Price, SpendFeature, song.Id))
         {
-            // GAP: int missing = song.Price - CurrencyManager.GetCurrencyValue(CurrencyType.Coin);
-            // GAP: PopupManager.ShowNotEnoughCoinPopup(missing, null, null, OnEarnClick);
+            int missing = song.Price - CurrencyManager.GetCurrencyValue(CurrencyType.Coin);
+            PopupManager.ShowNotEnoughCoinPopup(missing, null, null, OnEarnClick);
             return;
         }
 
         SongManager.UnlockSong(song);
         OnBought?.Invoke();
         Load(song);
-    }
-
-    /// <summary>Plays the song whether or not the player owns it.</summary>
-    public void Load(SongInfo song)
-    {
-        SongPlayer.Instance.PauseSong();
-        OnLoading?.Invoke();
-        SongManager.LoadSongForPlaying(song, OnLoaded, loadForCurrentGameMode: false, forceShowPopup: true);
-
-        void OnLoaded(bool succeeded)
-        {
-            if (!succeeded)
-            {
-                OnLoadFailed?.Invoke();
-                return;
-            }
-
-            SongManager.SelectedCategory = song.Category;
-            SongManager.SetCurrentSong(song);
-            GameModeManager.Instance.InitLoopCountCurrentSong(reSelect: false);
-            StatesManager.Instance.ChangeToActionPhase(needToClearActionPhase: true);
-            OnOpened?.Invoke();
-        }
     }
 }

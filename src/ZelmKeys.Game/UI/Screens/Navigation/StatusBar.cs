@@ -57,14 +57,14 @@ public sealed class StatusBar : StateFollower
         else if (id == ButtonID.UserProfile)
         {
             AnalyticsManager.FeatureClick("home_user_profile");
-            // GAP: EditUserProfilePopup.OnChangedAvatar += RefreshProfile;
-            // GAP: PopupManager.ShowEditUserProfile(OnProfileClosed);
+            EditUserProfilePopup.OnChangedAvatar += RefreshProfile;
+            PopupManager.ShowEditUserProfile(OnProfileClosed);
         }
     }
 
     private static void OnProfileClosed()
     {
-        // GAP: EditUserProfilePopup.OnChangedAvatar -= RefreshProfile;
+        EditUserProfilePopup.OnChangedAvatar -= RefreshProfile;
         States.ChangeToHome(resetGame: false);
     }
 

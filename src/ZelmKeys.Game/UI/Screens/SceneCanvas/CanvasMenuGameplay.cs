@@ -52,13 +52,13 @@ public sealed class CanvasMenuGameplay : Singleton<CanvasMenuGameplay>, IBackPre
     public static void OnEventClicked()
     {
         AnalyticsManager.FeatureClick("menu_event");
-        // GAP: PopupManager.ShowComingSoonEventPopup(null, null);
+        PopupManager.ShowComingSoonEventPopup(null, null);
     }
 
     /// <summary>Takes over what the settings screen holds, and builds the scene anew with it.</summary>
     public static void OnSaveClick()
     {
-        // GAP: ScreenManager.SettingsScreen()?.LoadTemporarySettingsAsNewSettings();
+        ScreenManager.SettingsScreen()?.LoadTemporarySettingsAsNewSettings();
         SettingManager.ApplySettings();
         States.ReloadScene();
     }
