@@ -54,7 +54,8 @@ public sealed class SingerControlTests
         Array.ForEach([Key.Space, Key.A, Key.L], host.PressKey);
         Assert.Equal((GameState.Paused, -2.5f, 2.5f), (State, LeftSinger.TargetX, RightSinger.TargetX));
 
-        StatesManager.Instance.ChangeToResume();
+        host.Choose(ButtonID.Resume);
+        Array.ForEach([Key.D, Key.Space], host.PressKey);
         host.RunUntilState(GameState.Playing);
         host.PressKey(Key.A);
         Assert.Equal(-3.75f, LeftSinger.TargetX, 0.001f);
@@ -82,7 +83,8 @@ public sealed class SingerControlTests
         CatSwipeControl.OnPointerLeftDown += () => presses++;
         CatSwipeControl.OnPointerRightDown += () => presses++;
         Array.ForEach([Key.A, Key.L, Key.Down], host.PressKey);
-        Assert.Equal(0, presses);
+        host.Advance(1);
+        Assert.Equal((0, GameState.ShowRevive), (presses, State));
 
         host.PressKey(Key.Space);
         Assert.Equal(2, presses);
@@ -139,7 +141,7 @@ public sealed class SingerControlTests
         int meetings = 0;
         LeftSinger.OnWinMeet += () => meetings++;
         player.Win();
-        StatesManager.Instance.ChangeToRestart(clearBoosterSelection: true);
+        host.RestartAtOnce();
         player.Start();
         player.Win();
         Assert.Equal(0, meetings);
@@ -154,7 +156,7 @@ public sealed class SingerControlTests
     public void In_the_tutorial_the_lanes_are_narrow_but_the_middle_one_does_not_catch_all() => TestDevice.Run(host =>
     {
         host.Boot();
-        host.Prepare(SongManager.TutorialSongId);
+        host.RunUntilState(GameState.ActionPhase);
         host.StartPlayer();
 
         Assert.Equal((-3.45f, -1.55f), (LeftSinger.LeftLimit, LeftSinger.RightLimit));

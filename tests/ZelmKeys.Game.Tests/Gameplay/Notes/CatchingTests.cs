@@ -79,7 +79,8 @@ public sealed class CatchingTests
         player.PlayUntil(() => Scores.Score > 0);
         StatesManager.Instance.PauseGame(forcePause: false);
         StatesManager.Instance.ChangeToFailed();
-        StatesManager.Instance.ChangeToRestart(clearBoosterSelection: true);
+        Scene.Find<PauseScreen>()?.Hide();
+        host.RestartAtOnce();
         player.Start();
         player.PlayTo(0.9);
 
@@ -95,10 +96,8 @@ public sealed class CatchingTests
         ScriptedPlayer player = host.StartChart(Tap(1, 1), Star(1), Tap(0, 2), Star(2), Tap(4, 5), Tap(4, 5.5));
         player.Dodges = note => note.Index == 1;
         player.PlayUntil(() => State == GameState.ShowRevive);
-        Scores.RecordHighScoreResult();
-        Scores.RecordCheckpointHighScoreResult();
-        StatesManager.Instance.ChangeToFailed();
-        StatesManager.Instance.ChangeToRestart(clearBoosterSelection: true);
+        host.Choose(ButtonID.Skip);
+        host.Choose(ButtonID.Replay);
 
         player.Dodges = _ => false;
         player.Start();

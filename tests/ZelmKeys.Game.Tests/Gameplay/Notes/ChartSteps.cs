@@ -44,5 +44,13 @@ internal static class ChartSteps
         return player;
     }
 
+    /// <summary>Leaves a result as soon as it opens, sooner than its buttons would allow.</summary>
+    public static void RestartAtOnce(this HeadlessHost host)
+    {
+        host.RunUntil(() => Scene.Find<ResultScreen>(includeInactive: true) is { Window.IsRunning: true });
+        Assert.True(StatesManager.Instance.ChangeToRestart(clearBoosterSelection: true));
+        Scene.Find<ResultScreen>()?.Hide();
+    }
+
     public static void PlayTo(this ScriptedPlayer player, double songTime) => player.PlayUntil(() => SongPlayer.Instance.Timeline >= songTime);
 }

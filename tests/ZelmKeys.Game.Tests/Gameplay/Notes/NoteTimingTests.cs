@@ -89,7 +89,7 @@ public sealed class NoteTimingTests
         StatesManager.Instance.PauseGame(forcePause: false);
         host.Advance(0.5);
         Assert.All(ActiveNotes, note => Assert.False(note.NoteSprite.IsRunning));
-        StatesManager.Instance.ChangeToResume();
+        host.Choose(ButtonID.Resume);
         host.RunUntilState(GameState.Playing);
     }
 

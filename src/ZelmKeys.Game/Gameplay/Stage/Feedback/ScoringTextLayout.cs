@@ -6,7 +6,7 @@ public static class ScoringTextLayout
     private const float HeightOverMouth = 1.9f;
     private const float FontSize = 96;
 
-    // Small enough to stay on the screen in an outer lane, and clear of the other singer in an inner one.
+    // Small enough for both singers' words to stand apart in the inner lanes.
     private const float Scale = 0.84f;
 
     /// <param name="singer">An object at the singer's mouth that moves with it, neither scaled nor mirrored.</param>
