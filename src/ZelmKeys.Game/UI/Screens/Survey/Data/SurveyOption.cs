@@ -1,0 +1,12 @@
+namespace ZelmKeys.UI;
+
+/// <summary>An answer to a question of the survey.</summary>
+public sealed class SurveyOption
+{
+    /// <summary>The answer by which any question is skipped.</summary>
+    public static SurveyOption Decline { get; } = new() { Id = "decline", Title = "prefer not to say" };
+
+    public string Id { get; init; } = "";
+
+    public string Title { get; init; } = "";
+}
