@@ -115,7 +115,7 @@ public sealed class DuelScreenTests
         RhythmDuelPopup popup = DuelPopup;
         host.TapAndWait(popup.JoinButton);
         Assert.False(popup.IsOpen || Duel.IsUserJoinedStage);
-        // GAP:         Assert.NotNull(Scene.Find<NotEnoughCoinPopup>());
+        Assert.NotNull(Scene.Find<NotEnoughCoinPopup>());
 
         host.PressKey(Key.Escape);
         host.Advance(1);

@@ -40,7 +40,7 @@ public sealed class DuelJoinButton : Component
         {
             SFXManager.PlaySFX(AudioEvent.ButtonDefault);
             onTooFewCoins?.Invoke();
-            // GAP: PopupManager.ShowNotEnoughCoinPopup(price - Coins);
+            PopupManager.ShowNotEnoughCoinPopup(price - Coins);
             return false;
         }
 

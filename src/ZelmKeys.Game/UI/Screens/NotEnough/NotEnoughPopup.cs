@@ -26,9 +26,11 @@ public abstract class NotEnoughPopup : Popup
     protected void ShowLack(string sprite, string color, int value, string question) =>
         Message.Text = string.Create(CultureInfo.InvariantCulture, $"You lack{sprite}<color=#{color}>{value:N0}</color>\n{question}");
 
-    protected void CloseAndPlay(SongInfo song)
+    /// <summary>Closes the popup and starts the song. An advert song takes its videos first, one for each call.</summary>
+    protected void CloseAndPlay(SongInfo song) => new SongPlayFlow
     {
-        Hide();
-        new SongPlayFlow { OnLoadFailed = () => StatesManager.Instance.ChangeToHome(resetGame: true) }.Load(song);
-    }
+        OnVideoEnded = () => UserTrackingManager.AdsShow(ZelmkeysAdType.Rewarded),
+        OnLoading = Hide,
+        OnLoadFailed = () => StatesManager.Instance.ChangeToHome(resetGame: true),
+    }.Play(song);
 }

@@ -27,13 +27,9 @@ public sealed class NotEnoughStarPopup : NotEnoughPopup
 
         ReportSongClick(PlayType.earn_star);
         SFXManager.PlaySFX(AudioEvent.PlayButton);
-        if (song.IsPlayable())
+        if (song.IsPlayable() || song.UnlockType == SongInfo.UnlockAds)
         {
             CloseAndPlay(song);
-        }
-        else if (song.UnlockType == SongInfo.UnlockAds)
-        {
-            UnlockByVideo(song);
         }
     }
 
@@ -61,30 +57,5 @@ public sealed class NotEnoughStarPopup : NotEnoughPopup
         Message.Text = $"You need <color=#5CAE27>{missing}</color> more {(missing > 1 ? "stars" : "star")} "
             + $"(<color=#FF0000>{stars}</color>/{required} <sprite=0>)\nPlay more song & collect stars.";
         MainUIManager.Current?.UserProfileHomeUI.OnAppear();
-    }
-
-    private void UnlockByVideo(SongInfo song)
-    {
-        int progress = SongManager.GetUnlockProgress(song.Id);
-        if (progress >= song.Price)
-        {
-            CloseAndPlay(song);
-            return;
-        }
-
-        AdsManager.ShowRewardVideo(RewardType.song_unlock, rewarded =>
-        {
-            UserTrackingManager.AdsShow(ZelmkeysAdType.Rewarded);
-            if (!rewarded)
-            {
-                return;
-            }
-
-            SongManager.SetUnlockProgress(song.Id, progress + 1);
-            if (progress + 1 >= song.Price)
-            {
-                CloseAndPlay(song);
-            }
-        });
     }
 }
