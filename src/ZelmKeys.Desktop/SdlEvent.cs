@@ -6,6 +6,7 @@ internal enum SdlEventType : uint
 {
     Window = 0x200,
     KeyDown = 0x300,
+    KeyUp = 0x301,
     MouseMotion = 0x400,
     MouseDown = 0x401,
     MouseUp = 0x402,

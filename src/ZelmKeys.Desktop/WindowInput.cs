@@ -44,6 +44,9 @@ internal sealed class WindowInput
                 case SdlEventType.KeyDown when ToKey(e.KeyCode) is { } key && (e.KeyRepeat == 0 || key is Key.Backspace or Key.Delete):
                     PlayerInput.QueueKey(key);
                     break;
+                case SdlEventType.KeyUp when ToKey(e.KeyCode) is { } key:
+                    PlayerInput.QueueKeyRelease(key);
+                    break;
                 case SdlEventType.MouseWheel when Host.IsFocused:
                     PlayerInput.QueueScroll(_mouse, e.WheelNotches);
                     break;

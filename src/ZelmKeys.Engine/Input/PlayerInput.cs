@@ -15,6 +15,8 @@ public static class PlayerInput
     /// <summary>A key went down. Of the held keys only the editing keys repeat.</summary>
     public static event Action<Key>? KeyPressed;
 
+    public static event Action<Key>? KeyReleased;
+
     /// <summary>A key went down while the keys are blocked. It is meant for the blocker alone.</summary>
     public static event Action<Key>? BlockedKeyPressed;
 
@@ -25,6 +27,7 @@ public static class PlayerInput
         Pointer,
         Scroll,
         Key,
+        KeyRelease,
         Character,
     }
 
@@ -37,6 +40,8 @@ public static class PlayerInput
         Queued.Enqueue(new Happening(Kind.Scroll, new PointerEvent(PointerEvent.MouseId, PointerPhase.Move, position), notches));
 
     public static void QueueKey(Key key) => Queued.Enqueue(new Happening(Kind.Key, Key: key));
+
+    public static void QueueKeyRelease(Key key) => Queued.Enqueue(new Happening(Kind.KeyRelease, Key: key));
 
     public static void QueueCharacter(char character) => Queued.Enqueue(new Happening(Kind.Character, Character: character));
 
@@ -71,6 +76,9 @@ public static class PlayerInput
                 break;
             case Kind.Key:
                 BlockedKeyPressed?.Invoke(happening.Key);
+                break;
+            case Kind.KeyRelease:
+                KeyReleased?.Invoke(happening.Key);
                 break;
             case Kind.Character when KeyBlockers.Count == 0:
                 CharacterTyped?.Invoke(happening.Character);

@@ -45,6 +45,7 @@ internal static class MainScene
         StatusBarLayout.Build(scene);
         TutorialLayout.Build(scene);
         PlayScreens play = PlayScreensLayout.Build(scene);
+        TestSyncLayout.Build(scene);
 
         // Menus
         scene.Child("Song of the day").Add(new SongOfTheDayManager());

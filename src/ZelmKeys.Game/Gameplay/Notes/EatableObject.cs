@@ -106,6 +106,14 @@ public class EatableObject : Component
         }
     }
 
+    /// <summary>Tells the testers' sync test what time it is in the song, going by how far the note has still to fall.</summary>
+    public void TestSync()
+    {
+        var parameters = GameplaySceneTesterSetting.Instance;
+        float secondsToGo = (Transform.Y - parameters.GetSyncPositionY()) / parameters.NotesMoveSpeed * SongPlayer.Instance.CurAudioPitch;
+        GameplayTestManager.Current?.CheckNoteSync((float)NoteData.TimeSincePlayed - (secondsToGo * 1000));
+    }
+
     public virtual void OnStayCollidingWithCharacter()
     {
     }

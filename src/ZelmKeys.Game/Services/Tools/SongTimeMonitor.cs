@@ -1,9 +1,24 @@
 namespace ZelmKeys.Services;
 
-/// <summary>Shows the song clock to a tester.</summary>
+/// <summary>Shows the song clock to a tester, and nothing before the song has begun.</summary>
 public sealed class SongTimeMonitor : Component
 {
     public required Label Text { get; init; }
 
-    protected override void LateUpdate() => Text.SetNumber((long)(SongPlayer.Instance.Timeline * 1000), "N0", suffix: " ms");
+    /// <summary>Minutes, seconds and hundredths.</summary>
+    public static string Format(float seconds)
+    {
+        int whole = (int)seconds;
+        return $"{whole / 60:00}:{whole % 60:00}:{(int)((seconds - whole) * 100):00}";
+    }
+
+    protected override void LateUpdate()
+    {
+        float time = SongPlayer.Instance.Timeline;
+        Text.Alpha = time >= 0 ? 1 : 0;
+        if (time >= 0)
+        {
+            Text.Text = Format(time);
+        }
+    }
 }

@@ -64,6 +64,11 @@ public sealed class CatBodyLogicCollision : Component, IContactHandler
             PadAim.StopAiming(note.NoteData.Index);
         }
 
+        if (endMarker is null)
+        {
+            note.TestSync();
+        }
+
         note.OnCollideWithCharacter(EatPosition.Position, judgement, isEndSong: endMarker is not null);
         AnnounceCatch(note);
     }
