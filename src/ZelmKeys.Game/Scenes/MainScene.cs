@@ -36,6 +36,7 @@ internal static class MainScene
         StageLayout.BuildBackground(scene, CameraHeight);
         Transform concertStage = StageLayout.BuildConcertStage(scene).Transform;
         CharacterStagingLayout.Build(scene, left, right, concertStage, syncBar);
+        ConcertHallLayout.Build(scene, CameraHeight, left.Pad, right.Pad);
 
         // Interface
         SongInfoView card = SongCardLayout.Build(scene);

@@ -1,14 +1,310 @@
 namespace ZelmKeys.Events;
 
-// GAP: the concert halls and their build rules.
+/// <summary>Owns the hall being built: the build rules, pouring materials into it, and moving on to the next.</summary>
 public sealed class ConcertHallContainer : Singleton<ConcertHallContainer>
 {
-    public static bool HasReachedThreshold =>
-        TrackCounter.GetCounter(SongEvent.song_end) >= SettingManager.GetInt(SettingName.SongEndToBuildConcert);
+    private const float HomeBannerSeconds = 3.5f;
+    private const float BuildBannerSeconds = 1.5f;
+    private const float UnfinishedPauseSeconds = 0.5f;
 
-    public ConcertHallCard CurrentConcertHallCard { get; } = new();
+    private readonly AudioClip? _partChime = AudioClip.Load("Audio/Sfx/GetBonus");
+    private bool _couldBeBuild;
+    private bool _hasHeardAState;
 
-    public static bool NeedToBuild() => true;
+    /// <summary>Whether a hall has been finished and its successor is not yet set up.</summary>
+    private bool _buildCompleted;
 
-    public static bool CanBeBuild() => HasReachedThreshold && NeedToBuild();
+    public ConcertHallContainer(ConcertHallsJourney journey) => (Journey, Progress) = (journey, new ConcertHallProgress(journey.JourneyID));
+
+    /// <summary>How many more songs the player must finish before building opens.</summary>
+    public static int SongsToThreshold =>
+        Math.Max(SettingManager.GetInt(SettingName.SongEndToBuildConcert) - TrackCounter.GetCounter(SongEvent.song_end), 0);
+
+    public static bool HasReachedThreshold => SongsToThreshold == 0;
+
+    public ConcertHallsJourney Journey { get; }
+
+    public ConcertHallProgress Progress { get; }
+
+    public required HallStage Stage { get; init; }
+
+    public required FillTooltip FillTooltip { get; init; }
+
+    public required NewHallBanner Banner { get; init; }
+
+    /// <summary>Shown on the home screen until building opens.</summary>
+    public required SceneObject LockObj { get; init; }
+
+    public required ParticleSystem ComponentCompleteFX { get; init; }
+
+    public required ParticleSystem HallCompleteFX { get; init; }
+
+    public required FocusHighlight ContentFocus { get; init; }
+
+    public required FocusHighlight CharacterFocus { get; init; }
+
+    /// <summary>None during the tutorial.</summary>
+    public ConcertHallObject? CurrentConcertHall { get; private set; }
+
+    /// <summary>It stays on a finished hall until the next one is set up.</summary>
+    public int CurrentHallIndex { get; private set; }
+
+    public ConcertHallCard CurrentConcertHallCard => Journey.ConcertHalls[CurrentHallIndex];
+
+    /// <summary>What the part being built still needs.</summary>
+    public int ComponentNeedMaterials { get; private set; }
+
+    public bool IsCompletedSetup => CurrentConcertHall is { IsCompletedSetup: true };
+
+    public bool IsLastConcertHall => CurrentHallIndex >= Journey.ConcertHalls.Count - 1;
+
+    public bool IsNewConcertToBuild =>
+        !IsLastConcertHall && HasReachedThreshold && (_buildCompleted || !ConcertHallProgress.GetConcertHasFill(CurrentConcertHallCard.Id));
+
+    private bool IsCurrentHallPaid => CurrentHallIndex < Progress.CompletedConcertHallNumber;
+
+    /// <summary>Whether a hall of the journey is still unfinished.</summary>
+    public static bool NeedToBuild() => Current is { } owner && owner.Progress.CompletedConcertHallNumber < owner.Journey.ConcertHalls.Count;
+
+    /// <summary>Whether building has opened, and there is something left to build.</summary>
+    public static bool CanBeBuild() => Current is { } owner && (owner._couldBeBuild |= HasReachedThreshold) && NeedToBuild();
+
+    /// <summary>Stores the progress and pays for a finished hall at once, then shows the pour part by part.</summary>
+    /// <param name="callback">Told at the end whether the hall is finished; never, if the game's state changes first.</param>
+    public void FillMaterialsCurrentConcertHall(int amount, Action<bool> callback)
+    {
+        if (CurrentConcertHall is not { } hall || IsCurrentHallPaid)
+        {
+            callback(false);
+            return;
+        }
+
+        _buildCompleted = false;
+        if (!ConcertHallProgress.GetConcertHasFill(hall.Card.Id))
+        {
+            ConcertHallProgress.SetConcertHasFill(hall.Card.Id);
+            ConcertThemes.Unlock(hall.Card.Id);
+        }
+
+        QueueManager.ClearQueue();
+        bool isComplete = hall.CollectMaterials(amount) >= 0;
+        if (isComplete)
+        {
+            PayForCurrentHall();
+        }
+
+        QueueManager.Enqueue("CollectMaterialComplete", finish =>
+        {
+            if (isComplete)
+            {
+                ShowFinished();
+                HallCompleteFX.Play();
+                Report();
+            }
+            else
+            {
+                After(Wait.Seconds(UnfinishedPauseSeconds), Report);
+            }
+
+            void Report()
+            {
+                callback(isComplete);
+                finish();
+            }
+        });
+    }
+
+    /// <summary>Shows the hall as the home screen has it, and announces one that is new.</summary>
+    public void RefreshConcertHall()
+    {
+        Banner.Hide();
+        if (TutorialManager.IsPlayingTutorial())
+        {
+            Stage.ForceHide();
+            return;
+        }
+
+        EnsureHall();
+        SetShow(higher: false);
+        LockObj.SetActive(!HasReachedThreshold);
+        if (!IsNewConcertToBuild)
+        {
+            return;
+        }
+
+        bool wasStarted = ConcertHallProgress.GetConcertHasFill(CurrentConcertHallCard.Id);
+        AnnounceNewHall(HomeBannerSeconds);
+        if (!wasStarted)
+        {
+            ConcertHallProgress.SetConcertHasFill(CurrentConcertHallCard.Id);
+        }
+    }
+
+    public void SetShow(bool higher)
+    {
+        CurrentConcertHall?.SetUp();
+        FillTooltip.SetActive(CurrentConcertHall is not null && HasReachedThreshold && !IsCurrentHallPaid);
+        Stage.Show(higher);
+    }
+
+    public void ShowFillTooltip(Transform position, int number)
+    {
+        ComponentNeedMaterials = number;
+        FillTooltip.SetFillToolTip(position, number);
+        FillTooltip.SetActive(true);
+    }
+
+    public void HideFillTooltip() => FillTooltip.SetActive(false);
+
+    public void PlayCompleteComponentFX(Vector2 position)
+    {
+        ComponentCompleteFX.Transform.Position = position;
+        ComponentCompleteFX.Play();
+
+        // The first channel is stopped with the pouring sound.
+        SoundManager.PlaySound(_partChime, channel: 2);
+    }
+
+    public void FocusContent(bool focus)
+    {
+        CharacterFocus.Set(false);
+        ContentFocus.Set(focus);
+    }
+
+    public void FocusCharacter(bool focus)
+    {
+        ContentFocus.Set(false);
+        CharacterFocus.Set(focus);
+    }
+
+    protected override void WakeInstance()
+    {
+        FindCurrentHall();
+        if (!TutorialManager.IsPlayingTutorial())
+        {
+            EnsureHall();
+        }
+    }
+
+    protected override void OnEnable() => StatesManager.OnGameStateChanged += OnGameStateChanged;
+
+    // A scene that is reloaded at home gets no announcement, since the state does not change.
+    protected override void FirstFrame()
+    {
+        if (!_hasHeardAState)
+        {
+            OnGameStateChanged(StatesManager.Instance.GameState);
+        }
+    }
+
+    protected override void OnDisable() => StatesManager.OnGameStateChanged -= OnGameStateChanged;
+
+    private void OnGameStateChanged(GameState state)
+    {
+        _hasHeardAState = true;
+        SettleInterruptedPour();
+        LockObj.SetActive(false);
+        switch (state)
+        {
+            case GameState.Settings or GameState.UserProfile or GameState.PromoteSong or GameState.Stage:
+                SetShow(higher: false);
+                break;
+            case GameState.Home:
+                RefreshConcertHall();
+                break;
+            case GameState.BuildConcertHall:
+                EnsureHall();
+                SetShow(higher: true);
+                if (_buildCompleted && !IsLastConcertHall)
+                {
+                    AnnounceNewHall(BuildBannerSeconds);
+                }
+
+                break;
+            default:
+                Stage.Hide();
+                break;
+        }
+    }
+
+    /// <summary>A change of state drops the queued steps of a pour, but not what the pour has stored.</summary>
+    private void SettleInterruptedPour()
+    {
+        StopAllRoutines();
+        CurrentConcertHall?.StopPouring();
+        if (IsCurrentHallPaid)
+        {
+            ShowFinished();
+        }
+    }
+
+    private void ShowFinished()
+    {
+        CurrentConcertHall?.SetUpCompleted();
+        _buildCompleted = true;
+    }
+
+    private void PayForCurrentHall()
+    {
+        int coins = CurrentConcertHallCard.CompletionCoins;
+        CurrencyManager.AddCurrency(CurrencyType.Coin, coins, update: false);
+        CurrencyManager.CoinPresenter += coins;
+        AnalyticsManager.LogCoinEarn(coins, "finish_build_concert");
+        Progress.SetCompletedConcertHallNumber(CurrentHallIndex + 1);
+    }
+
+    private void AnnounceNewHall(float seconds)
+    {
+        InitCurrentConcertHallObj();
+        _buildCompleted = false;
+        ConcertThemes.Unlock(CurrentConcertHallCard.Id, select: SettingManager.GetBool(SettingName.AutoSwitchThemeByConcert));
+        Banner.Show(CurrentConcertHallCard.Title, seconds);
+    }
+
+    /// <summary>A scene that woke in the tutorial has no hall until it is first shown.</summary>
+    private void EnsureHall()
+    {
+        if (CurrentConcertHall is not null)
+        {
+            return;
+        }
+
+        InitCurrentConcertHallObj();
+        if (!HasReachedThreshold)
+        {
+            ConcertThemes.RuleOutMigration();
+        }
+    }
+
+    private void FindCurrentHall() => CurrentHallIndex = Math.Clamp(Progress.CompletedConcertHallNumber, 0, Journey.ConcertHalls.Count - 1);
+
+    private void InitCurrentConcertHallObj()
+    {
+        FindCurrentHall();
+        ConcertHallCard card = CurrentConcertHallCard;
+        if (HasReachedThreshold)
+        {
+            ConcertThemes.Migrate(Journey.ConcertHalls.Take(CurrentHallIndex));
+            ConcertThemes.Unlock(card.Id);
+        }
+
+        CurrentConcertHall?.Object.Destroy();
+        CurrentConcertHall = null;
+        if (Resources.Load<ConcertHallTemplate>(card.ConcertHallBuildObject) is not { } template)
+        {
+            Log.Error($"There is no hall \"{card.ConcertHallBuildObject}\".");
+            return;
+        }
+
+        Stage.Background.SpriteRenderer.Sprite = template.Sky;
+        CurrentConcertHall = template.Build(card, this);
+        CurrentConcertHall.Object.SetParent(Stage.Plot);
+        if (IsCurrentHallPaid)
+        {
+            ConcertThemes.ShowFullyBuilt(card.Id);
+            CurrentConcertHall.SetUpCompleted();
+        }
+
+        CurrentConcertHall.SetUp();
+    }
 }

@@ -9,8 +9,7 @@ internal static class SingerLayout
     // It takes in all three lanes from any of them, and ends above the height at which aiming stops.
     private static readonly Rect AimZone = new(-3, 5, 6, 4);
 
-    /// <summary>Where they stand in the menus: this far from the middle, and this large.</summary>
-    private const float OnStageDistance = 1.6f;
+    /// <summary>Their size in the menus.</summary>
     private const float OnStageScale = 1.1f;
 
     /// <summary>The magnet field's size once it has grown, in world units.</summary>
@@ -51,8 +50,8 @@ internal static class SingerLayout
         BuildEffects(pad, isLeft, snapTarget);
         AbsorptionLayout.Build(characters, pad, side);
 
-        SceneObject stagePlace = characters.Child($"{side} place on stage").At(outwards * OnStageDistance, 0);
-        stagePlace.Add(new DefaultScreenPositionPercentage());
+        // The concert hall takes this over, and puts it on its plaza.
+        SceneObject stagePlace = characters.Child($"{side} place on stage");
         PadInitiation initiation = pad.Add(new PadInitiation
         {
             MoveScript = movement,

@@ -198,6 +198,11 @@ public sealed class PopupManager : Singleton<PopupManager>
 
     // Concert halls
 
+    private static Template<ConcertHallPreview> ConcertHallPreviewPath => new("Popups/ConcertHallPreview", ConcertHallPreviewLayout.Build);
+
+    public static void ShowConcertHallPreviewPopup(ConcertHallCard card, Action? onClosed = null) =>
+        Open(ConcertHallPreviewPath, popup => popup.SetAnim(card), onClosed: onClosed);
+
     // The rhythm duel
 
     private static Template<RhythmDuelPopup> RhythmDuelPopupPath => new("Popups/RhythmDuel", RhythmDuelPopupLayout.Build);

@@ -18,6 +18,9 @@ public sealed class SongPlayFlow
 
     public Action? OnLoading { get; init; }
 
+    /// <summary>The song has loaded and is current; its action phase is about to open.</summary>
+    public Action? OnReady { get; init; }
+
     public Action? OnLoadFailed { get; init; }
 
     /// <summary>The song is current, and its action phase has been asked for.</summary>
@@ -60,6 +63,7 @@ public sealed class SongPlayFlow
             SongManager.SelectedCategory = song.Category;
             SongManager.SetCurrentSong(song);
             GameModeManager.Instance.InitLoopCountCurrentSong(ReSelectsMode);
+            OnReady?.Invoke();
             StatesManager.Instance.ChangeToActionPhase(needToClearActionPhase: true);
             OnOpened?.Invoke();
         }

@@ -1,0 +1,22 @@
+namespace ZelmKeys.Events;
+
+/// <summary>The name plate over the home screen's hall, which opens the concert menu.</summary>
+public sealed class HallPlate : Component
+{
+    private (ConcertHallObject? Hall, int Parts) _shown;
+
+    public required HallHeading Heading { get; init; }
+
+    public required ButtonExtended Button { get; init; }
+
+    protected override void LateUpdate()
+    {
+        ConcertHallObject? hall = Heading.Owner.CurrentConcertHall;
+        (ConcertHallObject?, int) now = (hall, hall?.CompletedComponentsCount ?? 0);
+        if (now != _shown)
+        {
+            _shown = now;
+            Heading.Refresh(effect: false);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace ZelmKeys.Game.Tests.Events;
+
+/// <summary>Steps through the concert halls. The first hall's parts take 50, 50, 66, 66 and 66 materials, and it pays 200 coins.</summary>
+internal static class HallSteps
+{
+    public const string HallsKey = "ConcertHall.LanternRoad.Completed_ConcertHalls";
+    public const string PartsKey = "ConcertHall.LanternRoad.Completed_Components";
+    public const string MaterialsKey = "ConcertHall.LanternRoad.filled_materials_at_component";
+
+    public static ConcertHallContainer Halls => ConcertHallContainer.Instance;
+
+    public static ConcertActionMenu Menu => ConcertHallActionCanvas.Instance.ActionMenu;
+
+    public static BuildConcertHallScreen BuildScreen => Scene.FindAll<BuildConcertHallScreen>().Single();
+
+    public static (int Halls, int Parts, int Materials) Stored => (Prefs.GetInt(HallsKey), Prefs.GetInt(PartsKey), Prefs.GetInt(MaterialsKey));
+
+    /// <summary>Starts the game at home for a player who has built so far.</summary>
+    public static void BootBuilder(this HeadlessHost host, int halls = 0, int parts = 0, int materials = 0, int songs = 2)
+    {
+        Prefs.SetInt(TrackCounter.BuildKey(SongEvent.song_end), songs);
+        Prefs.SetInt(HallsKey, halls);
+        Prefs.SetInt(PartsKey, parts);
+        Prefs.SetInt(MaterialsKey, materials);
+
+        // Keeps the reward path from coming between the build screen and home.
+        host.BootPastTutorial();
+        foreach (SongInfo song in SongManager.GetListSongs())
+        {
+            SongManager.SetSongReceivedReward(song.Id);
+        }
+
+        host.Advance(1);
+    }
+
+    public static void OpenConcertMenu(this HeadlessHost host)
+    {
+        host.Tap(Scene.FindAll<HallPlate>().Single());
+        host.Advance(1);
+    }
+
+    /// <summary>Wins a song and goes on from its result, with so many materials in hand.</summary>
+    public static void EnterBuildScreen(this HeadlessHost host, int materials)
+    {
+        host.Prepare();
+        host.PlayAudioAlone();
+        host.WinAtOnce();
+        host.Choose(ButtonID.Next);
+        host.RunUntilState(GameState.BuildConcertHall);
+        ScoresManager.Instance.UpdateMaterialScore(materials);
+        host.Advance(1);
+    }
+
+    public static void OpenHallList(this HeadlessHost host)
+    {
+        ConcertCoreLoopPopup.SetShownCoreLoopConcertTutorial();
+        Assert.True(StatesManager.Instance.ChangeToStage());
+        host.Advance(1);
+    }
+
+    /// <summary>Taps the one button with this text that a finger can reach.</summary>
+    public static void TapReachable(this HeadlessHost host, string text)
+    {
+        host.Tap(Scene.FindAll<KitButton>().Single(button => button.Label.Text == text && button.IsInReach()));
+        host.Step();
+    }
+
+    public static void ClaimHallReward(this HeadlessHost host)
+    {
+        host.RunUntil(() => Scene.Find<RewardsPopup>() is { IsOpen: true });
+        host.Advance(1.5);
+        host.TapReachable("Claim");
+        host.Advance(1.2);
+    }
+}
