@@ -3,9 +3,6 @@ namespace ZelmKeys.Gameplay;
 /// <summary>Shows the judgement of a singer's catch, and passes it on to the streak.</summary>
 public sealed class ScoringText : FeedbackText
 {
-    /// <summary>Half the width of the longest lettering, in world units.</summary>
-    private const float HalfWidth = 1.55f;
-
     /// <summary>Like the other lists, in the order Perfect, Good, Miss.</summary>
     public IReadOnlyList<string> Words { get; init; } = ["PERFECT", "GOOD", "Miss"];
 
@@ -49,13 +46,6 @@ public sealed class ScoringText : FeedbackText
         {
             ScoringParticles[Index].Play();
         }
-    }
-
-    // Over a singer in an outer lane, the lettering would run off the screen.
-    protected override void LateUpdate()
-    {
-        Rect view = Camera.Main.VisibleRect;
-        Transform.X = Math.Clamp(Object.Parent?.Transform.X ?? 0, view.Left + HalfWidth, view.Right - HalfWidth);
     }
 
     /// <summary>Clears the last judgement away; false for a judgement that has no slot.</summary>
