@@ -21,4 +21,6 @@ public sealed class BoosterExtraHeartsUI : Component
     }
 
     public void OnExtraHeartsActivated() => Prefs.SetBool(ExtraHeartClick, true);
+
+    protected override void OnEnable() => Show();
 }

@@ -36,6 +36,20 @@ internal static class BoosterSlotLayout
         }
 
         slot.BoosterButton.OnClicked(slot.TriggerBoosterSlot);
+        if (type == BoosterType.ExtraHearts)
+        {
+            AddHint(card, slot.BoosterButton);
+        }
+
         return slot;
+    }
+
+    /// <summary>A light that swells behind the icon, until the slot has been pressed once.</summary>
+    private static void AddHint(Image card, ButtonExtended button)
+    {
+        Image light = card.Glow(Theme.Coral, 192).Pulsing(swell: 0.35f);
+        light.Object.SiblingIndex = 0;
+        BoosterExtraHeartsUI hint = card.Add(new BoosterExtraHeartsUI { Animator = light });
+        button.OnClicked(hint.OnExtraHeartsActivated).OnClicked(hint.Show);
     }
 }
