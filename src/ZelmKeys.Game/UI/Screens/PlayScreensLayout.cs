@@ -2,6 +2,7 @@ namespace ZelmKeys.UI;
 
 internal static class PlayScreensLayout
 {
+    /// <summary>The singers must be built already: the materials that they collect are sent to the HUD's counter.</summary>
     public static PlayScreens Build(SceneObject scene)
     {
         PauseScreen pause = PauseScreenLayout.Build(scene);

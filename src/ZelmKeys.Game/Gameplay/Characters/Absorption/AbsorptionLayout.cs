@@ -7,7 +7,7 @@ internal static class AbsorptionLayout
     private const float BarDepth = CharacterLooks.PadDepth + 1;
 
     /// <summary>Where the tokens fly to, until a counter claims them.</summary>
-    private static readonly Vector2 TopCorner = new(3.9f, 9);
+    private static readonly Vector2 TopCorner = new(-3.9f, 9);
 
     public static void Build(SceneObject characters, SceneObject pad, CatIndex side)
     {
@@ -23,7 +23,7 @@ internal static class AbsorptionLayout
         {
             Index = side,
             EndPoint = characters.Child("Material counter").At(TopCorner.X, TopCorner.Y).Transform,
-            CenterPoint = characters.Child("Material path").At(side == CatIndex.Left ? 0 : 6, 2).Transform,
+            CenterPoint = characters.Child("Material path").At(side == CatIndex.Left ? -6 : 0, 2).Transform,
         });
     }
 

@@ -120,7 +120,8 @@ public sealed class GameplayUI : Component
 
     public static void OnPauseClick()
     {
-        bool isBusy = SongPlayer.IsWaitingForSongEnd || SongPlayer.Instance is { IsDuringEndlessModeBreak: true } or { IsDuringRewind: true };
+        bool isBusy = SongPlayer.IsWaitingForSongEnd
+            || SongPlayer.Instance is { IsDuringEndlessModeBreak: true } or { IsDuringRewind: true };
         if (!isBusy && PauseSupportedStates.Contains(StatesManager.Instance.GameState))
         {
             StatesManager.Instance.PauseGame(forcePause: false);

@@ -29,11 +29,12 @@ internal static class HudLayout
             HintTxtTransform = canvas.Ribbon("Catch the tiles!", Tone.Coral).At(0, 420).Hidden().Transform,
             PauseBtn = pause,
             Elements = [pause, scoring.Fades()],
-            GameplayConcertUI = [BuildMaterials(canvas)],
+            GameplayConcertUI = [BuildMaterials(canvas, scene)],
             ShortProgressionBar = shortBar.Element.Add(
                 new SongProgressionBar { Parts = shortBar, ProgressionDialog = dialog, IsShortProgression = true }),
             SongProgressionBar = songBar.Element.Add(new SongProgressionBar { Parts = songBar, ProgressionDialog = dialog }),
-            EndlessProgressionBar = endlessBar.Element.Add(new EndlessProgressionBar { Parts = endlessBar, ProgressionDialog = dialog }),
+            EndlessProgressionBar = endlessBar.Element.Add(
+                new EndlessProgressionBar { Parts = endlessBar, ProgressionDialog = dialog }),
         });
     }
 
@@ -70,10 +71,13 @@ internal static class HudLayout
         });
     }
 
-    private static AnimatedUI BuildMaterials(Canvas canvas)
+    private static AnimatedUI BuildMaterials(Canvas canvas, SceneObject scene)
     {
-        IconLabel counter = canvas.Counter("material").Sized(204, 72).At(Anchor.TopLeft, Theme.Margin + Theme.Step, 36 - SecondLine);
+        IconLabel counter = canvas.Counter("material").Sized(204, 72)
+            .At(Anchor.TopLeft, Theme.Margin + Theme.Step, 36 - SecondLine);
         counter.Add(new MaterialScoreUI { Text = counter.Label, MaterialIcon = counter.Icon, MaterialScoreContainer = counter.Transform });
+        scene.GetAllInTree<PadAbsorbMaterial>(includeInactive: true)
+            .ForEach(pad => pad.EndPoint = counter.Icon.Transform);
         return counter.Fades();
     }
 

@@ -1,6 +1,9 @@
 namespace ZelmKeys.UI;
 
-/// <summary>Pauses the play by its button or the P key. It lives beside the button, so that it also listens while that is hidden.</summary>
+/// <summary>
+/// Pauses the play by its button or the P key. It lives beside the button, so that it also listens while that is
+/// hidden.
+/// </summary>
 public sealed class PauseBtn : Component
 {
     private const float LockSeconds = 3;
@@ -14,7 +17,8 @@ public sealed class PauseBtn : Component
 
     public void OnPauseButtonClicked()
     {
-        if (!SongPlayer.IsWaitingForSongEnd && SongPlayer.Instance.GetSongTime() > 0 && StatesManager.Instance.PauseGame(forcePause: false))
+        bool isUnderWay = !SongPlayer.IsWaitingForSongEnd && SongPlayer.Instance.GetSongTime() > 0;
+        if (isUnderWay && StatesManager.Instance.PauseGame(forcePause: false))
         {
             PauseWindow.TurnOn();
         }

@@ -1,6 +1,9 @@
 namespace ZelmKeys.UI;
 
-/// <summary>Shows and hides the pause button, which the play parameters can forbid or allow only for the song's first seconds.</summary>
+/// <summary>
+/// Shows and hides the pause button, which the play parameters can forbid or allow only for the song's first
+/// seconds.
+/// </summary>
 public sealed class PauseBtnUI : AnimatedUIPosition
 {
     /// <summary>The show time that stands for the whole song.</summary>

@@ -1,6 +1,9 @@
 namespace ZelmKeys.UI;
 
-/// <summary>The count of Perfect catches in a row. It pops with nearly every note, so it is posed by its age, without tweens.</summary>
+/// <summary>
+/// The count of Perfect catches in a row. It pops with nearly every note, so it is posed by its age, without
+/// tweens.
+/// </summary>
 public sealed class StreakText : Component
 {
     private const int SparkleEvery = 10;

@@ -33,7 +33,8 @@ public sealed class ResultLoot : Component
     {
         XTextImage.SetActive(false);
         XCoinTextImage.SetActive(false);
-        foreach (Label text in (Label[])[CollectedCountMaterialText, FirstMaterialText, TotalCountMaterialWinText, CollectedCoinText, TotalCoinText])
+        Label[] texts = [CollectedCountMaterialText, FirstMaterialText, TotalCountMaterialWinText, CollectedCoinText, TotalCoinText];
+        foreach (Label text in texts)
         {
             text.SetNumber(0);
         }

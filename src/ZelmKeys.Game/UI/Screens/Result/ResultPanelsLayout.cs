@@ -8,9 +8,10 @@ internal static class ResultPanelsLayout
     public const float NoteHeight = 288;
 
     // The loot table's columns and rows, from the panel's middle.
-    private const float EarnedColumn = -78;
-    private const float BonusColumn = 90;
-    private const float TotalColumn = 312;
+    private const float EarnedColumn = -102;
+    private const float BonusColumn = 66;
+    private const float TotalColumn = 258;
+    private const float BadgeColumn = 402;
     private const float HeadRow = 114;
     private const float CoinRow = 39;
     private const float MaterialRow = -75;
@@ -89,9 +90,10 @@ internal static class ResultPanelsLayout
         well.Label(name).AlignedLeft().Sized(180, 60).At(Anchor.Left, 108);
     }
 
-    private static Label Amount(Image panel, float x, float y) => panel.Heading("0").Sized(156, 72).At(x, y);
+    private static Label Amount(Image panel, float x, float y) => panel.Heading("0").Sized(144, 72).At(x, y);
 
     private static Label Total(Image panel, float y) => panel.Title("0").Tinted(Theme.Gold).Sized(168, 90).At(TotalColumn, y);
 
-    private static Image Badge(Image panel, float y) => panel.Icon(Art.Kit("multiplier_x2")).Sized(132, 76).Rotated(12).At(426, y + 30);
+    private static Image Badge(Image panel, float y) =>
+        panel.Icon(Art.Kit("multiplier_x2")).Sized(132, 76).Rotated(12).At(BadgeColumn, y + 6);
 }

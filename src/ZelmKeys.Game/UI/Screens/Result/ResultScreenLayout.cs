@@ -8,7 +8,7 @@ internal static class ResultScreenLayout
 
     // Distances from the top of the screen.
     private const float CardTop = 288;
-    private const float CardHeight = 336;
+    private const float CardHeight = SongCardLayout.Height;
     private const float LootTop = CardTop + CardHeight + Theme.Gap;
     private const float GachaTop = LootTop + ResultPanelsLayout.LootHeight + Theme.Gap;
 
@@ -18,9 +18,11 @@ internal static class ResultScreenLayout
     {
         Canvas canvas = scene.Screen("Result", Layers.Windows);
         WindowToggle window = canvas.Window();
-        Button cover = window.Layer("Cover").HitArea();
-        SceneObject background = window.Layer("Background");
+        SceneObject background = window.Layer("Background").Blocking();
         SceneObject dialog = window.Layer("Dialog").Span(new Vector2(0, AnchorMinYDefault), Vector2.One);
+
+        Canvas overCard = window.Screen("Over the song card", SongCardLayout.ResultLayer.Plus(1));
+        Button cover = overCard.Box(CardHeight, CardHeight).At(Anchor.TopLeft, Theme.Margin, -CardTop).HitArea();
 
         SceneObject heading = dialog.Layer("Heading").AlongTop(CardTop);
         SceneObject card = dialog.Layer("Song").AlongTop(CardHeight, CardTop, Theme.Margin);
@@ -46,18 +48,19 @@ internal static class ResultScreenLayout
         stage.Glow(Theme.Text.WithAlpha(0.18f), 720);
         AnimatedUI largeSingers = stage.Zooms();
         Image title = heading.Icon(Art.Kit("title_win")).Sized(624, 160).At(0, -12);
+        Image backdrop = background.Image("backdrop_win").Fill();
         Image pattern = background.Pattern();
         var scenery = new ResultScenery
         {
             Win = WinLook(),
             Loss = LossLook(),
             BackgroundGr = background.Group(),
-            Background = BehindSiblings(background.Image("backdrop_win").Fill()),
+            Background = backdrop,
             PatternScroller = pattern.Add(new PatternScroller { Img = pattern }),
             CoverBg = card.Image("glow").Fill(-240, -168, -240, -168),
             TitleImage = title,
             TitleAnimator = title.Add(new FrameAnimator(TitleEntrance(title)) { UsesRealTime = true }),
-            ParticleSystem = BuildConfetti(window),
+            ParticleSystem = InterfaceEffects.ConfettiRain.Create(overCard.Box()),
             ReplayButton = replay,
             Singers = [.. Duo(duo, 414, -30, 0.62f), .. Duo(stage, 168, -6, 1.15f)],
             AudioSource = canvas.Add(new AudioSource()),
@@ -91,12 +94,6 @@ internal static class ResultScreenLayout
         return screen;
     }
 
-    private static Image BehindSiblings(Image image)
-    {
-        image.Object.SiblingIndex = 0;
-        return image;
-    }
-
     private static ResultLook WinLook() => new(
         Art.Kit("backdrop_win"),
         Pattern: Theme.Gold.WithAlpha(0.07f),
@@ -125,13 +122,6 @@ internal static class ResultScreenLayout
         var drop = new Curve((0, 300), (0.45f, 300), (1, 0));
         return new AnimationClip(ResultScenery.NameTitleAnim, TitleSeconds, fraction =>
             title.Scaled(scale.Evaluate(fraction)).Transform.AnchoredPosition = rest - new Vector2(0, drop.Evaluate(fraction)));
-    }
-
-    private static ParticleSystem BuildConfetti(WindowToggle window)
-    {
-        // In front of the song card, which has a canvas of its own.
-        Canvas front = window.Screen("Confetti", Layers.Windows.Plus(20));
-        return InterfaceEffects.ConfettiRain.Create(front.Box());
     }
 
     private static (Rig, TypePad)[] Duo(SceneObject parent, float x, float y, float scale) =>

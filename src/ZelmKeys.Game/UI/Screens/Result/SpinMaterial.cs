@@ -55,6 +55,6 @@ public sealed class SpinMaterial : Component
         Preview();
     }
 
-    private void Preview() =>
-        ObserverManager.RaiseUpdateMultiplyTextResultScreen((int)(PlayRecord.CoinValue * _x), (int)(ScoresManager.Instance.MaterialScore * _x));
+    private void Preview() => ObserverManager.RaiseUpdateMultiplyTextResultScreen(
+        (int)(PlayRecord.CoinValue * _x), (int)(ScoresManager.Instance.MaterialScore * _x));
 }

@@ -24,8 +24,8 @@ internal static class ReviveScreenLayout
         timer.Glow(Theme.Coral.WithAlpha(0.45f), 480);
         Image ring = timer.Ring(RingSize, Theme.Coral);
         Image heart = timer.Icon("heart", 180).At(0, -9);
-        var beat = new AnimationClip("beat", HeartbeatSeconds, fraction => heart.Scaled(Heartbeat.Evaluate(fraction))) { Loops = true };
-        heart.Add(new FrameAnimator(beat) { KeepsState = true });
+        var beat = new AnimationClip("beat", HeartbeatSeconds, fraction => heart.Scaled(Heartbeat.Evaluate(fraction)));
+        heart.Add(new FrameAnimator(beat with { Loops = true }) { KeepsState = true });
         Label seconds = timer.Label("", Theme.ScoreSize).Outlined().Sized(132);
 
         content.VideoButton("Revive", ButtonID.Revive, Tone.Gold).At(Anchor.Right, 0, 42);

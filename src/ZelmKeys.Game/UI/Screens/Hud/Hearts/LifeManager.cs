@@ -29,7 +29,10 @@ public sealed class LifeManager : Component
         Fill(maxLife);
     }
 
-    /// <summary>Makes that many hearts, of which only the first is full: the others fill as they arrive from a place on the screen.</summary>
+    /// <summary>
+    /// Makes that many hearts, of which only the first is full: the others fill as they arrive from a place on the
+    /// screen.
+    /// </summary>
     public void Initialize(int maxLife, Vector2? lifePosition)
     {
         Rebuild(maxLife, areShown: maxLife != 1);
@@ -99,8 +102,8 @@ public sealed class LifeManager : Component
             {
                 heart.SetState(isActive: true, isActiveExtra: true);
                 SoundManager.PlaySound(FillHeartSfx);
-                VFXManager.SpawnVFXAtCoordinate(
-                    ParticleSystemControlType.ExtraHeartFill, Camera.Main.ScreenToWorld(heart.Transform.ScreenPosition), replayOnSpawn: true);
+                Vector2 place = Camera.Main.ScreenToWorld(heart.Transform.ScreenPosition);
+                VFXManager.SpawnVFXAtCoordinate(ParticleSystemControlType.ExtraHeartFill, place, replayOnSpawn: true);
             }
         });
     }

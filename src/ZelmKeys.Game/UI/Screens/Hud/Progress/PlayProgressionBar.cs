@@ -49,14 +49,14 @@ public abstract class PlayProgressionBar : Component
     /// <summary>Points at what a revive would save: the song's reward when that is near, otherwise the next marker.</summary>
     public void ShowProgressionDialog()
     {
-        int last = Stars.Count - 1;
-        int best = Math.Max(Earned, Reached);
-        bool hasMaterial = ConcertHallContainer.CanBeBuild();
         if (!Element.IsAppeared)
         {
             return;
         }
 
+        int last = Stars.Count - 1;
+        int best = Math.Max(Earned, Reached);
+        bool hasMaterial = ConcertHallContainer.CanBeBuild();
         if (best >= last && (_hasSongEndReward || hasMaterial))
         {
             if (Reached == last)
@@ -64,7 +64,8 @@ public abstract class PlayProgressionBar : Component
                 Stars[last].PlayScaling();
             }
 
-            ProgressionDialog.ShowEndSongReward(Parts.SongEndReward.Transform.X, hasMaterial, _hasSongEndReward, hasRhythmReward: false);
+            ProgressionDialog.ShowEndSongReward(
+                Parts.SongEndReward.Transform.X, hasMaterial, _hasSongEndReward, hasRhythmReward: false);
         }
         else if (PointsAtMarker(best))
         {
@@ -89,7 +90,8 @@ public abstract class PlayProgressionBar : Component
         if (Element.IsAppeared)
         {
             Vector2 front = Parts.FillImage.Transform.WorldRect.PointAt(new Vector2(Progress, 0.5f));
-            VFXManager.SpawnVFXAtCoordinate(ParticleSystemControlType.ProgressionFill, Camera.Main.ScreenToWorld(front), replaysEffect);
+            VFXManager.SpawnVFXAtCoordinate(
+                ParticleSystemControlType.ProgressionFill, Camera.Main.ScreenToWorld(front), replaysEffect);
         }
     }
 

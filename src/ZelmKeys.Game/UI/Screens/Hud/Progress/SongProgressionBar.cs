@@ -1,6 +1,9 @@
 namespace ZelmKeys.UI;
 
-/// <summary>The bar of the short and the full mode. Its markers stand at the chart's star notes, and it awards the last star.</summary>
+/// <summary>
+/// The bar of the short and the full mode. Its markers stand at the chart's star notes, and it awards the last
+/// star.
+/// </summary>
 public sealed class SongProgressionBar : PlayProgressionBar
 {
     public bool IsShortProgression { get; init; }
