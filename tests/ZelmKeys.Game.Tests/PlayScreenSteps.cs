@@ -27,7 +27,7 @@ internal static class PlayScreenSteps
         host.FrameRate = 30;
         host.BootPastTutorial();
         host.Prepare(songId);
-        GameModeManager.Instance.SetCurrentGameMode(mode);
+        GameModeManager.Instance.SwitchGameMode(mode);
         var player = new ScriptedPlayer(host);
         player.Start();
         player.PlayUntil(() => ScoresManager.Instance.Score > 0);

@@ -1,0 +1,124 @@
+using static ZelmKeys.Game.Tests.PlayScreenSteps;
+
+namespace ZelmKeys.Game.Tests.UI;
+
+public class ResultScreenTests
+{
+    private static ResultScreen Screen => Scene.FindAll<ResultScreen>().Single();
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(-6.69f, 3)]
+    [InlineData(6.7f, 2)]
+    [InlineData(-21.49f, 2)]
+    [InlineData(21.5f, 1.5f)]
+    [InlineData(60, 1.5f)]
+    public void A_boundary_of_the_dial_belongs_to_the_outer_zone(float angle, float multiplier) =>
+        TestDevice.Run(_ => Assert.Equal(multiplier, new SpinMaterial().ZoneAt(angle).Multiplier));
+
+    [Fact]
+    public void Only_the_rewarded_stop_multiplies_and_nothing_can_be_pressed_after_it() => TestDevice.Run(host =>
+    {
+        host.StartSong();
+        ScoresManager.Instance.UpdateMaterialScore(11);
+        int prize = PlayRecord.CoinValue;
+        host.WinAtOnce();
+        host.Choose(ButtonID.GachaMultiply);
+        Assert.Equal(3, Screen.SpinMaterial.GetX());
+        host.CloseAd();
+        Assert.Equal(prize, Coins);
+
+        host.RunUntil(() => Screen.SpinMaterial.GetX() == 1.5f);
+        Vector2[] buttons = [.. ((ButtonID[])[ButtonID.GachaMultiply, ButtonID.Replay]).Select(PlaceOf)];
+        host.Choose(ButtonID.GachaMultiply);
+        host.WatchAd();
+        for (int i = 0; i < 4; i++)
+        {
+            Array.ForEach(buttons, host.Tap);
+            host.Advance(0.35);
+        }
+
+        host.RunUntil(() => Screen.Loot.TotalCoinText.Text == $"{prize * 3 / 2}", limitSeconds: 1);
+        Assert.Equal((prize * 3 / 2, 16), (Coins, ScoresManager.Instance.MaterialScore));
+        Assert.Equal(GameState.Complete, State);
+        Assert.Null(FullScreenCard.Current);
+        host.RunUntil(() => ScoresManager.Instance.MaterialScore == 0, limitSeconds: 1);
+    });
+
+    [Theory]
+    [InlineData(2, 0, false, false)]
+    [InlineData(3, 2, true, true)]
+    [InlineData(3, 3, true, false)]
+    public void The_third_win_leads_to_the_hall_and_a_first_win_brings_a_bonus(int win, int starRecord, bool builds, bool hasBonus) =>
+        TestDevice.Run(host =>
+        {
+            host.StartSong();
+            Prefs.SetInt(TrackCounter.BuildKey(SongEvent.song_end), win - 1);
+            ScoresManager.RecordStarHighScore(SongManager.DefaultSongId, starRecord);
+            ScoresManager.Instance.UpdateMaterialScore(20);
+            host.WinAtOnce();
+            host.RunUntil(() => Offered(ButtonID.Next) is not null);
+
+            Assert.Equal(hasBonus, ScoresManager.Instance.MaterialScore > 20);
+            Assert.Equal(starRecord == 3, Offered(ButtonID.EndLess) is not null);
+            host.Choose(ButtonID.Next);
+            Assert.Equal(builds, State == GameState.BuildConcertHall);
+        });
+
+    [Fact]
+    public void Three_stars_offer_the_song_again_in_endless_mode() => TestDevice.Run(host =>
+    {
+        host.StartSong();
+        ScoresManager.Instance.AddStarScoreCurrentSong(3);
+        host.WinAtOnce();
+        host.Choose(ButtonID.EndLess);
+
+        GameModeManager modes = GameModeManager.Instance;
+        Assert.Equal((GameState.Restart, GameModeEnum.Endless, 1), (State, modes.CurrentSongGameMode, modes.LoopCount));
+        Assert.False(Screen.Canvas.Enabled || Screen.Scenery.AudioSource.IsPlaying);
+    });
+
+    [Fact]
+    public void A_tap_on_the_cover_skips_the_count_up() => TestDevice.Run(host =>
+    {
+        host.StartSong();
+        ScoresManager.Instance.AddScoreCurrentSong(5000);
+        host.WinAtOnce();
+        host.Advance(0.8);
+        Assert.False(Screen.LootWinAnim.IsAppeared);
+        host.Tap(SongInfoView.Instance.SongPreviewImage);
+
+        Assert.True(Screen.LootWinAnim.IsAppeared);
+        Assert.Equal($"{ScoresManager.Instance.Score}", SongInfoView.Instance.ScoreTxt.Text);
+    });
+
+    [Fact]
+    public void A_loss_is_stored_but_not_paid_and_Next_goes_home_where_an_action_phase_cannot_follow() => TestDevice.Run(host =>
+    {
+        SettingManager.SetBool(SettingName.ShowActionPhaseAfterTutorial, true);
+        host.StartSong().Lose();
+        host.Choose(ButtonID.Skip);
+        host.RunUntil(() => Offered(ButtonID.Next) is not null);
+        Assert.Null(Offered(ButtonID.GachaMultiply));
+        host.Choose(ButtonID.Next);
+
+        Assert.Equal((GameState.Home, 0), (State, Coins));
+        Assert.Equal(SongInfo.UnlockFree, SongManager.GetCurrentSong()?.UnlockType);
+        Assert.Single(HistoryOf(PlaySteps.Song(SongManager.DefaultSongId)));
+    });
+
+    [Fact]
+    public void Next_after_an_early_win_can_lead_straight_to_the_next_free_song() => TestDevice.Run(host =>
+    {
+        SettingManager.SetBool(SettingName.ShowActionPhaseAfterTutorial, true);
+        host.StartSong();
+        SongManager.SetSongReceivedReward(SongManager.DefaultSongId);
+        host.WinAtOnce();
+        host.Choose(ButtonID.Next);
+
+        Assert.Equal(GameState.ActionPhase, State);
+        Assert.NotEqual(SongManager.DefaultSongId, SongManager.GetCurrentSong()?.Id);
+    });
+
+    private static Vector2 PlaceOf(ButtonID id) => Screen.ButtonManager.Buttons.Single(button => button.Id == id).Transform.Position;
+}
