@@ -11,6 +11,9 @@ internal static class ProgressionBarLayout
         SceneObject bar = hud.Box(BarWidth, 42).Named($"{mode} progress").At(Anchor.Top, 0, 21 - HudLayout.FirstLine);
         bar.Group();
         Tone tone = mode switch { GameModeEnum.Short => Tone.Teal, GameModeEnum.Normal => Tone.Gold, _ => Tone.Coral };
+
+        // Without a rim, an empty track is lost against a night sky.
+        bar.Image("pill_white").Fill(-3).Tinted(Theme.QuietText.WithAlpha(0.45f));
         Image fill = bar.Image("bar_track").Fill().Image(tone.Of("bar_fill")).Fill(6);
         fill.FillMethod = FillMethod.Widen;
         return new ProgressionBarParts(
