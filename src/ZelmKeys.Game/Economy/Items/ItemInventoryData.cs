@@ -14,7 +14,7 @@ public class ItemInventoryData : ItemBaseData
     public string Name { get; init; } = "";
 
     /// <summary>Coins or rewarded videos to pay, and the unlock progress at which the item is owned.</summary>
-    public int Price { get; init; }
+    public int Price { get; set; }
 
     /// <summary>How many showings on the reward path complete the item.</summary>
     public int LevelPass { get; init; }

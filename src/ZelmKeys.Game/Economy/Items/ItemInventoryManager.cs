@@ -257,6 +257,13 @@ public static class ItemInventoryManager
 
     public static void SetTotalItemUnlocked(int value) => Prefs.SetInt(TotalOwnedKey, value);
 
+    /// <summary>Counts a newly obtained item, among its kind and among all.</summary>
+    public static void CountObtained(ItemInventoryData item)
+    {
+        SetCountItemOwned(item.ItemType);
+        SetTotalItemUnlocked(GetTotalItemUnlocked() + 1);
+    }
+
     /// <summary>How many items could be owned.</summary>
     public static int GetTotalItem() => Pads.ObtainableCount + Themes.ObtainableCount + Tiles.ObtainableCount;
 

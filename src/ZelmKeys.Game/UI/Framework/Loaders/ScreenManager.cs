@@ -23,9 +23,14 @@ public sealed class ScreenManager : Singleton<ScreenManager>
 
     // The reward path
 
-    // GAP: the reward-path screen.
+    private static Template<RewardProgressionScreen> RewardProgressionPath => new("Screens/RewardPath", RewardProgressionScreenLayout.Build);
+
     /// <param name="actionClose">Told whether the player chose to play at once.</param>
-    public static void ShowRewardProgression(Action<bool>? actionClose) => actionClose?.Invoke(false);
+    public static void ShowRewardProgression(Action<bool>? actionClose) => GetScreen(RewardProgressionPath)?.ShowRewardProgression(isPlayNow =>
+    {
+        actionClose?.Invoke(isPlayNow);
+        UnloadScreen(RewardProgressionPath.Path);
+    });
 
     // Settings
 

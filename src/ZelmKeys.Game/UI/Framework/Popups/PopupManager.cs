@@ -193,6 +193,18 @@ public sealed class PopupManager : Singleton<PopupManager>
         }
     }
 
+    private static Template<UserProfilePopup> UserProfilePopupPath => new("Popups/UserProfile", UserProfilePopupLayout.Build);
+
+    public static void ShowUserProfile(Action? onClosed = null) => Open(UserProfilePopupPath, onClosed: onClosed);
+
+    public static void ShowViewUserProfile(Action? onClosed, UserProfile? userProfile)
+    {
+        if (GetPopup(UserProfilePopupPath) is { } popup)
+        {
+            popup.ShowViewUserProfile(null, ThenUnload(popup, UserProfilePopupPath.Path, onClosed), userProfile);
+        }
+    }
+
     // GAP: the profile popup.
     public static void ShowUserProfile(Action? onClosed) => onClosed?.Invoke();
 
