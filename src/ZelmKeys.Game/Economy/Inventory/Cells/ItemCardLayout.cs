@@ -42,7 +42,8 @@ internal static class ItemCardLayout
         });
     }
 
-    private static Image InUse(INode slot)
+    /// <summary>Stands where the button of the item in use would.</summary>
+    public static Image InUse(INode slot)
     {
         Image pill = slot.Image("pill").Fill(0, 6, 0, 6);
         pill.IconLabel(Art.Icon("check"), "In use").Label.Color = Theme.Teal;

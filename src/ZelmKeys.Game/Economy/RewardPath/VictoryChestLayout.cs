@@ -1,0 +1,17 @@
+namespace ZelmKeys.Economy;
+
+internal static class VictoryChestLayout
+{
+    public static VictoryChest Build(INode parent)
+    {
+        SceneObject box = parent.Box(480, 540);
+        Rig chest = box.Box().At(0, -144).Hidden().Add(new Rig { Data = RigData.Load("Rigs/Chest") });
+        chest.SetSkin("Wood");
+        return box.Add(new VictoryChest
+        {
+            Animation = chest,
+            ChestIcon = box.Icon(Sprite.Load("Art/Chests/Wood/closed"), 384).Object,
+            TapText = box.Heading("Tap to collect").Outlined().At(Anchor.Bottom).Hidden().Object,
+        });
+    }
+}

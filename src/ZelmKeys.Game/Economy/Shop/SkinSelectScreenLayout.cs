@@ -1,0 +1,26 @@
+namespace ZelmKeys.Economy;
+
+internal static class SkinSelectScreenLayout
+{
+    private const float PanelX = 258;
+    private const float PanelY = 312;
+
+    public static SkinSelectScreen Build()
+    {
+        Canvas canvas = Kit.Screen("Skin picker", Layers.Screens).Hidden();
+        Image background = canvas.Solid(Theme.Scrim.WithAlpha(0.6f)).Blocking();
+        background.Ribbon("Choose your cats").At(Anchor.Top, 0, -Theme.TouchHeight);
+        KitButton shop = canvas.Button("Shop", glyph: "shop").At(Anchor.BottomLeft, 84, 84);
+        KitButton save = canvas.GoldButton("OK").At(Anchor.BottomRight, -84, 84);
+
+        SkinSelectScreen screen = canvas.Add(new SkinSelectScreen
+        {
+            LeftPanel = SkinPanelLayout.Build(canvas.Box().At(-PanelX, PanelY), isLeft: true),
+            RightPanel = SkinPanelLayout.Build(canvas.Box().At(PanelX, PanelY), isLeft: false),
+            Elements = [background.Fades(delay: 0), shop.Zooms(), save.Zooms()],
+        });
+        shop.OnClicked(screen.OnShopClick);
+        save.OnClicked(screen.HideAndChangeToHome);
+        return screen;
+    }
+}
