@@ -53,9 +53,8 @@ internal static class MainScene
         SongScreenLayout.Build(scene);
         FileBrowserLayout.Build(scene);
 
-        // GAP: the pad screen and the theme screen.
-        InventoryScreen inventory = scene.Child("Pad screen").Add(new InventoryScreen());
-        ThemeScreen themes = scene.Child("Theme screen").Add(new ThemeScreen());
+        InventoryScreen inventory = InventoryScreenLayout.Build(scene);
+        ThemeScreen themes = ThemeScreenLayout.Build(scene);
 
         // The scene canvas comes last: on the first run it answers Home by asking for the action phase, and whatever
         // heard of states after it would be left showing Home.

@@ -56,7 +56,7 @@ public sealed class UserProfilePopup : Popup
         {
             base.Show(onShown, onClosed);
             SetIsView(false);
-            Fill(OwnProfile.Read());
+            Fill(LocalProfile.Build());
         }
     }
 

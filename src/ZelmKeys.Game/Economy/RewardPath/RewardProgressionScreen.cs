@@ -319,6 +319,7 @@ public sealed class RewardProgressionScreen : Component, IBackPressListener
         }
 
         SongPlayer.Current?.PauseSong();
+        SongPlayer.Current?.StopAllRoutines();
         Hide(isPlayNow: true);
         SongManager.LoadSongForPlaying(song, isLoaded => StartSong(song, isLoaded), loadForCurrentGameMode: false, forceShowPopup: true);
     }

@@ -205,9 +205,6 @@ public sealed class PopupManager : Singleton<PopupManager>
         }
     }
 
-    // GAP: the profile popup.
-    public static void ShowUserProfile(Action? onClosed) => onClosed?.Invoke();
-
     // Concert halls
 
     private static Template<ConcertHallPreview> ConcertHallPreviewPath => new("Popups/ConcertHallPreview", ConcertHallPreviewLayout.Build);

@@ -77,11 +77,11 @@ public sealed class HomeScreenUI : StateFollower
 
         AnalyticsManager.FeatureClick("home_user_profile");
         EditUserProfilePopup.OnChangedAvatar += OnUserProfileChange;
-        // GAP: UserProfilePopup.OnChangeName += OnUserProfileChange;
+        UserProfilePopup.OnChangeName += OnUserProfileChange;
         PopupManager.ShowUserProfile(() =>
         {
             EditUserProfilePopup.OnChangedAvatar -= OnUserProfileChange;
-            // GAP: UserProfilePopup.OnChangeName -= OnUserProfileChange;
+            UserProfilePopup.OnChangeName -= OnUserProfileChange;
             States.ChangeToHome(resetGame: false);
         });
     }

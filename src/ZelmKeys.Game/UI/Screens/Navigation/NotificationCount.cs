@@ -28,9 +28,9 @@ public sealed class NotificationCount : Component
 
     public int GetNotificationCount() => Type switch
     {
-        // GAP: NotificationType.Character => ShopManager.GetNotificationForCharacter(),
-        // GAP: NotificationType.Food => ShopManager.GetNotificationForFood(),
-        // GAP: NotificationType.DailyReward => DailyRewardManager.CheckDailyRewardAvailability() ? 1 : 0,
+        NotificationType.Character => ShopManager.GetNotificationForCharacter(),
+        NotificationType.Food => ShopManager.GetNotificationForFood(),
+        NotificationType.DailyReward => DailyRewardManager.CheckDailyRewardAvailability() ? 1 : 0,
         _ => 0,
     };
 

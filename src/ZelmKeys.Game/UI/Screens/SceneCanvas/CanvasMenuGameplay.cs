@@ -118,7 +118,7 @@ public sealed class CanvasMenuGameplay : Singleton<CanvasMenuGameplay>, IBackPre
         if (States.ChangeToShop())
         {
             InventoryScreen.TypePadSelector = typePad;
-            // GAP: InventoryScreen.Show(null, focus);
+            InventoryScreen.Show(null, focus);
         }
     }
 
@@ -126,7 +126,7 @@ public sealed class CanvasMenuGameplay : Singleton<CanvasMenuGameplay>, IBackPre
     {
         if (States.ChangeToThemeScreen())
         {
-            // GAP: ThemeScreen.Show(null, true);
+            ThemeScreen.Show(null, true);
         }
     }
 
