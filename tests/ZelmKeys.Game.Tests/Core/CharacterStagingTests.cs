@@ -17,10 +17,8 @@ public sealed class CharacterStagingTests
     public void The_pad_screen_lifts_the_singers_lights_the_chosen_one_and_puts_them_back() => TestDevice.Run(host =>
     {
         float playHeight = BootHome(host);
-        var screen = new InventoryScreen { TypePadSelector = TypePad.Man };
-        StageSteps.Enter(GameState.Shop);
-        Staging.OnInventoryOpen(screen);
-        Selection.LeftPad.PadAnimation.ChanegSkin(ItemInventoryManager.PadDatas[0]);
+        InventoryScreen screen = CanvasMenuGameplay.Instance.InventoryScreen;
+        CanvasMenuGameplay.Instance.OpenInventory(TypePad.Man, focus: true);
         host.Advance(0.5);
         Assert.Equal(0.86f * Viewport.Height, Staging.RightCharacter.ScreenPosition.Y, 1f);
         Assert.Equal((true, false), Lit);
@@ -35,7 +33,6 @@ public sealed class CharacterStagingTests
         Assert.Equal(Staging.RightCharacter.X, Selection.Spotlight.X, Tolerance);
 
         StageSteps.Enter(GameState.Home);
-        Staging.OnInventoryClose();
         host.Advance(0.5);
         Assert.Equal((true, true), Lit);
         Assert.All(Selection.LogicBody, body => Assert.True(body.IsActive));

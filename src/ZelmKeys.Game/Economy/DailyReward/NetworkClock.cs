@@ -51,7 +51,7 @@ public static class NetworkClock
         // Seconds since the epoch in the upper half, and their fraction in the lower. A server that has no time sends 0.
         ulong stamp = BinaryPrimitives.ReadUInt64BigEndian(packet.AsSpan(TransmitTimeOffset));
         ulong milliseconds = ((stamp >> 32) * 1000) + (((stamp & uint.MaxValue) * 1000) >> 32);
-        return stamp == 0 ? null : Epoch.AddMilliseconds(milliseconds).ToLocalTime();
+        return stamp == 0 ? null : Host.Now + (Epoch.AddMilliseconds(milliseconds) - Host.UtcNow);
     }
 
     private sealed record Settings

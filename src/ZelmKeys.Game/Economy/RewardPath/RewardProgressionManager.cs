@@ -8,8 +8,11 @@ public static class RewardProgressionManager
 
     private static int _currentRewardIndex;
 
-    public static IReadOnlyList<ProgressReward> Rewards =>
-        field ??= Resources.Load<RewardProgressionData>(RewardProgressionData.ResourcePath)?.Data ?? [];
+    public static IReadOnlyList<ProgressReward> Rewards
+    {
+        get => field ??= Resources.Load<RewardProgressionData>(RewardProgressionData.ResourcePath)?.Data ?? [];
+        internal set;
+    }
 
     /// <summary>The first step still available, or none at the path's end.</summary>
     public static ProgressReward? GetCurrentReward()
