@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
-using ZelmKeys.Game.Tests.Ads;
 using static ZelmKeys.Game.Tests.Economy.CollectionSteps;
 
 namespace ZelmKeys.Game.Tests.Economy;

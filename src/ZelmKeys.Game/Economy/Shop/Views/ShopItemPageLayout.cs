@@ -90,7 +90,7 @@ internal static class ShopItemPageLayout
         SceneObject picture = cell.Layer("Picture").AlongTop(PictureHeight);
         Image locked = picture.Image(sprite: null).At(0, pictureY);
         Image preview = picture.Image(sprite: null).At(0, pictureY);
-        preview.FillMethod = FillMethod.Vertical;
+        preview.FillMethod = FillMethod.FromBottom;
         SceneObject slot = cell.Layer("Offer").AlongBottom(Theme.TouchHeight, 0, Theme.Gap);
         return new ShopItemParts
         {
