@@ -338,7 +338,8 @@ public static class RhythmDuelEventManager
 
     public static void LoadVirtualUserData()
     {
-        VirtualUser = JsonSaveSystem.Load<VirtualUserData>(VirtualUserPath) is { } data ? VirtualUser.FromData(data) : new VirtualUser();
+        VirtualUserData? data = JsonSaveSystem.Load<VirtualUserData>(VirtualUserPath);
+        VirtualUser = data is null ? new VirtualUser() : VirtualUser.FromData(data);
         SaveVirtualUserData();
     }
 
@@ -375,7 +376,8 @@ public static class RhythmDuelEventManager
         var opponent = new VirtualUser
         {
             Difficulty = difficulty,
-            Hardworking = VirtualUserConfig.HardworkingConfigs.HardworkingDataConfigs.First(profile => profile.HardworkingType == pace),
+            Hardworking = VirtualUserConfig.HardworkingConfigs.HardworkingDataConfigs.First(
+                profile => profile.HardworkingType == pace),
             UserName = RandomName(difficulty),
             AvatarId = Host.Random.Pick(UserItemManager.GetAllAvatarIds()),
             FrameId = Host.Random.Pick(UserItemManager.GetAllBannerIds()),

@@ -41,13 +41,15 @@ public sealed class DuelRulesTests
     {
         Duel.Initialize();
         VirtualUserConfig config = Duel.VirtualUserConfig;
-        var profile = config.ResultParamConfig.Profiles.Single(p => p.DifficultyConfig.Key == UserType.ProfessionalUser).DifficultyConfig;
+        List<Hardworking> paces = config.HardworkingConfigs.HardworkingDataConfigs;
+        DifficultyConfig profile = config.ResultParamConfig.Profiles
+            .Single(entry => entry.DifficultyConfig.Key == UserType.ProfessionalUser).DifficultyConfig.Value;
 
         Assert.Equal([900, 900, 900], Duel.StageConfig.Stages.Select(stage => stage.TimeDuration));
         Assert.All(Duel.StageConfig.Stages, stage => Assert.All(Enumerable.Range(0, 100).Select(stage.Draw), drawn =>
         {
-            int shortestPause = config.HardworkingConfigs.HardworkingDataConfigs.Single(h => h.HardworkingType == drawn.Pace).MinCappingTime;
-            int bestStep = profile.Value.Difficulty.Single(entry => entry.Key == drawn.Difficulty).Value.Max(outcome => outcome.Notes);
+            int shortestPause = paces.Single(pace => pace.HardworkingType == drawn.Pace).MinCappingTime;
+            int bestStep = profile.Difficulty.Single(entry => entry.Key == drawn.Difficulty).Value.Max(outcome => outcome.Notes);
             Assert.NotEmpty(config.VirtualUserProfiles[(int)drawn.Difficulty].Value);
             Assert.InRange(StageSeconds / shortestPause * bestStep, 1, stage.Index == 1 ? 29 : 119);
         }));

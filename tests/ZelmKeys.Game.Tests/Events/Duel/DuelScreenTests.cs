@@ -46,7 +46,7 @@ public sealed class DuelScreenTests
         }
 
         Assert.Equal(coins + 350 - Duel.StageConfig.Stages.Sum(stage => stage.Price), Coins);
-        Assert.Equal((2, 2), (BoosterManager.GetBoosterCount(BoosterType.Magnet), BoosterManager.GetBoosterCount(BoosterType.ExtraHearts)));
+        Assert.Equal([2, 2], new[] { BoosterType.Magnet, BoosterType.ExtraHearts }.Select(BoosterManager.GetBoosterCount));
         Assert.Equal(tickets + 2, InGameResourceManager.Instance.GetTickets());
         Assert.Equal(["2", "3"], Journal.All("coin_spend").Select(entry => entry["item_id"]));
         host.TapAndWait(DuelButton);

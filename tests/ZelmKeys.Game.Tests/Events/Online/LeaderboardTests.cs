@@ -141,11 +141,13 @@ public sealed class LeaderboardTests
     {
         Data = new LeaderBoard
         {
-            Leaders = [.. Enumerable.Range(1, leaders).Select(n => new UserProfile { Username = $"<b>별{n}", TotalScore = 100_000 - n })],
+            Leaders = [.. Enumerable.Range(1, leaders).Select(Leader)],
             Me = new UserProfile { Username = "An older name", TotalScore = score },
             Rank = rank,
         },
     });
+
+    private static UserProfile Leader(int rank) => new() { Username = $"<b>별{rank}", TotalScore = 100_000 - rank };
 
     private static void BootInKorea(HeadlessHost host)
     {

@@ -21,7 +21,7 @@ public sealed class Stage
     /// <summary>Read by position: the chances of Lazy and of Medium. Playhard takes the rest.</summary>
     public List<KeyValueData<HardworkingType, int>> HardWorkingPercentages { get; init; } = [];
 
-    /// <summary>The opponent for a roll from 0 to 99. One roll decides both, so that the better ones are the busier ones too.</summary>
+    /// <summary>The opponent for a roll from 0 to 99. One roll decides both, so the better ones are the busier ones.</summary>
     public (DifficultyType Difficulty, HardworkingType Pace) Draw(int roll) =>
         ((DifficultyType)Band(DifficultyPercentages, roll), (HardworkingType)Band(HardWorkingPercentages, roll));
 

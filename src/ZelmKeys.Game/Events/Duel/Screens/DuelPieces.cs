@@ -16,7 +16,8 @@ internal static class DuelPieces
             return cell.Add(new RhythmDuelAvatarUser
             {
                 AvatarUser = cell.Icon(sprite: null).Fill(),
-                NameUser = cell.Label("", nameSize).Outlined().Sized(nameWidth, nameSize * 1.4f).At(0, -(side * 0.54f) - (nameSize * 0.66f)),
+                NameUser = cell.Label("", nameSize).Outlined()
+                    .Sized(nameWidth, nameSize * 1.4f).At(0, -(side * 0.54f) - (nameSize * 0.66f)),
             });
         }
 

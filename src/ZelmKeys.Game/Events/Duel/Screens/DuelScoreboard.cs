@@ -2,7 +2,7 @@ using Duel = ZelmKeys.Events.RhythmDuelEventManager;
 
 namespace ZelmKeys.Events;
 
-/// <summary>What the duel's popup and its strip have in common: the two sides, their notes, the bar between them and the clocks.</summary>
+/// <summary>What the duel's popup and strip share: the two sides, their notes, the bar between them and the clocks.</summary>
 public sealed class DuelScoreboard : Component
 {
     private const string Nobody = "???";

@@ -2,7 +2,7 @@ using Duel = ZelmKeys.Events.RhythmDuelEventManager;
 
 namespace ZelmKeys.Events;
 
-/// <summary>The duel's strip before a song, from which the player can join a stage. It hides whenever it has nothing to offer.</summary>
+/// <summary>The duel's strip before a song, from which the player can join a stage. It hides when it has no use.</summary>
 public sealed class RhythmDuelBar : Component
 {
     public required AnimatedUI AnimatedUI { get; init; }

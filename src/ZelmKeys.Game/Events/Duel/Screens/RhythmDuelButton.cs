@@ -135,7 +135,8 @@ public sealed class RhythmDuelButton : StateFollower
     private void QueueWaitingChest()
     {
         bool isAnythingInFlight = CurrencyManager.CoinPresenter != 0 || ScoresManager.Instance.RhythmDuelNotePresenter != 0;
-        if (!Duel.IsChestWaiting || Duel.ShowRhythmDuelPopupReward || isAnythingInFlight || _queueActionShowRhythmDuelPopup is not null)
+        bool isAnnounced = Duel.ShowRhythmDuelPopupReward || _queueActionShowRhythmDuelPopup is not null;
+        if (!Duel.IsChestWaiting || isAnnounced || isAnythingInFlight)
         {
             return;
         }

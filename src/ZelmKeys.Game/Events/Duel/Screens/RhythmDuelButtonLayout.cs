@@ -20,21 +20,21 @@ internal static class RhythmDuelButtonLayout
         share.FillMethod = FillMethod.Radial;
         share.Transform.LocalScale = new Vector2(-1, 1);
         Image icon = badge.Icon("duel", 108);
-        badge.Label("Duel").Outlined().AlongBottom(48, -6);
+        badge.Label("Duel").Outlined().AlongBottom(48);
 
-        Image pill = button.Image("pill").Sized(168, 54).At(Anchor.Bottom, 0, 6);
+        Image pill = button.Image("pill").Sized(168, 54).At(Anchor.Bottom, 0, -6);
         SceneObject progression = button.Layer("Progression");
         progression.Icon("lock", 60).At(Anchor.TopRight, 6, 6);
 
-        var breath = new AnimationClip("breathe", BreathSeconds, time => glow.Alpha = 0.7f * MathF.Sin(time * MathF.PI)) { Loops = true };
+        var breath = new AnimationClip("breathe", BreathSeconds, time => glow.Alpha = 0.7f * MathF.Sin(time * MathF.PI));
         return button.Add(new RhythmDuelButton
         {
             FillImage = share,
             Text = pill.Label("", Theme.SmallSize).Fill(12, 0, 12, 0),
             NoteTransform = icon.Transform,
             Progression = progression,
-            ProgressionText = progression.Label("", Theme.SmallSize).Rich().AlongBottom(54, 6, 6),
-            Animator = glow.Add(new FrameAnimator(breath) { Enabled = false }),
+            ProgressionText = progression.Label("", Theme.SmallSize).Rich().AlongBottom(54, -6, 6),
+            Animator = glow.Add(new FrameAnimator(breath with { Loops = true }) { Enabled = false }),
             LockImages =
             [
                 face.Colors(Color.White, Locked),

@@ -13,7 +13,7 @@ internal static class LeaderboardItemLayout
         content.Card().Fill();
         Image me = content.Image("card_selected").Fill();
         SceneObject face = content.Layer("Face").Fill(0, 0, 0, 8);
-        Image wash = face.Image("rounded_36").Fill(4);
+        Image rim = face.Image("outline_36").Fill();
         Label rank = face.Heading().AlongLeft(114, 18);
         Image medal = face.Icon(sprite: null, 108).At(Anchor.Left, 21);
         Image ring = face.Image("circle").Sized(114).At(Anchor.Left, 144);
@@ -41,9 +41,9 @@ internal static class LeaderboardItemLayout
                     Graphic = medal,
                     Sprites = [null, Art.Icon("medal_gold"), Art.Icon("medal_silver"), Art.Icon("medal_bronze")],
                 }),
-                Metals(wash, alpha: 0.16f, Color.Clear),
-                Metals(ring, alpha: 1, Theme.Hairline),
-                Metals(score, alpha: 1, Theme.Text),
+                Metals(rim, Color.Clear),
+                Metals(ring, Theme.Hairline),
+                Metals(score, Theme.Text),
             ],
         });
     }
@@ -54,10 +54,10 @@ internal static class LeaderboardItemLayout
         return face.Label(color: Theme.QuietText).Sized(102, 44).At(Anchor.BottomLeft, x + 54, 18).AlignedLeft();
     }
 
-    private static ColorStates Metals(Renderer graphic, float alpha, Color others) => graphic.Add(new ColorStates
+    private static ColorStates Metals(Renderer graphic, Color others) => graphic.Add(new ColorStates
     {
         Graphic = graphic,
-        Colors = [others, Theme.Gold.WithAlpha(alpha), Silver.WithAlpha(alpha), Bronze.WithAlpha(alpha)],
+        Colors = [others, Theme.Gold, Silver, Bronze],
         DefaultColor = others,
     });
 }

@@ -21,7 +21,8 @@ internal static class LocalProfile
         TotalWin = ResultCounts.Wins(GameModeEnum.Normal),
         WinRate = ScoresManager.GetTotalWinRate(),
         EndlessComplete = ResultCounts.Wins(GameModeEnum.Endless),
-        Progress = new(SongManager.GetToalSongUnlocked(), SongManager.GetSongPlayedCount(), ItemInventoryManager.GetTotalItemUnlocked()),
+        Progress = new(
+            SongManager.GetToalSongUnlocked(), SongManager.GetSongPlayedCount(), ItemInventoryManager.GetTotalItemUnlocked()),
         Stats = new(ScoresManager.GetTotalPerfectRate(), ScoresManager.GetTotalResult(), Prefs.GetFloat(PlayRecord.TotalPlaytimeKey)),
     };
 

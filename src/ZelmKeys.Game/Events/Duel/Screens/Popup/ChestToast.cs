@@ -1,6 +1,6 @@
 namespace ZelmKeys.Events;
 
-/// <summary>The tooltip that lists what a chest holds. The three chests share one, which moves to the chest that was pressed.</summary>
+/// <summary>The tooltip that lists what a chest holds. The three chests share one, which moves to the one pressed.</summary>
 public sealed class ChestToast : Component
 {
     private const float StagePitch = 275;

@@ -62,7 +62,7 @@ internal static class RhythmDuelPopupLayout
         ChestToast toast = Tooltip(row.Box().At(0, 138));
         cells.Glyph("chevron_right", 44, Theme.QuietText).At(-ChestPitch / 2, 0);
         cells.Glyph("chevron_right", 44, Theme.QuietText).At(ChestPitch / 2, 0);
-        return [.. ChestArt.Looks.Select((look, index) => Chest(cells, index + 1, look.SkinName, toast).At((index - 1) * ChestPitch, 0))];
+        return [.. ChestArt.Looks.Select((look, i) => Chest(cells, i + 1, look.SkinName, toast).At((i - 1) * ChestPitch, 0))];
     }
 
     private static RhythmDuelItemStage Chest(INode parent, int stage, string skin, ChestToast toast)
@@ -115,6 +115,10 @@ internal static class RhythmDuelPopupLayout
     private static RewardItem TooltipRow(INode parent)
     {
         SceneObject row = parent.Box(108, 138);
-        return row.Add(new RewardItem { RewardImage = row.Icon(sprite: null, 96).At(Anchor.Top), RewardText = row.Label().AlongBottom(42) });
+        return row.Add(new RewardItem
+        {
+            RewardImage = row.Icon(sprite: null, 96).At(Anchor.Top),
+            RewardText = row.Label().AlongBottom(42),
+        });
     }
 }
