@@ -2,7 +2,7 @@ namespace ZelmKeys.Game.Tests.Core;
 
 public sealed class PlayControllerTests
 {
-    private static readonly Vector2[] Thumbs = [new(270, 120), new(810, 120)];
+    private static readonly Vector2[] Thumbs = [new(270, 700), new(810, 700)];
 
     private static StatesManager States => StatesManager.Instance;
 
