@@ -12,7 +12,7 @@ internal static class RewardsPopupLayout
         body.Ribbon("Rewards", Tone.Gold).At(0, 600);
         SceneObject buttons = body.Layer("Buttons");
         KitButton claim = buttons.GoldButton("Claim", glyph: "gift").WithSound(null).At(0, -396);
-        body.Add(new ParticleSystem(InterfaceEffects.ConfettiRain) { PlayOnAwake = true, UsesRealTime = true });
+        InterfaceEffects.ConfettiRain.Create(body, playOnAwake: true).UsesRealTime = true;
 
         RewardsPopup popup = frame.Attach(new RewardsPopup
         {
