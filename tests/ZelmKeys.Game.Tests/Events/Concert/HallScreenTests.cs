@@ -34,7 +34,7 @@ public sealed class HallScreenTests
         host.RunUntil(() => Menu.MenuUI.IsAppeared);
         Assert.Equal((0, 1, 0), Stored);
         Assert.Equal(("1/5", "+50"), (Menu.Heading.ProgressionBar.TextProgress.Text, Menu.FillNowAmount.Text));
-        Assert.Equal("37", Journal.Last("bch_fill_stage")["int_no_materials"]);
+        Assert.Equal("37", Journal.Last("bch_fill_stage")["no_materials"]);
 
         host.PressKey(Key.Escape);
         host.Advance(1);
