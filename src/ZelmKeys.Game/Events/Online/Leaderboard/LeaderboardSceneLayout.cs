@@ -21,7 +21,7 @@ internal static class LeaderboardSceneLayout
         StackLayout loading = body.Column();
         loading.Spinner();
         loading.Label("Loading the ranking", color: Theme.QuietText);
-        IconLabel empty = body.Illustration("spot_empty", "No ranking to show yet. Play a song and look again!");
+        IconLabel empty = body.Illustration("spot_empty", "No ranking to show yet");
 
         LeaderboardScene screen = canvas.Add(new LeaderboardScene
         {
