@@ -20,7 +20,7 @@ public sealed class CharacterStagingTests
         InventoryScreen screen = CanvasMenuGameplay.Instance.InventoryScreen;
         CanvasMenuGameplay.Instance.OpenInventory(TypePad.Man, focus: true);
         host.Advance(0.5);
-        Assert.Equal(0.86f * Viewport.Height, Staging.RightCharacter.ScreenPosition.Y, 1f);
+        Assert.Equal((0.86f * Viewport.Height) - (0.72f * Viewport.PixelsPerUnit), Staging.RightCharacter.ScreenPosition.Y, 1f);
         Assert.Equal((true, false), Lit);
         Assert.DoesNotContain(Selection.LogicBody, body => body.IsActive);
 

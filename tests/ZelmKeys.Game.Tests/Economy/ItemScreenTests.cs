@@ -83,7 +83,7 @@ public sealed class ItemScreenTests
     {
         host.BootToQuietHome();
         host.OpenPads();
-        var start = new Vector2(300, 1330);
+        var start = new Vector2(300, 1270);
         host.Press(start);
         host.DragTo(start + new Vector2(x, y));
         host.Step();

@@ -15,6 +15,9 @@ public sealed class CharacterStaging : Singleton<CharacterStaging>, IScreenPerce
     private const float ShopCatScreenPct = 0.86f;
     private const float BelowScreenPct = -0.5f;
 
+    /// <summary>World units that the singers' mouths stay below the shop's height, so that tall hats clear the status bar.</summary>
+    private const float HatClearance = 0.72f;
+
     /// <summary>Real seconds by which every other positioner has had its turn.</summary>
     private const float PlacementDelay = 0.1f;
 
@@ -47,7 +50,7 @@ public sealed class CharacterStaging : Singleton<CharacterStaging>, IScreenPerce
     public required PadSelection PadSelection { get; init; }
 
     /// <summary>The world height of the singers on the item screens.</summary>
-    internal static float CatYInShop => WorldHeightOf(ShopCatScreenPct);
+    internal static float CatYInShop => WorldHeightOf(ShopCatScreenPct) - HatClearance;
 
     public float GetCharacterGroupPositionX() => CharacterGroup.LocalPosition.X;
 

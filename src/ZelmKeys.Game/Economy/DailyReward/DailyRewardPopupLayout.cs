@@ -15,13 +15,14 @@ internal static class DailyRewardPopupLayout
         Speed = new(400, 1000),
         Gravity = 1800,
         Lifetime = new(0.7f, 1.1f),
-        Size = new(48, 84),
+        Size = new(0.4f, 0.65f),
     };
 
     public static DailyRewardPopup Build()
     {
         var frame = new PopupFrame("Daily reward");
         Dialog dialog = frame.Dialog("Daily Reward", Tone.Coral, "panel_ornate");
+        dialog.Close.Hidden();
         StackLayout days = dialog.Row(Theme.Step).Sized(Theme.DialogContentWidth, CardHeight);
         List<RewardUI> cards = [.. CoinPictures.Select(picture => BuildDay(days, picture))];
         SpecialRewardUI special = BuildSpecial(dialog);
@@ -73,11 +74,11 @@ internal static class DailyRewardPopupLayout
     private static SpecialRewardUI BuildSpecial(INode dialog)
     {
         Image card = dialog.Card().Sized(Theme.DialogContentWidth, 372);
-        SceneObject prize = card.Box(336, 336).At(Anchor.Left, Theme.Gap);
+        SceneObject prize = card.Box(336, 336).At(Anchor.Left, Theme.Step);
         prize.Glow(Theme.Coral.WithAlpha(0.5f), 336);
         Image rays = prize.Rays(348);
         SceneObject cat = prize.Layer("Cat").Scaled(0.9f);
-        StackLayout words = card.Column(6, Anchor.Left).Sized(372, 0).At(186, 0);
+        StackLayout words = card.Column(6, Anchor.Left).Sized(372, 0).At(156, 0);
         words.Badge("Day 5", Tone.Gold);
         return card.Add(new SpecialRewardUI
         {

@@ -51,8 +51,11 @@ public static class NetworkClock
         // Seconds since the epoch in the upper half, and their fraction in the lower. A server that has no time sends 0.
         ulong stamp = BinaryPrimitives.ReadUInt64BigEndian(packet.AsSpan(TransmitTimeOffset));
         ulong milliseconds = ((stamp >> 32) * 1000) + (((stamp & uint.MaxValue) * 1000) >> 32);
-        return stamp == 0 ? null : Host.Now + (Epoch.AddMilliseconds(milliseconds) - Host.UtcNow);
+        return stamp == 0 ? null : ConvertToDateTime(milliseconds);
     }
+
+    /// <summary>The local time that lies so many milliseconds after the epoch.</summary>
+    private static DateTime ConvertToDateTime(double milliseconds) => Host.Now + (Epoch.AddMilliseconds(milliseconds) - Host.UtcNow);
 
     private sealed record Settings
     {

@@ -57,8 +57,11 @@ public sealed class InventoryScreen : ItemScreen
             ShowListContent(singer.PadMusic.ToString());
         }
 
-        FocusRow(_currentList.IndexOf(singer.SetPad));
+        FocusRow(GetSetPadIndex(singer.SetPad));
     }
+
+    /// <summary>The row of a set; the first for one that the tab does not list.</summary>
+    public int GetSetPadIndex(string setPad) => Math.Max(_currentList.IndexOf(setPad), 0);
 
     public void ChangePad()
     {

@@ -3,7 +3,7 @@ namespace ZelmKeys.Economy;
 internal static class InventoryScreenLayout
 {
     /// <summary>The band at the top that is left to the singers.</summary>
-    private const float StageHeight = 540;
+    private const float StageHeight = 588;
     private const float TabsTop = 84;
     private const float ListTop = TabsTop + Theme.TouchHeight + Theme.Step;
     private const float TabWidth = (Theme.ContentWidth - (3 * Theme.Step)) / 4;
@@ -20,7 +20,7 @@ internal static class InventoryScreenLayout
             .AlongTop(Theme.TouchHeight, TabsTop);
         RecyclingList list = sheet.Layer("List area").Fill(0, ListTop, 0, Theme.Gap)
             .List(Theme.Gap, new Insets(Theme.Margin, Theme.Step, Theme.Margin, 84));
-        KitButton back = canvas.IconButton("back", ButtonID.Back).At(Anchor.TopLeft, Theme.Gap, -192);
+        KitButton back = canvas.IconButton("back", ButtonID.Back).At(Anchor.TopLeft, Theme.Margin, -30);
 
         InventoryScreen screen = canvas.Add(new InventoryScreen
         {

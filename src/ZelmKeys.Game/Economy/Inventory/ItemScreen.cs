@@ -79,8 +79,7 @@ public abstract class ItemScreen : Component, IBackPressListener, IListSource
 
     protected abstract void AnnounceClosed();
 
-    /// <summary>Scrolls to a row; to the first for one that was not found.</summary>
-    protected void FocusRow(int index) => List.JumpToDataIndex(Math.Max(index, 0), FocusRowOffset, FocusSeconds);
+    protected void FocusRow(int index) => List.JumpToDataIndex(index, FocusRowOffset, FocusSeconds);
 
     protected override void Wake()
     {

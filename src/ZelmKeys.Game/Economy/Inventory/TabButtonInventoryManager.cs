@@ -33,7 +33,9 @@ public sealed class TabButtonInventoryManager : Component
         FocusCategory(category);
     }
 
-    protected override void Wake()
+    protected override void Wake() => InitializeTabButton();
+
+    private void InitializeTabButton()
     {
         SetUpTabButton(ItemInventoryManager.AllSingersTab, "All Singers");
         foreach (PadMusic music in ItemInventoryManager.GetListPadMusic())

@@ -21,6 +21,9 @@ public sealed class PadReveal : Component
 
     public required Rig Singer { get; init; }
 
+    /// <summary>The singer's name, which is kept back until the singer is out.</summary>
+    public required CanvasGroup Nameplate { get; init; }
+
     public required ParticleSystem Confetti { get; init; }
 
     public void AnimOpenPad(PadData pad)
@@ -29,6 +32,7 @@ public sealed class PadReveal : Component
         Singer.ShowSinger(pad);
         Singer.Transform.LocalScale = Vector2.Zero;
         OpenAnimCG.Alpha = 1;
+        Nameplate.Alpha = 0;
         Opening.SetActive(true);
         After(Wait.RealSeconds(RunOpenPadAnimation() - SingerLead), BringSinger);
     }
@@ -44,6 +48,7 @@ public sealed class PadReveal : Component
     private void BringSinger()
     {
         Confetti.Play();
+        Nameplate.TweenAlpha(1, JumpSeconds).InRealTime();
         SoundManager.PlayGetBonusSfx();
         Tween.Sequence(this).InRealTime()
             .AppendInterval(JumpDelay)

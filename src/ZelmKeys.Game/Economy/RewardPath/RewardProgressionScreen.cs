@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ZelmKeys.Economy;
 
 /// <summary>Reveals the reward path's current step, once, and offers what can be done with it.</summary>
@@ -123,8 +125,10 @@ public sealed class RewardProgressionScreen : Component, IBackPressListener
         }
     }
 
+    private static void UnlockAndUserPad(PadData pad) => SingerLooks.PutOnStage(pad.PadDetail.TypePad, pad);
+
     private static int? NumericId(ProgressReward reward) =>
-        int.TryParse(reward.RewardId, System.Globalization.CultureInfo.InvariantCulture, out int id) ? id : null;
+        int.TryParse(reward.RewardId, CultureInfo.InvariantCulture, out int id) ? id : null;
 
     private static void StartSong(SongInfo song, bool isLoaded)
     {
@@ -285,24 +289,25 @@ public sealed class RewardProgressionScreen : Component, IBackPressListener
             ItemInventoryManager.SetUnlockPad(pad, pad.Price);
             ItemInventoryManager.LoadCurrentPadProgression();
             ItemInventoryManager.CountObtained(pad);
+            UnlockAndUserPad(pad);
         }
 
-        EquipAndClose();
+        ClaimRewardEffect();
     }
 
     private void ClaimReward()
     {
         Report("Continue");
-        EquipAndClose();
-    }
-
-    private void EquipAndClose()
-    {
         if (_padData is { } pad)
         {
-            SingerLooks.PutOnStage(pad.PadDetail.TypePad, pad);
+            UnlockAndUserPad(pad);
         }
 
+        ClaimRewardEffect();
+    }
+
+    private void ClaimRewardEffect()
+    {
         StopAllRoutines();
         Choices.SetDisappear();
         SoundManager.PlayEquipSfx();

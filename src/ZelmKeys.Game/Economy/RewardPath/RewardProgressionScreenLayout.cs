@@ -34,7 +34,7 @@ internal static class RewardProgressionScreenLayout
             TitleTxt = title.Label,
             MesTxt = nameplate.Title().Fill(36, 0, 36, 0),
             RewardImage = page.Icon(sprite: null).Sized(840, 540).At(0, RewardY),
-            PadReveal = BuildReveal(page),
+            PadReveal = BuildReveal(page, nameplate),
             Sfx = canvas.Add(new SFXElement { AudioClip = AudioClip.Load("Audio/Sfx/RewardFill") }),
             NextUI = Offer(page.GoldButton("Next", ButtonID.Next)),
             UnlockUI = Offer(page.VideoButton("Get it now", ButtonID.UnlockPath, Tone.Gold)),
@@ -48,7 +48,7 @@ internal static class RewardProgressionScreenLayout
         });
     }
 
-    private static PadReveal BuildReveal(INode page)
+    private static PadReveal BuildReveal(INode page, INode nameplate)
     {
         SceneObject reveal = page.Box().At(0, RewardY);
         Rig opening = reveal.Box().At(0, -264).Add(new Rig { Data = RigData.Load("Rigs/RewardReveal") });
@@ -59,6 +59,7 @@ internal static class RewardProgressionScreenLayout
             Opening = opening,
             OpenAnimCG = opening.Group(),
             Singer = reveal.Box().Add(new Rig()),
+            Nameplate = nameplate.Group(),
             Confetti = confetti,
         });
     }

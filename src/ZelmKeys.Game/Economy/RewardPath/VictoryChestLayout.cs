@@ -5,7 +5,7 @@ internal static class VictoryChestLayout
     public static VictoryChest Build(INode parent)
     {
         SceneObject box = parent.Box(480, 540);
-        Rig chest = box.Box().At(0, -144).Hidden().Add(new Rig { Data = RigData.Load("Rigs/Chest") });
+        Rig chest = box.Box().At(0, -168).Scaled(0.7f).Hidden().Add(new Rig { Data = RigData.Load("Rigs/Chest") });
         chest.SetSkin("Wood");
         return box.Add(new VictoryChest
         {

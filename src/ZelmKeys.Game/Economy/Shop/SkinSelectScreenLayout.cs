@@ -3,15 +3,16 @@ namespace ZelmKeys.Economy;
 internal static class SkinSelectScreenLayout
 {
     private const float PanelX = 258;
-    private const float PanelY = 312;
+    private const float PanelY = 240;
+    private const float ButtonsY = Theme.NavigationBarHeight + Theme.Margin;
 
     public static SkinSelectScreen Build()
     {
         Canvas canvas = Kit.Screen("Skin picker", Layers.Screens).Hidden();
         Image background = canvas.Solid(Theme.Scrim.WithAlpha(0.6f)).Blocking();
         background.Ribbon("Choose your cats").At(Anchor.Top, 0, -Theme.TouchHeight);
-        KitButton shop = canvas.Button("Shop", glyph: "shop").At(Anchor.BottomLeft, 84, 84);
-        KitButton save = canvas.GoldButton("OK").At(Anchor.BottomRight, -84, 84);
+        KitButton shop = canvas.Button("Shop", glyph: "shop").At(Anchor.BottomLeft, 84, ButtonsY);
+        KitButton save = canvas.GoldButton("OK").At(Anchor.BottomRight, -84, ButtonsY);
 
         SkinSelectScreen screen = canvas.Add(new SkinSelectScreen
         {

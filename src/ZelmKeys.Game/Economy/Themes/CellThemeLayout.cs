@@ -20,6 +20,7 @@ internal static class CellThemeLayout
         Image face = ItemCardLayout.Face(row, Height).At(side);
         Image preview = face.Image(sprite: null).Fill(12, 12, 12, 20);
         Image cover = preview.Image(sprite: null).Fill();
+        preview.Image("rounded_24").Tinted(Theme.NightTop.WithAlpha(0.7f)).AlongTop(72);
         return face.Add(new CellThemeItem { Card = ItemCardLayout.Finish(face, preview, cover, nameWidth: 396) });
     }
 }

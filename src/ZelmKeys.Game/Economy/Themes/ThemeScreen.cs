@@ -19,6 +19,10 @@ public sealed class ThemeScreen : ItemScreen
         FocusItem();
     }
 
+    /// <summary>The row of a theme; the first for one that is not listed.</summary>
+    public int GetThemeIndex(ThemeData themeData) =>
+        Math.Max(_cellThemeDatas.FindIndex(row => row.ThemeData1 == themeData || row.ThemeData2 == themeData), 0);
+
     public override int GetNumberOfCells() => _cellThemeDatas.Count;
 
     public override float GetCellViewSize(int dataIndex) => CellThemeLayout.Height;
@@ -47,8 +51,7 @@ public sealed class ThemeScreen : ItemScreen
     protected override void Wake()
     {
         base.Wake();
-        _cellThemeDatas =
-            [.. ItemInventoryManager.ThemeDatas.Chunk(2).Select((pair, row) => new ThemeCellData(row, pair[0], pair.ElementAtOrDefault(1)))];
+        InitListTheme();
     }
 
     protected override void OnEnable()
@@ -63,11 +66,14 @@ public sealed class ThemeScreen : ItemScreen
         ItemInventoryManager.OnSetTile -= OnSetTile;
     }
 
+    private void InitListTheme() => _cellThemeDatas =
+        [.. ItemInventoryManager.ThemeDatas.Chunk(2).Select((pair, row) => new ThemeCellData(row, pair[0], pair.ElementAtOrDefault(1)))];
+
     private void FocusItem()
     {
         if (ItemInventoryManager.ThemeToShow is { } theme)
         {
-            FocusRow(_cellThemeDatas.FindIndex(row => row.ThemeData1 == theme || row.ThemeData2 == theme));
+            FocusRow(GetThemeIndex(theme));
         }
     }
 

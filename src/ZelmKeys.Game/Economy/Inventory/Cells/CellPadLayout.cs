@@ -6,7 +6,7 @@ internal static class CellPadLayout
 
     private const float TitleHeight = 60;
     private const float CardHeight = 468;
-    private const float SingerScale = 0.86f;
+    private const float SingerScale = 0.82f;
 
     public static CellPad Build()
     {
@@ -26,7 +26,7 @@ internal static class CellPadLayout
         SceneObject picture = face.Box(396, 330).At(0, 60);
         Image halo = picture.Glow(Theme.Teal.WithAlpha(0.4f), 348).At(0, -6);
         picture.Image("shadow_oval").At(0, -138);
-        Rig rig = picture.Box().At(0, 6).Scaled(SingerScale).Add(new Rig());
+        Rig rig = picture.Box().At(0, -3).Scaled(SingerScale).Add(new Rig());
         Image preview = picture.Icon(sprite: null).Sized(276, 312).At(0, -6).Tinted(Theme.QuietText);
         Image cover = picture.Icon(sprite: null).Sized(276, 312).At(0, -6).Tinted(Color.White.WithAlpha(0.8f));
         return face.Add(new CellPadItem

@@ -16,10 +16,10 @@ internal static class ItemCardLayout
         Label name = face.Heading().Outlined().Sized(nameWidth, 60).AlignedLeft().At(Anchor.TopLeft, Inset, -18);
         SceneObject slot = face.Layer("Offer").AlongBottom(Theme.TouchHeight, Inset, Theme.Margin);
         KitButton video = slot.VideoButton("").Fill();
-        KitButton buy = slot.PriceButton(0).Fill();
+        KitButton buy = slot.PriceButton(0).WithSound(AudioEvent.IAPShopClick).Fill();
         StackLayout priceTag = (video.Label.Object.Parent ?? video.Object).Row(Theme.Step).Sized(0, 60).Hugging();
-        Label crossed = priceTag.Label(color: Theme.DarkText.WithAlpha(0.7f));
-        crossed.Image("pill_white").Tinted(Theme.Coral).Span(Anchor.Left, Anchor.Right, new(-4, -3), new(4, 3)).Rotated(12);
+        Label crossed = priceTag.Label(color: Theme.DarkText);
+        crossed.Image("pill_white").Tinted(Theme.Coral).Span(Anchor.Left, Anchor.Right, new(-4, -2), new(4, 2)).Rotated(12);
 
         return face.Add(new ItemCard
         {
@@ -33,7 +33,7 @@ internal static class ItemCardLayout
             ClaimButton = slot.VideoButton("Claim", tone: Tone.Gold).Fill(),
             LockButton = slot.Button("Locked", glyph: "lock", tone: Tone.Disabled).Fill(),
             BuyByCurrencyButton = buy,
-            BuyByCurrencyText = buy.Label.Colors(Theme.Text, Theme.Coral),
+            BuyByCurrencyText = buy.Label.Colors(Theme.Text, Color.Lerp(Theme.Coral, Theme.Text, 0.4f)),
             PriceTag = priceTag,
             TxtPrice = crossed,
             TxtPriceSale = priceTag.Label(size: Theme.HeadingSize, color: Theme.DarkText),

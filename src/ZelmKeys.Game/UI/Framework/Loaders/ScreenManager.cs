@@ -11,8 +11,6 @@ public sealed class ScreenManager : Singleton<ScreenManager>
 
     public NavigationMenuBar? NavigationMenuBar { get; set; }
 
-    public IReadOnlyList<SceneObject> Characters { get; set; } = [];
-
     protected override bool Persists => true;
 
     /// <summary>The screen's live copy, loaded if need be; null when there is no manager.</summary>
