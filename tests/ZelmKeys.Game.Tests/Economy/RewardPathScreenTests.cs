@@ -23,8 +23,11 @@ public sealed class RewardPathScreenTests
         Assert.Equal([false], closings);
         Assert.Equal(("Kit", "Woman"), OnStage);
         Assert.True(ItemInventoryManager.IsPadUnlocked("Kit"));
-        Assert.Equal("Suzu", RewardProgressionManager.GetCurrentReward()?.RewardId);
         Assert.False(host.IsBannerUp());
+
+        host.OpenPads();
+        host.Click(host.FindPad("Suzu").Card.LockButton);
+        Assert.Equal("Complete 1 new song to unlock", The<NoticePopup>().Message.Text);
     });
 
     [Fact]

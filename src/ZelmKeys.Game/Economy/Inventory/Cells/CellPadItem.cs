@@ -68,6 +68,8 @@ public sealed class CellPadItem : ItemCell<PadData>
     {
         if (IsOnRewardPath)
         {
+            // Moves the path past a step that was just revealed, which would otherwise count as a song still to play.
+            RewardProgressionManager.GetCurrentReward();
             AskForSongs(RewardProgressionManager.GetProgressLeftOfReward(Item.Id));
         }
     }
