@@ -16,7 +16,7 @@ internal static class EditUserProfilePopupLayout
         Label stars = banner.Counter("star").Sized(192, 72).At(Anchor.BottomLeft, 42, Theme.Gap).Label;
         Label trophies = banner.Counter("trophy").Sized(192, 72).At(Anchor.BottomRight, -Theme.Gap, Theme.Gap).Label;
         NameEditor name = BuildName(dialog.Box(Theme.DialogContentWidth, 108));
-        ScrollView avatars = dialog.Scroll(Theme.Step).Sized(Theme.DialogContentWidth, 738);
+        ScrollView avatars = dialog.Box(Theme.DialogContentWidth, 738).Scroll(Theme.Step);
 
         StackLayout actions = dialog.Row();
         KitButton profile = actions.Button("Profile", glyph: "user").Flexible();
