@@ -218,7 +218,7 @@ public class SongItemView(SongCellParts parts) : ItemBaseView
         Parts.CurrencyText.SetActive(isForSale);
         Parts.UnlockProgressDisplay.FillAmount = 0;
         Parts.Information.SetActive(NeedsVideos);
-        Parts.Information.Label.Text = DescribeProgress(SongManager.GetUnlockProgress(SongData.Id)) + " videos";
+        Parts.Information.Label.Text = DescribeProgress(SongManager.GetUnlockProgress(SongData.Id)) + " watched";
         UpdateAdditionalInfoDisplay(isPlayable);
     }
 
