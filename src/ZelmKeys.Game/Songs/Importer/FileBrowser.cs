@@ -98,5 +98,6 @@ public sealed class FileBrowser : Singleton<FileBrowser>, IListSource
         ListItems.ReloadData();
     }
 
-    private void AddRows(string[] paths, ItemFileType type) => _listItemData.AddRange(paths.Select(path => new ItemFileData(path, type)));
+    private void AddRows(string[] paths, ItemFileType type) =>
+        _listItemData.AddRange(paths.Select(path => new ItemFileData(path, type)));
 }

@@ -21,7 +21,8 @@ public sealed class ItemFileView : ItemBaseView
 
     public Action<ItemFileData>? OnItemSelected { get; set; }
 
-    public static string TruncateFileName(string fileName) => fileName.Length < LongestName ? fileName : fileName[..LongestName] + "...";
+    public static string TruncateFileName(string fileName) =>
+        fileName.Length < LongestName ? fileName : fileName[..LongestName] + "...";
 
     public override void SetData(ItemBaseData data)
     {

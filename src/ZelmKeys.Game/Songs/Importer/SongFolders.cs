@@ -27,7 +27,9 @@ internal static class SongFolders
     {
         string[] files = Directory.GetFiles(folder);
         HashSet<string?> songs = [.. OfKind(files, SongExtensions).Select(Path.GetFileNameWithoutExtension)];
-        return OfKind(files, DataExtensions).Where(file => songs.Contains(Path.GetFileNameWithoutExtension(file))).Order(StringComparer.Ordinal);
+        return OfKind(files, DataExtensions)
+            .Where(file => songs.Contains(Path.GetFileNameWithoutExtension(file)))
+            .Order(StringComparer.Ordinal);
     });
 
     private static IEnumerable<string> OfKind(string[] files, string[] extensions) =>

@@ -1,6 +1,6 @@
 namespace ZelmKeys.Songs;
 
-/// <summary>Loops a song's audio outside play, downloading it first when the device lacks it. A preview that fails stays silent.</summary>
+/// <summary>Loops a song's audio outside play, downloading it first when the device lacks it. Failures are silent.</summary>
 public sealed class PreviewManager : Singleton<PreviewManager>
 {
     private const string RequestPrefix = "songPreview.";

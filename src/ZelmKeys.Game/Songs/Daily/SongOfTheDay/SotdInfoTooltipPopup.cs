@@ -22,7 +22,8 @@ public sealed class SotdInfoTooltipPopup : Component
         }
     }
 
-    protected override void OnEnable() => After(Wait.Seconds(DisplayDuration), () => Fade(0, FadeOutTime).OnComplete(() => SetActive(false)));
+    protected override void OnEnable() =>
+        After(Wait.Seconds(DisplayDuration), () => Fade(0, FadeOutTime).OnComplete(() => SetActive(false)));
 
     private Tween Fade(float alpha, float seconds)
     {

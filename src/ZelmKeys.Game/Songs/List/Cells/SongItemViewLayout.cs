@@ -34,7 +34,8 @@ internal static class SongItemViewLayout
         AnimatedText title = row.Marquee().Sized(TextWidth, 62).At(Anchor.Left, TextLeft, 56);
         SceneObject spectrum = row.Box(300, 54).At(Anchor.Left, TextLeft + 192, -53);
         SongScoreView score = BuildScore(row);
-        KitButton play = row.Button("Play", glyph: "play").Sized(ButtonWidth, ButtonHeight).At(Anchor.Right, -Theme.Gap).WithSound(null);
+        KitButton play = row.Button("Play", glyph: "play")
+            .Sized(ButtonWidth, ButtonHeight).At(Anchor.Right, -Theme.Gap).WithSound(null);
         IconLabel information = BuildInformation(row);
 
         return new SongCellParts
@@ -85,7 +86,8 @@ internal static class SongItemViewLayout
             HighscoreText = line.Label().Floating().Sized(300, MarkSize).At(Anchor.Left, 180).AlignedLeft(),
         });
 
-        SpriteStates[] BuildMarks(string icon) => [.. Enumerable.Range(0, ScoresManager.MaxStars).Select(_ => line.Mark(icon, MarkSize))];
+        SpriteStates[] BuildMarks(string icon) =>
+            [.. Enumerable.Range(0, ScoresManager.MaxStars).Select(_ => line.Mark(icon, MarkSize))];
     }
 
     private static IconLabel BuildInformation(SceneObject row)

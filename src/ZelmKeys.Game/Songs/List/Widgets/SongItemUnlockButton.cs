@@ -13,7 +13,8 @@ public sealed class SongItemUnlockButton : Component
     /// <param name="unlockType">The name of a <see cref="SongUnlockType"/>. One without a skin changes nothing.</param>
     public void UpdateImageTexture(string unlockType, string songId)
     {
-        (int position, UnlockButtonIcon? skin) = UnlockTypeIcons.Index().FirstOrDefault(row => row.Item.UnlockType.ToString() == unlockType);
+        (int position, UnlockButtonIcon? skin) =
+            UnlockTypeIcons.Index().FirstOrDefault(row => row.Item.UnlockType.ToString() == unlockType);
         if (skin is null)
         {
             return;
