@@ -146,6 +146,24 @@ public sealed class SongListTests
     });
 
     [Fact]
+    public void After_a_scene_reload_the_list_still_previews_and_plays() => Run(host =>
+    {
+        SongScreen old = host.OpenSongs();
+        CanvasMenuGameplay.OnSaveClick();
+        host.RunUntil(() => old.IsDestroyed);
+        host.Advance(1);
+        host.OpenSongs();
+        Assert.True(PreviewManager.Instance.AudioSource.IsPlaying);
+
+        host.Tap(host.ScrollToSong("Saints").Parts.PlayButton);
+        host.RunUntilState(GameState.ActionPhase);
+        host.Advance(1);
+        host.PressKey(Key.Space);
+        host.RunUntil(() => SongPlayer.Instance.GetSongTime() > 0.5);
+        Assert.False(PreviewManager.Instance.AudioSource.IsPlaying);
+    });
+
+    [Fact]
     public void A_recycled_cell_keeps_nothing_of_its_last_song() => Run(host =>
     {
         Prefs.SetInt("song_highscore_Saints", 4200);

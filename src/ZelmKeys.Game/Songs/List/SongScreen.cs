@@ -202,15 +202,6 @@ public sealed class SongScreen : Singleton<SongScreen>, IListSource, IBackPressL
         AnimatedUI.SetDisappear();
     }
 
-    // A scene that is reloaded while the list is open gets no call to show it.
-    protected override void FirstFrame()
-    {
-        if (StatesManager.Instance.GameState == GameState.SelectSong && !Canvas.Enabled)
-        {
-            Show();
-        }
-    }
-
     protected override void OnEnable()
     {
         StatesManager.OnGameStateChanged += OnGameStateChanged;
