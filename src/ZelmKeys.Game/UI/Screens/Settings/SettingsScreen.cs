@@ -184,6 +184,8 @@ public sealed class SettingsScreen : Component, IBackPressListener
 
     protected override void Wake()
     {
+        // It may be loaded only to be read.
+        Canvas.Enabled = false;
         _adminModeEnabled = IsAdmin;
         AboutView.SetDisappear();
         SoundToggle.ValueChanged += OnSoundSettingChanged;
