@@ -68,7 +68,7 @@ internal static class HomeScreenLayout
 
     private static SceneObject BuildGreeting(SceneObject place)
     {
-        Image bubble = place.Image("bubble").Sized(264, 96).At(-366, 24).Rotated(4);
+        Image bubble = place.Image("bubble").Sized(264, 96).At(-330, 30).Rotated(4);
         bubble.Image("bubble_tail").At(Anchor.Bottom, 48, -28);
         bubble.Label("Let's sing!", color: Theme.DarkText).Fill(24, 0, 24, 8);
         return bubble.Pulsing(0.03f, 2.4f).Object;
