@@ -82,7 +82,8 @@ public sealed class ActionPhaseTests
         Open(host);
         foreach (TutorialID id in new[] { TutorialID.BoosterMagnet, TutorialID.BoosterExtraHeart })
         {
-            QueueManager.Enqueue($"{id}", finish => TutorialUI.Instance.Show(id, Magnet.Transform, finish, "", MessagePosition.Below, null, true));
+            QueueManager.Enqueue($"{id}", finish =>
+                TutorialUI.Instance.Show(id, Magnet.Transform, finish, "", MessagePosition.Below, null, true));
         }
 
         for (int shown = 0; shown < 2; shown++)

@@ -16,7 +16,8 @@ public sealed class CounterTests
         }
 
         host.Advance(0.5);
-        Assert.Equal(("6", 300, Vector2.One), (counter.Label.Text, counter.Transform.AnchoredPosition.Y, counter.Icon.Transform.LocalScale));
+        Assert.Equal(("6", 300), (counter.Label.Text, counter.Transform.AnchoredPosition.Y));
+        Assert.Equal(Vector2.One, counter.Icon.Transform.LocalScale);
     });
 
     [Fact]

@@ -50,6 +50,7 @@ public sealed class HomeTests
         CurrencyManager.AddCurrency(CurrencyType.Coin, song.Price - 1, update: true);
         host.TapButton(Home, ButtonID.PlayNow);
         Assert.False(song.IsPlayable());
+        Assert.NotNull(Scene.Find<NotEnoughCoinPopup>());
         host.PressKey(Key.Escape);
         host.Advance(0.5);
 
@@ -162,7 +163,8 @@ public sealed class HomeTests
         host.RunUntil(() => Card.PromoteBestScoreImage.IsAppeared);
 
         Assert.Equal(score, ScoresManager.GetHighScore(SongManager.DefaultSongId));
-        Assert.Equal((1, 1, 1), (Prefs.GetInt("result_count.Normal"), Prefs.GetInt("complete_count.Normal"), ScoresManager.GetToalPerfectBadgeCount()));
+        Assert.Equal((1, 1), (Prefs.GetInt("result_count.Normal"), Prefs.GetInt("complete_count.Normal")));
+        Assert.Equal(1, ScoresManager.GetToalPerfectBadgeCount());
 
         StatesManager.Instance.ChangeToHome(resetGame: true);
         Assert.Equal(($"{score}", false), (Card.ScoreTxt.Text, Card.PromoteBestScoreImage.IsAppeared));

@@ -35,5 +35,6 @@ public sealed class ButtonStates : Component
         return true;
     }
 
-    public sealed record ButtonStateData(ButtonState State, Sprite BackgroundImage, Color ContentColor, Sprite ContentIcon, string ContentText);
+    public sealed record ButtonStateData(
+        ButtonState State, Sprite BackgroundImage, Color ContentColor, Sprite ContentIcon, string ContentText);
 }

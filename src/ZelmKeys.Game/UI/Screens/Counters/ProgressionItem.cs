@@ -45,7 +45,9 @@ public sealed class ProgressionItem : Component
         int before = ShopManager.GetProgression(item.Id);
         ShopManager.SetProgression(item.Id, before + amount);
         float end = Share(item, before + amount);
-        Tween.Value(Share(item, before), end, FillSeconds, SetProgress, this).WithId(tweenId).OnComplete(() => onComplete?.Invoke(end >= 1));
+        Tween.Value(Share(item, before), end, FillSeconds, SetProgress, this)
+            .WithId(tweenId)
+            .OnComplete(() => onComplete?.Invoke(end >= 1));
     }
 
     public void Activate()

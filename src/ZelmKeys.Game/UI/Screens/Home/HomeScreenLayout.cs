@@ -28,7 +28,8 @@ internal static class HomeScreenLayout
         SceneObject greeting = canvas.Box().At(Anchor.Bottom, 0, 960);
         SceneObject bubble = BuildGreeting(greeting);
 
-        SceneObject playPlace = canvas.Box(240, CardSize.Y).At(Anchor.BottomRight, -SideMargin, SongCardLayout.HomeCenter.Y - (CardSize.Y / 2));
+        SceneObject playPlace = canvas.Box(240, CardSize.Y)
+            .At(Anchor.BottomRight, -SideMargin, SongCardLayout.HomeCenter.Y - (CardSize.Y / 2));
         playPlace.Glow(Theme.Gold.WithAlpha(0.7f), 480).Pulsing(0.15f, 1.8f);
         KitButton play = playPlace.GoldButton("", ButtonID.PlayNow, "play").Fill().WithSound(AudioEvent.PlayButton);
         play.Label.Hidden();

@@ -9,7 +9,8 @@ internal static class BoosterSlotLayout
     {
         Image card = parent.Card().Sized(156).Named($"{type} slot");
         Image icon = card.Icon(type == BoosterType.Magnet ? "booster_magnet" : "booster_extra_hearts", 114).At(0, 4);
-        var wiggle = new AnimationClip("wiggle", 2, fraction => icon.Transform.LocalRotation = WiggleDegrees * MathF.Sin(fraction * MathF.Tau));
+        var wiggle = new AnimationClip("wiggle", 2, fraction =>
+            icon.Transform.LocalRotation = WiggleDegrees * MathF.Sin(fraction * MathF.Tau));
         Image cover = card.Image("rounded_36").Fill().Tinted(Theme.NightTop.WithAlpha(0.55f));
         SceneObject badge = card.Box().At(Anchor.TopRight, -15, -12);
 

@@ -32,7 +32,13 @@ public sealed class GameModeOptions : Component
         if (_hasManyModes && !TutorialUI.IsTutorialPassed(TutorialID.GameMode))
         {
             QueueManager.Enqueue("IntroduceGameModeOptions", finish => TutorialUI.Instance.Show(
-                TutorialID.GameMode, TutorialRectTransform, finish, "Select GameMode", MessagePosition.Right, onHide: null, showPointer: false));
+                TutorialID.GameMode,
+                TutorialRectTransform,
+                finish,
+                "Select GameMode",
+                MessagePosition.Right,
+                onHide: null,
+                showPointer: false));
         }
 
         BoosterManager.ShowIntroduceFreeBooster();

@@ -60,7 +60,13 @@ public sealed class TutorialUI : Singleton<TutorialUI>
     /// <summary>Does nothing when the feature has been pointed out before, or while another is.</summary>
     /// <param name="onHide">Only for <see cref="TutorialID.EndLess"/>, which passes by itself.</param>
     public void Show(
-        TutorialID id, Transform target, Action? onClick, string messageText, MessagePosition messagePosition, Action? onHide, bool showPointer)
+        TutorialID id,
+        Transform target,
+        Action? onClick,
+        string messageText,
+        MessagePosition messagePosition,
+        Action? onHide,
+        bool showPointer)
     {
         if (IsTutorialPassed(id) || IsActive)
         {
