@@ -17,7 +17,9 @@ internal sealed class BatchRenderer : ITextureSink
     private const int StagingBytes = 1 << 20;
     private const int BytesPerPixel = 4;
 
-    private static readonly Color Bars = new(12, 9, 32);
+    /// <summary>The colour of the window around the screen.</summary>
+    public static readonly Color Bars = new(12, 9, 32);
+
     private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private static readonly BlendState Invisible = new() { ColorWriteChannels = ColorWriteChannels.None };
     private static readonly DepthStencilState WriteMask = Stencil(CompareFunction.Always, StencilOperation.Replace);

@@ -59,6 +59,11 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         Window.Title = "Zelm Lilt";
+
+        // A software driver learns the window's size only from a swap, and would crop the first real frame.
+        GraphicsDevice.Clear(BatchRenderer.Bars);
+        GraphicsDevice.Present();
+
         Log.Written += EchoFault;
         MainLoop.Start(_environment);
         _sound = new SoundDevice();
