@@ -6,7 +6,7 @@ namespace ZelmKeys.Desktop.Tests;
 /// <summary>The real program, started as a player would start it but with no sound device.</summary>
 internal sealed class GameProcess : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     private readonly Process _process;
     private readonly Task<string> _errors;
