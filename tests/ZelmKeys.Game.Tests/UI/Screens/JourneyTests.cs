@@ -97,7 +97,14 @@ public class JourneyTests
         for (int second = 0; second < 30 && Offered(ButtonID.PlayNow) is null; second++)
         {
             host.Advance(1);
-            host.PressKey(Key.Escape);
+            if (Offered(ButtonID.Next) is { } declineReward)
+            {
+                host.Tap(declineReward);
+            }
+            else
+            {
+                host.PressKey(Key.Escape);
+            }
         }
 
         Assert.Equal(GameState.Home, State);

@@ -112,12 +112,24 @@ public class ResultScreenTests
     {
         SettingManager.SetBool(SettingName.ShowActionPhaseAfterTutorial, true);
         host.StartSong();
+
+        // With its reward had, the reward path does not come between.
         SongManager.SetSongReceivedReward(SongManager.DefaultSongId);
         host.WinAtOnce();
         host.Choose(ButtonID.Next);
 
         Assert.Equal(GameState.ActionPhase, State);
         Assert.NotEqual(SongManager.DefaultSongId, SongManager.GetCurrentSong()?.Id);
+    });
+
+    [Fact]
+    public void It_does_not_stay_over_a_home_that_something_else_has_asked_for() => TestDevice.Run(host =>
+    {
+        host.StartSong();
+        host.WinAtOnce();
+        host.RunUntil(() => Offered(ButtonID.Next) is not null);
+        StatesManager.Instance.ChangeToHome(resetGame: true);
+        Assert.False(Screen.Canvas.Enabled);
     });
 
     private static Vector2 PlaceOf(ButtonID id) => Screen.ButtonManager.Buttons.Single(button => button.Id == id).Transform.Position;

@@ -70,7 +70,7 @@ internal static class ResultPanelsLayout
         Label prize = panel.Label(color: Theme.QuietText).Rich().At(0, -69);
         window.TurnedOn += () =>
         {
-            int percent = GameplaySceneManager.Instance.SongProgress;
+            int percent = (int)(100 * SongPlayer.SongProgress);
             reached.SetNumber(percent, prefix: "You sang ", suffix: "% of the song");
             bar.Value = percent / 100f;
             prize.SetNumber(PlayRecord.CoinValue, prefix: "Finish it to win <sprite name=\"Coin\"> ");

@@ -149,12 +149,14 @@ public sealed class ResultScreen : Component
     {
         ButtonManager.OnButtonClicked += ButtonClicked;
         ObserverManager.OnUpdateMultiplyTextResultScreen += SetMultiplyText;
+        StatesManager.OnGameStateChanged += OnGameStateChanged;
     }
 
     protected override void OnDisable()
     {
         ButtonManager.OnButtonClicked -= ButtonClicked;
         ObserverManager.OnUpdateMultiplyTextResultScreen -= SetMultiplyText;
+        StatesManager.OnGameStateChanged -= OnGameStateChanged;
     }
 
     private static SongInfo? SelectNextSong()
@@ -166,6 +168,15 @@ public sealed class ResultScreen : Component
         }
 
         return next;
+    }
+
+    // Others can lead home from here too: the reward path does when its song fails to load.
+    private void OnGameStateChanged(GameState state)
+    {
+        if (state == GameState.Home)
+        {
+            Hide();
+        }
     }
 
     private void Show(bool isWin, bool revealsContent)
