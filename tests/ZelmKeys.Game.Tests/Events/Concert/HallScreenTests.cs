@@ -57,6 +57,7 @@ public sealed class HallScreenTests
         Assert.Equal("Velvet Moon Club", Halls.Banner.ConcertName.Text);
         Assert.True(ItemInventoryManager.IsThemeUnlocked("JazzClub"));
         Assert.Equal((1, 0, 0), Stored);
+        Assert.Equal(0, CurrencyManager.CoinPresenter);
     });
 
     [Fact]

@@ -86,6 +86,9 @@ public sealed class ConcertActionMenu : Component, IBackPressListener
         AnalyticsManager.LogHomeConcertHallActionClick(Card.Title, "tap_close", 0);
         ActionCanvas.CloseConcertHallMenu();
         Owner.RefreshConcertHall();
+
+        // The state stays Home, so nothing else would bring a finished hall's coins to the counter.
+        ObserverManager.RaiseClaimCoinCheck();
     }
 
     public void OnPlayClicked()
