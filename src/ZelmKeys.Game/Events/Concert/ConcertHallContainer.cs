@@ -14,7 +14,8 @@ public sealed class ConcertHallContainer : Singleton<ConcertHallContainer>
     /// <summary>Whether a hall has been finished and its successor is not yet set up.</summary>
     private bool _buildCompleted;
 
-    public ConcertHallContainer(ConcertHallsJourney journey) => (Journey, Progress) = (journey, new ConcertHallProgress(journey.JourneyID));
+    public ConcertHallContainer(ConcertHallsJourney journey) =>
+        (Journey, Progress) = (journey, new ConcertHallProgress(journey.JourneyID));
 
     /// <summary>How many more songs the player must finish before building opens.</summary>
     public static int SongsToThreshold =>
@@ -59,12 +60,14 @@ public sealed class ConcertHallContainer : Singleton<ConcertHallContainer>
     public bool IsLastConcertHall => CurrentHallIndex >= Journey.ConcertHalls.Count - 1;
 
     public bool IsNewConcertToBuild =>
-        !IsLastConcertHall && HasReachedThreshold && (_buildCompleted || !ConcertHallProgress.GetConcertHasFill(CurrentConcertHallCard.Id));
+        !IsLastConcertHall && HasReachedThreshold
+        && (_buildCompleted || !ConcertHallProgress.GetConcertHasFill(CurrentConcertHallCard.Id));
 
     private bool IsCurrentHallPaid => CurrentHallIndex < Progress.CompletedConcertHallNumber;
 
     /// <summary>Whether a hall of the journey is still unfinished.</summary>
-    public static bool NeedToBuild() => Current is { } owner && owner.Progress.CompletedConcertHallNumber < owner.Journey.ConcertHalls.Count;
+    public static bool NeedToBuild() =>
+        Current is { } owner && owner.Progress.CompletedConcertHallNumber < owner.Journey.ConcertHalls.Count;
 
     /// <summary>Whether building has opened, and there is something left to build.</summary>
     public static bool CanBeBuild() => Current is { } owner && (owner._couldBeBuild |= HasReachedThreshold) && NeedToBuild();
@@ -276,7 +279,8 @@ public sealed class ConcertHallContainer : Singleton<ConcertHallContainer>
         }
     }
 
-    private void FindCurrentHall() => CurrentHallIndex = Math.Clamp(Progress.CompletedConcertHallNumber, 0, Journey.ConcertHalls.Count - 1);
+    private void FindCurrentHall() =>
+        CurrentHallIndex = Math.Clamp(Progress.CompletedConcertHallNumber, 0, Journey.ConcertHalls.Count - 1);
 
     private void InitCurrentConcertHallObj()
     {

@@ -20,10 +20,12 @@ internal static class ConcertHallLayout
         ConcertHallScreenLayout.Build(scene, owner);
     }
 
-    private static ConcertHallContainer BuildOwner(SceneObject scene, float cameraHeight, SceneObject manPosition, SceneObject womanPosition)
+    private static ConcertHallContainer BuildOwner(
+        SceneObject scene, float cameraHeight, SceneObject manPosition, SceneObject womanPosition)
     {
         SceneObject sky = scene.Child("Hall backdrop").At(0, cameraHeight);
-        SpriteRenderer skyPicture = sky.Add(new SpriteRenderer { Sprite = Sprite.Load("Art/Stages/Shared/plain"), Sorting = StageSorting.Lanes.Plus(1) });
+        sky.Add(new SortingGroup(StageSorting.Lanes.Plus(1)));
+        SpriteRenderer skyPicture = sky.Add(new SpriteRenderer { Sprite = Sprite.Load("Art/Stages/Shared/plain") });
         Canvas info = scene.Screen("Hall labels", Layers.Home.Plus(-1));
 
         SceneObject root = scene.Child("Concert hall");

@@ -37,7 +37,8 @@ public sealed class HallModelTests
     [InlineData(25, 0, 35, 15, 1.5)]
     [InlineData(40, 1, 0, 50, 2.1)]
     [InlineData(166, 3, 10, 56, 6.5)]
-    public void A_pour_is_stored_at_once_and_replayed_while_the_counter_runs_down(int amount, int parts, int materials, int missing, double seconds) =>
+    public void A_pour_is_stored_at_once_and_replayed_while_the_counter_runs_down(
+        int amount, int parts, int materials, int missing, double seconds) =>
         TestDevice.Run(host =>
         {
             host.BootBuilder(materials: 10);
@@ -119,7 +120,9 @@ public sealed class HallModelTests
         }
 
         host.BootBuilder(halls: 2);
-        Assert.Equal([!hasMigrated, !hasMigrated, true, false, false], Halls.Journey.ConcertHalls.Select(hall => ItemInventoryManager.IsThemeUnlocked(hall.Id)));
+        Assert.Equal(
+            [!hasMigrated, !hasMigrated, true, false, false],
+            Halls.Journey.ConcertHalls.Select(hall => ItemInventoryManager.IsThemeUnlocked(hall.Id)));
         Assert.Equal(hasMigrated ? 0 : 5, StageTheme.GetStageCompletedComponents("JazzClub"));
         Assert.Equal("Default", ItemInventoryManager.CurrentTheme?.Id);
     });

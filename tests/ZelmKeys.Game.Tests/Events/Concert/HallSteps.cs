@@ -22,9 +22,9 @@ internal static class HallSteps
         Prefs.SetInt(HallsKey, halls);
         Prefs.SetInt(PartsKey, parts);
         Prefs.SetInt(MaterialsKey, materials);
+        host.BootPastTutorial();
 
         // Keeps the reward path from coming between the build screen and home.
-        host.BootPastTutorial();
         foreach (SongInfo song in SongManager.GetListSongs())
         {
             SongManager.SetSongReceivedReward(song.Id);

@@ -168,7 +168,8 @@ public sealed class BuildConcertHallScreen : Component
         DisappearAll();
         if (RewardProgressionManager.NeedShowReward())
         {
-            After(Wait.Seconds(RewardPathDelay), () => ScreenManager.ShowRewardProgression(isPlayNow => (isPlayNow ? StopResultAudio : goOn)()));
+            After(Wait.Seconds(RewardPathDelay), () =>
+                ScreenManager.ShowRewardProgression(isPlayNow => (isPlayNow ? StopResultAudio : goOn)()));
         }
         else
         {

@@ -19,7 +19,12 @@ public sealed class FocusHighlight(params IReadOnlyList<SceneObject> roots)
         IsFocused = focus;
         _restorers.ForEach(restore => restore());
         _restorers.Clear();
-        foreach (Component component in focus ? roots.SelectMany(root => root.GetAllInTree<Component>(includeInactive: true)) : [])
+        if (!focus)
+        {
+            return;
+        }
+
+        foreach (Component component in roots.SelectMany(root => root.GetAllInTree<Component>(includeInactive: true)))
         {
             switch (component)
             {

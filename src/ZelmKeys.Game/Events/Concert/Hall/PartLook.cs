@@ -64,7 +64,7 @@ public sealed class PartLook : Component
         {
             Renderer.ClipAbove = Shine.ClipAbove = Ghost.ClipBelow = FillPos.Y;
             Shine.ClipBelow = FillPos.Y - ShineDepth;
-            Ghost.Color = Theme.Teal.WithAlpha(0.5f + (0.14f * breath));
+            Ghost.Color = Theme.QuietText.WithAlpha(0.42f + (0.14f * breath));
             return;
         }
 

@@ -11,7 +11,8 @@ internal static class ConcertHallPreviewLayout
         Rig rig = view.Child("Hall").Add(new Rig());
         KitButton play = dialog.GoldButton("Play here", glyph: "play").WithSound(AudioEvent.PlayButton);
 
-        ConcertHallPreview popup = frame.Attach(new ConcertHallPreview { Window = frame.Window, Title = dialog.Title, SkeletonGraphic = rig });
+        ConcertHallPreview popup =
+            frame.Attach(new ConcertHallPreview { Window = frame.Window, Title = dialog.Title, SkeletonGraphic = rig });
         play.OnClicked(popup.OnPlayClicked);
         return popup;
     }

@@ -6,7 +6,8 @@ internal static class ConcertHallScreenLayout
     {
         Canvas canvas = scene.Screen("Concert halls", Layers.Menus);
         canvas.Backdrop();
-        RecyclingList list = canvas.List(ConcertHallCellLayout.Spacing, new Insets(Theme.Margin, Theme.Step, Theme.Margin, Theme.Margin + Theme.Gap))
+        var padding = new Insets(Theme.Margin, Theme.Step, Theme.Margin, Theme.Margin + Theme.Gap);
+        RecyclingList list = canvas.List(ConcertHallCellLayout.Spacing, padding)
             .Fill(0, Theme.HeaderHeight - Theme.Step, 0, Theme.NavigationBarHeight - Theme.Gap);
 
         ScreenHeader header = canvas.Header("Concert Halls");

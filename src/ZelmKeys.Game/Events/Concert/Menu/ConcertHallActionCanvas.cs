@@ -30,7 +30,9 @@ public sealed class ConcertHallActionCanvas : Singleton<ConcertHallActionCanvas>
         int songs = ConcertHallContainer.SongsToThreshold;
         if (songs > 0)
         {
-            LockToast.Label.Text = songs > 1 ? $"Win {songs} more songs to unlock concert stage." : "Win 1 more song to unlock concert stage.";
+            LockToast.Label.Text = songs > 1
+                ? $"Win {songs} more songs to unlock concert stage."
+                : "Win 1 more song to unlock concert stage.";
             LockToast.Show(ToastFadeSeconds, ToastSeconds);
             return;
         }

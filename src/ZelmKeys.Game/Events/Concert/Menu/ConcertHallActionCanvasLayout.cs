@@ -91,6 +91,7 @@ internal static class ConcertHallActionCanvasLayout
         Image plate = canvas.Card().Sized(612, 132).At(Anchor.Top, 0, -180);
         Image hammer = plate.Image(Tone.Teal.Of("round")).Sized(Theme.TouchHeight).At(Anchor.Right, -18, 4);
         hammer.Glyph("hammer", 54, Tone.Teal.Ink).At(0, 4);
+        plate.Clickable().OnClicked(() => ConcertHallActionCanvas.Instance.OpenConcertHallMenu());
         plate.Add(new HallPlate
         {
             Heading = plate.Add(new HallHeading
@@ -99,7 +100,6 @@ internal static class ConcertHallActionCanvasLayout
                 ConcertName = plate.Label().Sized(456, 48).At(Anchor.TopLeft, 30, -Theme.Step).AlignedLeft(),
                 ProgressionBar = plate.HallProgress(462).At(Anchor.BottomLeft, 24, 14),
             }),
-            Button = plate.Clickable().OnClicked(() => ConcertHallActionCanvas.Instance.OpenConcertHallMenu()),
         });
     }
 
@@ -107,7 +107,7 @@ internal static class ConcertHallActionCanvasLayout
     private static AnimatedUIZoom BuildSinger(Canvas canvas, bool isLeft)
     {
         float x = isLeft ? -SingerX : SingerX;
-        canvas.Box(264, 384).At(x, -216).Named("Singer").Clickable().OnClicked(() => ConcertHallActionCanvas.Instance.OpenCharacterMenu());
+        canvas.Box(264, 384).At(x, -216).Clickable().OnClicked(() => ConcertHallActionCanvas.Instance.OpenCharacterMenu());
         SceneObject menu = canvas.Box().At(x, 48);
         menu.Button("Change", glyph: "shirt").Sized(312, 108).OnClicked(() => ConcertCharacterCanvas.ChangeCharacterAction(isLeft));
         return menu.Zooms();

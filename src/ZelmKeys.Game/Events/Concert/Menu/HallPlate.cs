@@ -1,13 +1,11 @@
 namespace ZelmKeys.Events;
 
-/// <summary>The name plate over the home screen's hall, which opens the concert menu.</summary>
+/// <summary>The name plate over the home screen's hall: keeps its name and progress current.</summary>
 public sealed class HallPlate : Component
 {
     private (ConcertHallObject? Hall, int Parts) _shown;
 
     public required HallHeading Heading { get; init; }
-
-    public required ButtonExtended Button { get; init; }
 
     protected override void LateUpdate()
     {

@@ -16,7 +16,12 @@ internal static class ConcertSong
     {
         if (SongManager.GetPriorityAvailableSong(changeMode: true) is { } song && song.IsPlayable())
         {
-            new SongPlayFlow { OnLoading = close, OnReady = () => ConcertThemes.Unlock(hallId, select: true), OnLoadFailed = onFailed }.Load(song);
+            new SongPlayFlow
+            {
+                OnLoading = close,
+                OnReady = () => ConcertThemes.Unlock(hallId, select: true),
+                OnLoadFailed = onFailed,
+            }.Load(song);
         }
     }
 }

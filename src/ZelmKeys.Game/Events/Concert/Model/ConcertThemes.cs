@@ -6,7 +6,8 @@ internal static class ConcertThemes
     private const string MigratedKey = "Migrate.ThemeConcert";
     private const int ComponentsOfAHall = 5;
 
-    public static void Unlock(string hallId, bool select = false) => ItemInventoryManager.SetThemeByConcertHallId(hallId, unlock: true, select);
+    public static void Unlock(string hallId, bool select = false) =>
+        ItemInventoryManager.SetThemeByConcertHallId(hallId, unlock: true, select);
 
     public static void ShowFullyBuilt(string hallId) => StageTheme.SetStageCompletedComponents(hallId, ComponentsOfAHall);
 
