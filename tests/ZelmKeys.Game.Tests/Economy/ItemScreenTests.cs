@@ -112,6 +112,18 @@ public sealed class ItemScreenTests
     });
 
     [Fact]
+    public void Before_a_replay_the_pad_screen_has_a_button_that_leads_back() => TestDevice.Run(host =>
+    {
+        host.BootToQuietHome();
+        host.Prepare();
+        StatesManager.Instance.ChangeToRestart(clearBoosterSelection: false);
+        host.OpenPads();
+        Assert.Equal(GameState.Shop, State);
+        host.Click(PadScreen.BackAnim);
+        Assert.Equal(GameState.Restart, State);
+    });
+
+    [Fact]
     public void A_bought_theme_is_in_use_with_its_notes_also_after_a_relaunch()
     {
         using var device = new TestDevice();

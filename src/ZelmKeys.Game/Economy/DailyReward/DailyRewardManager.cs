@@ -117,21 +117,20 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>, ICountdo
 
     /// <summary>Pays the day once more for a video, and claims it too if it is still open.</summary>
     /// <param name="callback">Told the days claimed, or -1 when the video did not pay.</param>
-    public void OnAdsBtnClicked(Action<int>? callback, Action? onVideoStart) => AdsManager.ShowRewardVideo(RewardType.double_coin, isRewarded =>
+    public void OnAdsBtnClicked(Action<int>? callback, Action? onVideoStart)
     {
-        if (isRewarded)
+        AdsManager.ShowRewardVideo(RewardType.double_coin, Finish, onVideoStart);
+
+        void Finish(bool isRewarded)
         {
-            CurrencyManager.AddCurrency(CurrencyType.Coin, AdsCoinReward, update: false);
-            if (ClaimCoinAvailable)
+            if (isRewarded)
             {
-                ClaimCoins(update: true);
+                PayForVideo();
             }
 
-            OfferVideo(false);
+            callback?.Invoke(isRewarded ? DayProgress : -1);
         }
-
-        callback?.Invoke(isRewarded ? DayProgress : -1);
-    }, onVideoStart);
+    }
 
     /// <param name="callback">Told the days claimed, and whether coins were paid; not called unless the last day is open.</param>
     public void OnClaimSpecialRewardBtnClicked(Action<int, bool>? callback)
@@ -157,7 +156,8 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>, ICountdo
             return;
         }
 
-        SpecialRewardSkin = SpecialSkinIds.Select(ShopManager.GetItemDataById).FirstOrDefault(cat => cat is null || !ShopManager.IsItemUnlocked(cat));
+        SpecialRewardSkin = SpecialSkinIds.Select(ShopManager.GetItemDataById)
+            .FirstOrDefault(cat => cat is null || !ShopManager.IsItemUnlocked(cat));
         OnSpecialRewardUpdated?.Invoke();
     }
 
@@ -189,6 +189,17 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>, ICountdo
             AdsCoinReward = coins;
             OnAdsRewardCoinChanged?.Invoke(coins);
         }
+    }
+
+    private void PayForVideo()
+    {
+        CurrencyManager.AddCurrency(CurrencyType.Coin, AdsCoinReward, update: false);
+        if (ClaimCoinAvailable)
+        {
+            ClaimCoins(update: true);
+        }
+
+        OfferVideo(false);
     }
 
     private void ClaimCoins(bool update)

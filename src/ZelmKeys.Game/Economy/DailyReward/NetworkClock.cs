@@ -38,7 +38,8 @@ public static class NetworkClock
             return null;
         }
 
-        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp) { ReceiveTimeout = TimeoutMilliseconds };
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        socket.ReceiveTimeout = TimeoutMilliseconds;
         byte[] packet = new byte[PacketLength];
         packet[0] = RequestHeader;
         socket.Connect(address, server.Port);

@@ -90,7 +90,7 @@ public sealed class InventoryScreen : ItemScreen
     protected override void Open(bool focus)
     {
         // The list gets its height first, which decides how far it can scroll.
-        bool isBeforeSong = StatesManager.Instance.LastState == GameState.ActionPhase;
+        bool isBeforeSong = StatesManager.Instance.LastState is GameState.ActionPhase or GameState.Restart;
         List.Fill(0, 0, 0, isBeforeSong ? 0 : NavigationInset);
         BackAnim.SetDisappear();
         if (isBeforeSong)

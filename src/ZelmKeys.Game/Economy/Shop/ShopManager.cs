@@ -92,8 +92,8 @@ public static class ShopManager
 
     public static List<FoodItemData> GetUnlockedFood() => [.. _foods.Where(IsItemUnlocked)];
 
-    public static bool IsItemUnlocked(ShopItemData item) =>
-        SettingManager.GetBool(SettingName.UnlockAllItems) || item.UnlockType == ItemUnlockType.Free || Prefs.GetBool(UnlockedKey + item.Id);
+    public static bool IsItemUnlocked(ShopItemData item) => SettingManager.GetBool(SettingName.UnlockAllItems)
+        || item.UnlockType == ItemUnlockType.Free || Prefs.GetBool(UnlockedKey + item.Id);
 
     public static void UnlockItem(ShopItemData item)
     {
@@ -118,10 +118,11 @@ public static class ShopManager
         item.ItemType == ListItemType.Character ? NotificationType.Character : NotificationType.Food;
 
     /// <returns>1 for an item that can be obtained now and whose badge was not cleared, else 0.</returns>
-    public static int CheckNotification(ShopItemData item) =>
-        item.Enabled && !IsItemUnlocked(item) && !NotificationCount.IsNotificationCleared(GetNotificationType(item), item.Id) && CanObtain(item)
-            ? 1
-            : 0;
+    public static int CheckNotification(ShopItemData item)
+    {
+        bool isCleared = NotificationCount.IsNotificationCleared(GetNotificationType(item), item.Id);
+        return !isCleared && item.Enabled && !IsItemUnlocked(item) && CanObtain(item) ? 1 : 0;
+    }
 
     public static int GetNotificationForCharacter() => _characters.Sum(CheckNotification);
 

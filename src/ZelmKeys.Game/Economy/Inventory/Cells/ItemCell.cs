@@ -137,8 +137,8 @@ public abstract class ItemCell<T> : Component
         LogPreview(item);
     }
 
-    protected static void AskForSongs(float songs) =>
-        PopupManager.ShowNotice("Complete more", FormattableString.Invariant($"Complete {songs} new {(songs > 1 ? "songs" : "song")} to unlock"));
+    protected static void AskForSongs(float songs) => PopupManager.ShowNotice(
+        "Complete more", FormattableString.Invariant($"Complete {songs} new {(songs > 1 ? "songs" : "song")} to unlock"));
 
     protected override void Wake()
     {
