@@ -43,7 +43,7 @@ public sealed class EditUserProfilePopup : Popup
         StatsScoreText.SetNumber(ScoresManager.GetTotalStar());
         TrophyScoreText.SetNumber(ScoresManager.GetTotalTrophy());
 
-        // Opening the profile a second time would take the place of its first opener's way back.
+        // When the profile opened this editor, it is still there behind it.
         ProfileButton.Object.SetActive(StatesManager.Instance.GameState != GameState.UserProfile);
         InitializeAvatar();
         JumpToAvatar(_currentAvatarCell);
@@ -66,8 +66,9 @@ public sealed class EditUserProfilePopup : Popup
 
     public void OnProfileButtonClick()
     {
+        // Afterwards, because the opener leads home when this closes, which would end the profile's state.
+        HideCallback += () => PopupManager.ShowUserProfile(null);
         BackClick();
-        PopupManager.ShowUserProfile(null);
     }
 
     private void InitializeAvatar()

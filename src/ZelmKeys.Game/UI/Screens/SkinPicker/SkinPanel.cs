@@ -1,9 +1,76 @@
 namespace ZelmKeys.UI;
 
-// GAP: one side's list of cats.
+/// <summary>The unlocked cats of the older shop, for one side of the stage. A tap puts one there at once.</summary>
 public sealed class SkinPanel : Component
 {
-    public void Show() => SetActive(true);
+    public const int NumberColumn = 2;
 
-    public void Hide() => SetActive(false);
+    /// <summary>The height of a row.</summary>
+    public const float ItemSize = 160;
+
+    /// <summary>The rows in view; the half row shows that the list scrolls.</summary>
+    private const float MaxRow = 3.5f;
+    private const float ItemMargin = 160;
+    private const float BackgroundPadding = 96;
+
+    private readonly List<SkinBtn> _listItems = [];
+
+    public required AnimatedUI Animated { get; init; }
+
+    /// <summary>Builds one more cell in its place.</summary>
+    public required Func<SkinBtn> ItemTemplate { get; init; }
+
+    public required Transform Background { get; init; }
+
+    public required ScrollView ScrollView { get; init; }
+
+    public bool IsLeft { get; init; } = true;
+
+    public void Show()
+    {
+        BuildCells();
+        Animated.SetDisappear();
+        Animated.Appear();
+    }
+
+    public void Hide() => Animated.SetDisappear();
+
+    protected override void Wake() => BuildCells();
+
+    protected override void OnEnable() => ShopManager.OnItemUnlocked += OnItemUnlocked;
+
+    protected override void OnDisable() => ShopManager.OnItemUnlocked -= OnItemUnlocked;
+
+    // The shop announces an item before it stores it as unlocked.
+    private void OnItemUnlocked(ShopItemData item) => After(Wait.EndOfFrame, BuildCells);
+
+    private void BuildCells()
+    {
+        _listItems.ForEach(cell => cell.Hidden().Object.Destroy());
+        _listItems.Clear();
+        foreach (CharacterData character in ShopManager.GetUnlockedCharacters())
+        {
+            SkinBtn cell = ItemTemplate();
+            cell.OnClick = Select;
+            cell.SetData(character, IsLeft);
+            _listItems.Add(cell);
+        }
+
+        float rows = MathF.Ceiling((float)_listItems.Count / NumberColumn);
+        float height = (ItemSize * MathF.Min(MaxRow, rows)) + (2 * ItemMargin);
+        ScrollView.Transform.Resize(ScrollView.Transform.Size with { Y = height });
+        Background.Resize(Background.Size with { Y = height + BackgroundPadding });
+        ScrollView.Position = 0;
+        ShowSelected(ShopManager.GetCurrentCharacter(IsLeft));
+    }
+
+    private void ShowSelected(CharacterData? character) => _listItems.ForEach(cell => cell.OnSkinSelected(character));
+
+    private void Select(CharacterData character)
+    {
+        ShowSelected(character);
+        ShopManager.SetCurrentCharacter(character, IsLeft);
+        GameplaySceneManager.Current?.GetCharacter(IsLeft)?.Object.GetAllInTree<CatSkinSetup>().FirstOrDefault()
+            ?.SetCatSkin(character, skipEffect: false);
+    }
 }
