@@ -1,0 +1,224 @@
+using static ZelmKeys.Game.Tests.PopupSteps;
+
+namespace ZelmKeys.Game.Tests;
+
+public sealed class SettingsScreenTests
+{
+    private static SettingsScreen Screen => Scene.FindAll<SettingsScreen>().Single();
+
+    private static GameState State => StatesManager.Instance.GameState;
+
+    private static bool IsShown => Scene.Find<SettingsScreen>() is { Canvas.Enabled: true };
+
+    [Fact]
+    public void Changes_and_the_reset_are_stored_on_leaving_and_not_before() => TestDevice.Run(host =>
+    {
+        host.BootToHome();
+        HomeScreenUI home = MenuSteps.Home;
+        Open(host);
+        host.Tap(Screen.SoundToggle);
+        Screen.SentitivitySlider.Value = 6.999f;
+        Assert.True(SettingManager.GetBool(SettingName.Sound));
+
+        host.PressBack();
+        Assert.Equal((GameState.Home, false), (State, IsShown));
+        Assert.False(SettingManager.GetBool(SettingName.Sound));
+        Assert.Equal(6.99f, SettingManager.GetFloat(SettingName.TouchSensitivity));
+        Assert.Same(home, MenuSteps.Home);
+
+        SettingManager.SetFloat(SettingName.MoveSpeed, 11);
+        Open(host);
+        host.TapWords(Screen, "Reset");
+        Assert.False(SettingManager.GetBool(SettingName.Sound));
+        host.PressBack();
+        Assert.True(SettingManager.GetBool(SettingName.Sound));
+        Assert.Equal(4, SettingManager.GetFloat(SettingName.TouchSensitivity));
+        Assert.Equal(11, SettingManager.GetFloat(SettingName.MoveSpeed));
+    });
+
+    [Theory]
+    [InlineData(SettingName.NoteScale, 0.5f, 0.505f, 0.5f)]
+    [InlineData(SettingName.NoteScale, 0.5f, 0.52f, 0.52f)]
+    [InlineData(SettingName.NoteScale, 0.5f, 0.999f, 0.99f)]
+    [InlineData(SettingName.Latency, 0f, -0.123f, -0.13f)]
+    public void A_slider_is_cut_to_hundredths(SettingName key, float from, float to, float stored) => TestDevice.Run(host =>
+    {
+        SettingManager.SetBool(SettingName.AdminMode, true);
+        SettingManager.SetFloat(key, from);
+        host.BootToHome();
+        Open(host);
+        Row<SliderSetting>(key).Slider.Value = to;
+        Screen.LoadTemporarySettingsAsNewSettings();
+        Assert.Equal(stored, SettingManager.GetFloat(key));
+    });
+
+    [Fact]
+    public void Back_in_the_about_view_only_returns_to_the_list() => TestDevice.Run(host =>
+    {
+        host.BootToHome();
+        Open(host);
+        host.Tap(Screen.SoundToggle);
+        host.TapWords(Screen, "About Us");
+        Assert.DoesNotContain("Sound", Screen.Words());
+
+        host.PressBack();
+        Assert.Equal(GameState.Settings, State);
+        Assert.Contains("Show Progression Bar", Screen.Words());
+        host.PressBack();
+        Assert.Equal((GameState.Home, false), (State, IsShown));
+        Assert.False(SettingManager.GetBool(SettingName.Sound));
+    });
+
+    [Theory]
+    [InlineData(ButtonID.Songs, GameState.SelectSong)]
+    [InlineData(ButtonID.Inventory, GameState.Shop)]
+    [InlineData(ButtonID.LeaderBoard, GameState.LeaderBoard)]
+    public void Back_returns_to_the_menu_that_opened_it(ButtonID menu, GameState state) => TestDevice.Run(host =>
+    {
+        host.BootToHome();
+        CanvasMenuGameplay.Instance.OnButtonClicked(menu);
+        host.Advance(1);
+        Open(host);
+        host.TapButton(Screen, ButtonID.Back);
+        Assert.Equal((state, false), (State, IsShown));
+    });
+
+    [Fact]
+    public void A_folded_group_stays_folded_and_still_saves_its_changes() => TestDevice.Run(host =>
+    {
+        host.BootToHome();
+        Open(host);
+        host.Tap(Screen.SoundToggle);
+        host.TapWords(Screen, "Play");
+        host.PressBack();
+        Assert.False(SettingManager.GetBool(SettingName.Sound));
+
+        Open(host);
+        Assert.DoesNotContain("Sound", Screen.Words());
+        host.TapWords(Screen, "Play");
+        Assert.Contains("Sound", Screen.Words());
+    });
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void After_a_reload_every_menu_opens_and_the_song_plays(bool isAdmin, bool fromRanking) => TestDevice.Run(host =>
+    {
+        SettingManager.SetBool(SettingName.AdminMode, isAdmin);
+        SongInfo song = host.BootToHome("OdeToJoy");
+        HomeScreenUI home = MenuSteps.Home;
+        if (fromRanking)
+        {
+            CanvasMenuGameplay.Instance.OnButtonClicked(ButtonID.LeaderBoard);
+            host.Advance(1);
+        }
+
+        Open(host);
+        host.Tap(Row<ToggleSetting>(SettingName.ShowProgressionBar).Toggle);
+        host.PressBack();
+        host.Advance(1);
+        Assert.NotSame(home, MenuSteps.Home);
+        Assert.Equal((GameState.Home, false), (State, IsShown));
+        Assert.False(GameplaySceneTesterSetting.Instance.IsProgressionBarShow);
+
+        NavigationMenuBar bar = Scene.FindAll<NavigationMenuBar>().Single();
+        foreach ((ButtonID menu, GameState state) in new[]
+        {
+            (ButtonID.Songs, GameState.SelectSong), (ButtonID.Inventory, GameState.Shop), (ButtonID.Home, GameState.Home),
+        })
+        {
+            host.TapButton(bar, menu);
+            Assert.Equal(state, State);
+        }
+
+        host.Advance(1);
+        host.TapButton(MenuSteps.Home, ButtonID.Play);
+        host.RunUntilState(GameState.ActionPhase);
+        host.Advance(1);
+        var player = new ScriptedPlayer(host);
+        player.Start();
+        player.PlayUntil(() => ScoresManager.Instance.Score > 0);
+        Assert.Equal(song.Id, SongManager.GetCurrentSong()?.Id);
+        Assert.True(SongPlayer.Instance.AudioSource is { IsPlaying: true, Volume: > 0 });
+    });
+
+    [Fact]
+    public void The_configured_gesture_shows_the_testers_rows_without_a_reload()
+    {
+        using var device = new TestDevice();
+        device.Write("config.json", """{"admin": {"gesturePositions": [3, 8], "gestureSwitchOns": 2}}""");
+        device.Launch(host =>
+        {
+            host.BootToHome();
+            Open(host);
+            SwitchOnAt(3.5f, times: 2);
+            SwitchOnAt(8.1f, times: 1);
+            SwitchOnAt(8.2f, times: 1);
+            Assert.DoesNotContain("Admin Mode", Screen.Words());
+
+            SwitchOnAt(8.3f, times: 2);
+            Assert.Contains("Admin Mode", Screen.Words());
+            Assert.True(Row<ToggleSetting>(SettingName.AdminMode).Toggle.IsOn);
+            Screen.OnResetClick();
+            Assert.False(Screen.LoadTemporarySettingsAsNewSettings());
+            Assert.True(SettingManager.GetBool(SettingName.AdminMode));
+
+            void SwitchOnAt(float sensitivity, int times)
+            {
+                Screen.SentitivitySlider.Value = sensitivity;
+                for (int tap = 0; tap < 2 * times; tap++)
+                {
+                    host.Tap(Screen.SoundToggle);
+                }
+            }
+        });
+    }
+
+    [Theory]
+    [InlineData("4711", "addCoin5k please", 0, false)]
+    [InlineData("4711", "addCoin5k 4711", 5000, false)]
+    [InlineData("4711", "4711 addCoin1k adminOn", 0, true)]
+    [InlineData("", "addCoin1k", 0, false)]
+    public void Feedback_is_a_command_only_with_the_access_code(string code, string text, int coins, bool isAdmin)
+    {
+        using var device = new TestDevice();
+        device.Write("config.json", $$$"""{"admin": {"code": "{{{code}}}"}}""");
+        device.Launch(host =>
+        {
+            host.BootToHome();
+            int before = CurrencyManager.GetCurrencyValue(CurrencyType.Coin);
+            Open(host);
+            SettingHiddenButton hidden = Scene.FindAll<SettingHiddenButton>().Single();
+            for (int press = 0; press < 10; press++)
+            {
+                Assert.DoesNotContain("Send Feedback", Screen.Words());
+                host.Tap(hidden);
+            }
+
+            host.Step();
+            Screen.List.Position = Screen.List.MaxPosition;
+            host.Step();
+            host.TapWords(Screen, "Send Feedback");
+            FeebackPopup popup = host.AwaitPopup<FeebackPopup>();
+            host.TapWords(popup, "Send");
+            Assert.True(IsOpen<FeebackPopup>());
+            host.Tap(popup.InputField);
+            host.Type(text);
+            host.TapWords(popup, "Send");
+
+            Assert.Equal(before + coins, CurrencyManager.GetCurrencyValue(CurrencyType.Coin));
+            Assert.Equal(coins > 0 || isAdmin ? [] : [text], Journal.All("user_feedback").Select(entry => entry["message"]));
+            Assert.Equal(isAdmin, Screen.LoadTemporarySettingsAsNewSettings());
+        });
+    }
+
+    private static T Row<T>(SettingName key)
+        where T : SettingBase => Screen.Items.OfType<T>().Single(row => row.Key == key);
+
+    private static void Open(HeadlessHost host)
+    {
+        host.TapButton(Scene.FindAll<StatusBar>().Single(), ButtonID.Settings);
+        Assert.True(IsShown);
+    }
+}
