@@ -133,7 +133,7 @@ public sealed class SettingsScreenTests
         }
 
         host.Advance(1);
-        host.TapButton(MenuSteps.Home, ButtonID.Play);
+        host.TapButton(MenuSteps.Home, ButtonID.PlayNow);
         host.RunUntilState(GameState.ActionPhase);
         host.Advance(1);
         var player = new ScriptedPlayer(host);
