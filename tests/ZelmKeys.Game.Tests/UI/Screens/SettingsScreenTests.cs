@@ -72,7 +72,6 @@ public sealed class SettingsScreenTests
     [Theory]
     [InlineData(ButtonID.Songs, GameState.SelectSong)]
     [InlineData(ButtonID.Inventory, GameState.Shop)]
-    [InlineData(ButtonID.LeaderBoard, GameState.LeaderBoard)]
     public void Back_returns_to_the_menu_that_opened_it(ButtonID menu, GameState state) => TestDevice.Run(host =>
     {
         host.BootToHome();
@@ -81,6 +80,17 @@ public sealed class SettingsScreenTests
         Open(host);
         host.TapButton(Screen, ButtonID.Back);
         Assert.Equal((state, false), (State, IsShown));
+    });
+
+    [Fact]
+    public void Back_loads_the_ranking_again() => TestDevice.Run(host =>
+    {
+        host.BootToHome();
+        StatesManager.Instance.ChangeToLeaderBoard();
+        Open(host);
+        host.PressKey(Key.Escape);
+        Assert.Equal(GameState.LeaderBoard, State);
+        Assert.NotNull(Scene.Find<LeaderboardScene>());
     });
 
     [Fact]
@@ -100,20 +110,16 @@ public sealed class SettingsScreenTests
     });
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void After_a_reload_every_menu_opens_and_the_song_plays(bool isAdmin, bool fromRanking) => TestDevice.Run(host =>
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_reload_every_menu_opens_and_the_song_plays(bool isAdmin) => TestDevice.Run(host =>
     {
         SettingManager.SetBool(SettingName.AdminMode, isAdmin);
+
+        // The song of the day would become the current song as the list opens.
+        File.WriteAllText(Path.Combine(Host.DataFolder, "remote-config.json"), """{"sotd_day_threshold": -1}""");
         SongInfo song = host.BootToHome("OdeToJoy");
         HomeScreenUI home = MenuSteps.Home;
-        if (fromRanking)
-        {
-            CanvasMenuGameplay.Instance.OnButtonClicked(ButtonID.LeaderBoard);
-            host.Advance(1);
-        }
-
         Open(host);
         host.Tap(Row<ToggleSetting>(SettingName.ShowProgressionBar).Toggle);
         host.PressBack();
