@@ -3,7 +3,7 @@ namespace ZelmKeys.Economy;
 internal static class SkinSelectScreenLayout
 {
     private const float PanelX = 258;
-    private const float PanelY = 240;
+    private const float PanelY = 132;
     private const float ButtonsY = Theme.NavigationBarHeight + Theme.Margin;
 
     public static SkinSelectScreen Build()

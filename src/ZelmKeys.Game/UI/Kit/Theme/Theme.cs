@@ -47,6 +47,9 @@ public static class Theme
     /// <summary>Dims the screen behind a dialog.</summary>
     public static Color Scrim { get; } = Color.Hex("#0B0820CC");
 
+    /// <summary>For a popup that has no panel to stand on.</summary>
+    public static Color DeepScrim { get; } = Scrim.WithAlpha(0.95f);
+
     /// <summary>The left singer and its notes.</summary>
     public static Color Teal { get; } = Color.Hex("#35E0D0");
 

@@ -10,8 +10,8 @@ internal static class NotEnoughLayout
     {
         var frame = new PopupFrame("Not enough coins");
         Dialog dialog = frame.Dialog("Not Enough Coins", Tone.Coral);
-        SceneObject picture = Picture(dialog, "coins_large");
-        Balance(picture);
+        Picture(dialog, "coins_large").Sized(Theme.DialogContentWidth, 300);
+        CoinViewLayout.Build(dialog);
         Label message = Message(dialog.Well(), Theme.Text);
         KitButton earn = dialog.GoldButton("Play to earn", glyph: "play").Sized(ActionWidth, Theme.ButtonHeight);
 
@@ -49,8 +49,8 @@ internal static class NotEnoughLayout
     {
         var frame = new PopupFrame("Not enough resources");
         Dialog dialog = frame.Dialog("", Tone.Coral);
-        SceneObject picture = dialog.Box(Theme.DialogContentWidth, 360);
-        picture.Icon("spot_empty");
+        dialog.Icon("spot_empty").Sized(400, 300);
+        CoinView balance = CoinViewLayout.Build(dialog);
 
         // On paper, since the amount may come in dark brown.
         Label message = Message(dialog.Image("bubble"), Theme.DarkText);
@@ -62,7 +62,7 @@ internal static class NotEnoughLayout
             Title = dialog.Title,
             Message = message,
             ButtonText = action.Label,
-            CoinCurrency = Balance(picture),
+            CoinCurrency = balance.Object,
         });
         action.OnClicked(popup.OnButtonClicked);
         return popup;
@@ -74,8 +74,6 @@ internal static class NotEnoughLayout
         picture.Spotlight(420).Icon(icon, 288);
         return picture;
     }
-
-    private static SceneObject Balance(INode picture) => CoinViewLayout.Build(picture).At(Anchor.Bottom, 0, -Theme.Step).Object;
 
     private static Label Message(Image plate, Color ink) =>
         plate.Sized(Theme.DialogContentWidth, MessageHeight).Paragraph(size: Theme.HeadingSize, color: ink).Fill(Theme.Gap).Rich();

@@ -8,6 +8,7 @@ internal static class ConcertCoreLoopPopupLayout
     public static ConcertCoreLoopPopup Build()
     {
         var frame = new PopupFrame("Concert loop");
+        frame.Scrim.Color = Theme.DeepScrim;
         WindowToggle window = frame.Window;
         window.Ribbon("Build Your Stage", Tone.Coral).At(Anchor.Top, 0, -180);
         AnimatedUI[] steps =

@@ -8,7 +8,7 @@ internal static class PromotePerfectLayout
     public static PromotePerfect Build(INode parent)
     {
         SceneObject area = parent.Box(Theme.ContentWidth, 600);
-        Plate title = area.Ribbon("All Perfect", Tone.Gold).At(Anchor.Top);
+        Plate title = area.Ribbon("All Perfect", Tone.Violet).At(Anchor.Top);
         SceneObject icon = title.Icon("perfect", IconSize).At(Anchor.Right, -Theme.Gap, Theme.Step).Object.Hidden();
         SceneObject burst = icon.Box().Hidden();
         burst.Add(new ParticleSystem(InterfaceEffects.Star) { PlayOnAwake = true });

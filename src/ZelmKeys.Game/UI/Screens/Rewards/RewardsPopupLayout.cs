@@ -5,6 +5,7 @@ internal static class RewardsPopupLayout
     public static RewardsPopup Build()
     {
         var frame = new PopupFrame("Rewards");
+        frame.Scrim.Color = Theme.DeepScrim;
         SceneObject body = frame.Window.Layer("Body");
         frame.Window.Body = body.Transform;
 
