@@ -6,8 +6,8 @@ internal static class TestSyncLayout
 
     public static void Build(SceneObject scene)
     {
-        // Below the singers, where it hides no falling note.
-        Canvas canvas = scene.Screen("Sync test", Layers.Bars.Plus(1)).Hidden();
+        // Below the singers, where it hides no falling note, and behind the menus.
+        Canvas canvas = scene.Screen("Sync test", Layers.TouchAreas.Plus(1)).Hidden();
         KitButton activate = canvas.Button("Sync test", glyph: "headphones").Sized(Width, Theme.TouchHeight)
             .At(Anchor.BottomRight, -Theme.Gap, 432);
         Image panel = canvas.Image("bubble_dark").Sized(Width, 396).At(Anchor.BottomRight, -Theme.Gap, Theme.Gap).Hidden();

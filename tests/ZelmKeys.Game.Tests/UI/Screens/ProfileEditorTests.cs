@@ -57,7 +57,8 @@ public sealed class ProfileEditorTests
 
         host.Advance(0.6);
         host.TapWords(popup, "Done");
-        Assert.Equal(("6", "true"), (Journal.Last("collection_item_back")["avatar_id"], Journal.Last("collection_item_back")["avatar_change"]));
+        Journal.Entry back = Journal.Last("collection_item_back");
+        Assert.Equal(("6", "true"), (back["avatar_id"], back["avatar_change"]));
 
         void Tap(int id)
         {

@@ -26,6 +26,7 @@ public sealed class SkinPickerTests
         host.Press(new Vector2(100, 100), finger: 7);
         host.Release(new Vector2(100, 100), finger: 7);
         host.Release(new Vector2(500 + moves.LastOrDefault(), 900));
+        host.Step();
         Assert.Equal([expected], heard);
     });
 

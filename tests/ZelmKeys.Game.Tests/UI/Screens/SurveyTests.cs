@@ -31,7 +31,8 @@ public sealed class SurveyTests
         host.Advance(5);
         Assert.Equal(
             ["1 age 18_29", "2 experience decline", "3 taste jazz"],
-            Journal.All("fn_demographic_survey_question").Select(sent => $"{sent["question_index"]} {sent["question_id"]} {sent["answer_id"]}"));
+            Journal.All("fn_demographic_survey_question")
+                .Select(sent => $"{sent["question_index"]} {sent["question_id"]} {sent["answer_id"]}"));
         Assert.Single(Journal.All("fn_demographic_intro"));
         Assert.Single(Journal.All("fn_demographic_end"));
         Assert.Equal((1, false), (finishes, SurveyManager.IsSurveyEnabled()));
