@@ -46,6 +46,7 @@ internal static class MainScene
         StatusBarLayout.Build(scene);
         TutorialLayout.Build(scene);
         PlayScreens play = PlayScreensLayout.Build(scene);
+        CountdDownPoupLayout.Build(scene);
         TestSyncLayout.Build(scene);
 
         // Menus

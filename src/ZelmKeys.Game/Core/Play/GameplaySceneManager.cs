@@ -12,13 +12,16 @@ public sealed class GameplaySceneManager : Singleton<GameplaySceneManager>
     private const float SmallScreenInches = 5;
     private const float WindowPixelsPerInch = 96;
 
+    private static readonly GameState[] StatesToHideCharacters =
+        [GameState.Settings, GameState.Paused, GameState.Complete, GameState.Failed];
+
     private readonly StartGate _gate = new();
     private CatMovement? _leftCat;
     private CatMovement? _rightCat;
     private NoteData? _lastMidiNote;
 
     /// <summary>The start, in milliseconds, of the last note that cost a life.</summary>
-    private double _lastMissedMidiTime;
+    private double _lastMissedMidiTimeDouble;
 
     public static event Action? OnFindObjectsFinish;
 
@@ -58,6 +61,19 @@ public sealed class GameplaySceneManager : Singleton<GameplaySceneManager>
 
     public void ResetPlaying() => _gate.MarkPlaying();
 
+    /// <summary>Makes the song ready and starts it, as two thumbs do; when it cannot be had, says so and goes home.</summary>
+    /// <param name="isUnlock">Unlocks the song first.</param>
+    /// <param name="isShowCountDown">Counts down from three before it starts.</param>
+    public void LoadSongToPlay(SongInfo song, bool isUnlock, bool isShowCountDown)
+    {
+        if (isUnlock)
+        {
+            SongManager.UnlockSong(song);
+        }
+
+        _gate.LoadAndStart(song, isShowCountDown);
+    }
+
     /// <summary>Redraws the hearts.</summary>
     public void ResetGame() => LifeManager?.ResetToMax();
 
@@ -92,12 +108,16 @@ public sealed class GameplaySceneManager : Singleton<GameplaySceneManager>
     /// <summary>A note has reached the floor: unless it is spared, the play is interrupted and may lose a life.</summary>
     public void ObjectHitFloor(EatableObject note)
     {
-        if (CheckInvincible(note))
+        if (!CheckInvincible(note))
         {
-            return;
+            LoseHealth(note);
         }
+    }
 
-        _lastMissedMidiTime = note.NoteData.TimeSincePlayed;
+    /// <summary>Interrupts the play. The life is not taken in the tutorial, nor while a revive would be free.</summary>
+    public void LoseHealth(EatableObject note)
+    {
+        _lastMissedMidiTimeDouble = note.NoteData.TimeSincePlayed;
         bool isTutorial = TutorialManager.IsPlayingTutorial();
         if (!isTutorial)
         {
@@ -166,8 +186,7 @@ public sealed class GameplaySceneManager : Singleton<GameplaySceneManager>
 
     private void OnGameStateChanged(GameState state)
     {
-        bool showsPanel = state is GameState.Settings or GameState.Paused or GameState.Complete or GameState.Failed;
-        CharactersContainer.SetActive(!showsPanel || DiagonalSizeInches >= SmallScreenInches);
+        CharactersContainer.SetActive(!StatesToHideCharacters.Contains(state) || DiagonalSizeInches >= SmallScreenInches);
         SyncBarImage.SetActive(ShowsSyncBar(state));
         if (state is GameState.Home or GameState.ActionPhase or GameState.Restart or GameState.Complete or GameState.Shop)
         {
@@ -197,14 +216,14 @@ public sealed class GameplaySceneManager : Singleton<GameplaySceneManager>
         LifeManager?.SetLife(lives);
     }
 
-    private void ForgetLastMiss() => _lastMissedMidiTime = 0;
+    private void ForgetLastMiss() => _lastMissedMidiTimeDouble = 0;
 
     /// <summary>Even with no invincible time, this spares the earlier notes that a rewind brings back.</summary>
     private bool CheckInvincible(EatableObject note)
     {
         float seconds = GameplaySceneTesterSetting.Instance.InvincibleTime;
         return note.Object.Get<LastNoteHitSignifier>() is null
-            && (seconds > AlwaysInvincibleTime || note.NoteData.TimeSincePlayed - _lastMissedMidiTime < seconds * 1000.0);
+            && (seconds > AlwaysInvincibleTime || note.NoteData.TimeSincePlayed - _lastMissedMidiTimeDouble < seconds * 1000.0);
     }
 
     private void OnChartRead(IReadOnlyList<NoteData> notes)

@@ -9,6 +9,14 @@ public sealed class StartGate : Component
     /// <summary>Seconds of real time in which the tap that opened a song cannot also start it.</summary>
     private const float ReadinessDelay = 0.3f;
 
+    private const float CountDownSeconds = 3;
+
+    private static readonly GameState[] AllowedGameStatesToCheckInput =
+    [
+        GameState.ActionPhase, GameState.Continue, GameState.Restart, GameState.Revive, GameState.Resume,
+        GameState.ShowRevive, GameState.NextSong,
+    ];
+
     private bool _isLeftActive;
     private bool _isRightActive;
     private bool _readyForPlaying;
@@ -18,14 +26,20 @@ public sealed class StartGate : Component
     private static StatesManager States => StatesManager.Instance;
 
     /// <summary>Whether two fingers can do anything in a state.</summary>
-    public static bool ChecksInputIn(GameState state) => state is GameState.ActionPhase or GameState.Restart
-        or GameState.Continue or GameState.Resume or GameState.ShowRevive or GameState.Revive or GameState.NextSong;
+    public static bool ChecksInputIn(GameState state) => AllowedGameStatesToCheckInput.Contains(state);
 
     internal void Open() => (_isPlaying, _readyForPlaying) = (false, true);
 
     internal void Clear() => _isPlaying = _readyForPlaying = _isLeftActive = _isRightActive = false;
 
     internal void MarkPlaying() => _isPlaying = true;
+
+    internal void LoadAndStart(SongInfo song, bool isShowCountDown)
+    {
+        _isLoading = true;
+        SongManager.LoadSongForPlaying(
+            song, succeeded => OnLoaded(succeeded, isShowCountDown), loadForCurrentGameMode: true, forceShowPopup: false);
+    }
 
     protected override void OnEnable()
     {
@@ -74,7 +88,7 @@ public sealed class StartGate : Component
         }
         else if (_readyForPlaying && States.GameState is GameState.ActionPhase or GameState.Restart)
         {
-            LoadAndStart();
+            StartCurrentSong();
         }
         else if (_readyForPlaying)
         {
@@ -82,21 +96,26 @@ public sealed class StartGate : Component
         }
     }
 
-    private void LoadAndStart()
+    private void StartCurrentSong()
     {
         if (SongManager.GetCurrentSong() is { } song)
         {
-            _isLoading = true;
             SFXManager.PlaySFX(AudioEvent.StartTouch);
-            SongManager.LoadSongForPlaying(song, OnLoaded, loadForCurrentGameMode: true, forceShowPopup: false);
+            GameplaySceneManager.Instance.LoadSongToPlay(song, isUnlock: false, isShowCountDown: false);
         }
     }
 
-    private void OnLoaded(bool succeeded)
+    private void OnLoaded(bool succeeded, bool isShowCountDown)
     {
         // The player has left the screen meanwhile.
         if (!_isLoading)
         {
+            return;
+        }
+
+        if (succeeded && isShowCountDown)
+        {
+            CountdDownPoup.Instance.ShowPopUp(_ => OnLoaded(succeeded, isShowCountDown: false), CountDownSeconds, evenLog: false);
             return;
         }
 
