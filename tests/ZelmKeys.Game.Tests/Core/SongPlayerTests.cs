@@ -93,11 +93,11 @@ public sealed class SongPlayerTests
         FireMarker();
         host.Advance(0.5);
         States.ChangeToMissed();
-        Assert.False(SongPlayer.IsWaitingForSongEnd);
+        Assert.False(SongPlayer.IsWatingForSongEnd);
 
         host.RunUntilState(GameState.Playing);
         Assert.True(States.PauseGame(forcePause: false) && States.ChangeToResume());
-        host.RunUntil(() => SongPlayer.IsWaitingForSongEnd);
+        host.RunUntil(() => SongPlayer.IsWatingForSongEnd);
         Assert.Equal(firedAt, clock.Timeline, 0.02f);
         host.Advance(1.9);
         Assert.Equal(GameState.Playing, States.GameState);
@@ -126,7 +126,7 @@ public sealed class SongPlayerTests
             Assert.Equal((4 * pitch) - (pass == 1 ? 1 : 2), clock.GetSongTime(), Exactly);
             Assert.False(clock.IsDuringEndlessModeBreak);
             FireMarker();
-            host.RunUntil(() => !SongPlayer.IsWaitingForSongEnd);
+            host.RunUntil(() => !SongPlayer.IsWatingForSongEnd);
         }
 
         Assert.Equal(GameState.Complete, States.GameState);

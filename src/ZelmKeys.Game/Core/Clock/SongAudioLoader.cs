@@ -30,7 +30,7 @@ internal sealed class SongAudioLoader(Action<AudioClip> install)
     }
 
     /// <summary>False, with nothing changed, when the audio is missing or cannot be played.</summary>
-    public bool Load(SongInfo song, bool isFull)
+    public bool LoadSongFromDevice(SongInfo song, bool isFull)
     {
         isFull |= !song.HasShortVersion;
         if (_loaded == (song.Id, isFull))
@@ -55,7 +55,7 @@ internal sealed class SongAudioLoader(Action<AudioClip> install)
     {
         if (!song.HasShortVersion)
         {
-            Fetch(fullVersion: true, announce: true, then: Finish);
+            LoadFullVersion();
         }
         else if (SongManager.IsAudioAvailable(song, isFull: true))
         {
@@ -63,7 +63,7 @@ internal sealed class SongAudioLoader(Action<AudioClip> install)
         }
         else
         {
-            Fetch(fullVersion: false, announce: false, then: () => Fetch(fullVersion: true, announce: true, then: Finish));
+            Fetch(fullVersion: false, announce: false, then: LoadFullVersion);
         }
 
         void Fetch(bool fullVersion, bool announce, Action then) => DownloadManager.Instance.DownloadAudio(
@@ -83,11 +83,13 @@ internal sealed class SongAudioLoader(Action<AudioClip> install)
             },
             announce);
 
+        void LoadFullVersion() => Fetch(fullVersion: true, announce: true, then: Finish);
+
         void Finish()
         {
             SongRevisionManager.SaveAudioRevision(song);
             _loaded = null;
-            onComplete(Load(song, isFull));
+            onComplete(LoadSongFromDevice(song, isFull));
         }
     }
 

@@ -59,7 +59,7 @@ public sealed class SongPlayer : Singleton<SongPlayer>
     public static event Action<int>? OnSongCheckPoint;
 
     /// <summary>True from the end-of-song marker until the song or the pass ends.</summary>
-    public static bool IsWaitingForSongEnd => Current is { _endWait: not null };
+    public static bool IsWatingForSongEnd => Current is { _endWait: not null };
 
     /// <summary>The share of the audio that this play has reached, 0..1.</summary>
     public static float SongProgress => Current is { ClipLength: > 0 } clock ? clock.PlayedTime / clock.ClipLength : 0;
@@ -89,7 +89,7 @@ public sealed class SongPlayer : Singleton<SongPlayer>
 
     public int NumRevive { get; private set; }
 
-    public bool IsDuringRewind => _rewindWait is not null;
+    public bool IsDuringRewind { get; private set; }
 
     public bool IsDuringEndlessModeBreak { get; private set; }
 
@@ -116,7 +116,7 @@ public sealed class SongPlayer : Singleton<SongPlayer>
     public void LoadSongForPlaying(SongInfo songInfo, Action<bool> onComplete, bool isFull)
     {
         ResetSongTime();
-        onComplete(_loader.Load(songInfo, isFull));
+        onComplete(_loader.LoadSongFromDevice(songInfo, isFull));
     }
 
     /// <summary>Downloads the song's audio and installs it.</summary>
@@ -187,6 +187,7 @@ public sealed class SongPlayer : Singleton<SongPlayer>
         {
             AnalyticsManager.SongStart();
             MoodChangeManager.CountSongStart();
+            GameplayTestManager.Current?.SongStartTimeSinceLevelLoad = (float)Time.Now + DelayTimeLeft;
         }
     }
 
@@ -199,10 +200,12 @@ public sealed class SongPlayer : Singleton<SongPlayer>
     }
 
     /// <summary>Holds the song at an earlier position, while the listeners take some seconds to show the way back.</summary>
-    public void RewindAudio(float position, float duration)
+    /// <param name="invokeRewindFinish">When false the rewind lasts until another one finishes.</param>
+    public void RewindAudio(float position, float duration, bool invokeRewindFinish)
     {
         _rewindWait?.Stop();
-        _rewindWait = After(Wait.Seconds(duration), FinishRewind);
+        _rewindWait = invokeRewindFinish ? After(Wait.Seconds(duration), FinishRewind) : null;
+        IsDuringRewind = true;
         SFXManager.PlaySFX(AudioEvent.Rewind);
         Hold();
         LastPositionBeforeRewind = GetSongTime();
@@ -268,11 +271,8 @@ public sealed class SongPlayer : Singleton<SongPlayer>
             case GameState.Home or GameState.ActionPhase or GameState.Restart:
                 ResetSong();
                 break;
-            case GameState.Playing when _isGameStarted:
-                PlaySongRewindDelay();
-                break;
             case GameState.Playing:
-                PlaySongStartDelay(Parameters.StartDelay, fireSongStartEvent: true);
+                OnGameStatePlaying();
                 break;
             case GameState.Paused or GameState.CountDownPlaying or GameState.Failed:
                 PauseSong();
@@ -284,13 +284,25 @@ public sealed class SongPlayer : Singleton<SongPlayer>
             case GameState.Continue when !IsDuringRewind:
                 RewindFrom(GetSongTime(), ContinueRunUp);
                 break;
-            case GameState.Resume when !IsDuringRewind && !IsWaitingForSongEnd:
+            case GameState.Resume when !IsDuringRewind && !IsWatingForSongEnd:
                 RewindFrom(_pausedPosition, ResumeRunUp);
                 break;
             case GameState.Revive:
                 RewindFrom(GetSongTime(), ReviveRunUp);
                 NumRevive++;
                 break;
+        }
+    }
+
+    private void OnGameStatePlaying()
+    {
+        if (_isGameStarted)
+        {
+            PlaySongRewindDelay();
+        }
+        else
+        {
+            PlaySongStartDelay(Parameters.StartDelay, fireSongStartEvent: true);
         }
     }
 
@@ -334,12 +346,12 @@ public sealed class SongPlayer : Singleton<SongPlayer>
     private void RewindFrom(float position, float runUp)
     {
         float duration = Parameters.RewindTime + runUp;
-        RewindAudio(Math.Max(position, LastPositionBeforeRewind) - duration, duration);
+        RewindAudio(Math.Max(position, LastPositionBeforeRewind) - duration, duration, invokeRewindFinish: true);
     }
 
     private void FinishRewind()
     {
-        _rewindWait = null;
+        IsDuringRewind = false;
         OnRewindFinish?.Invoke();
     }
 
@@ -376,16 +388,22 @@ public sealed class SongPlayer : Singleton<SongPlayer>
         _markerPosition = null;
         Hold();
         EatableGenerator2.Current?.ClearAllActiveNotes();
-        var modes = GameModeManager.Instance;
-        if (modes.CurrentSongGameMode != GameModeEnum.Endless || modes.LoopCount >= GameModeManager.MaxEndlessLoop)
+        if (GameModeManager.Instance is { CurrentSongGameMode: GameModeEnum.Endless, LoopCount: < GameModeManager.MaxEndlessLoop })
+        {
+            InvokeSongEndEndlessMode();
+        }
+        else
         {
             OnSongEnd?.Invoke();
-            return;
         }
+    }
 
+    /// <summary>Sets the next, faster pass up, and begins the break before it.</summary>
+    private void InvokeSongEndEndlessMode()
+    {
         IsDuringEndlessModeBreak = true;
         Parameters.NextEndlessLoop();
-        modes.NextLoopCurrentSong();
+        GameModeManager.Instance.NextLoopCurrentSong();
         EndlessModeLoopSetting();
         OnEndlessModeCoroutineStarted?.Invoke();
         PlaySongStartDelay(GameModeManager.EndlessModeTimeBreak, fireSongStartEvent: false);

@@ -7,6 +7,8 @@ public sealed class BoosterExtraHearts : Singleton<BoosterExtraHearts>
 {
     public const int ExtraHeartsCount = 2;
 
+    private static readonly GameState[] ExtraHeartsDisabledStates = [GameState.Complete, GameState.Failed];
+
     public static event Action? OnExtraHeartsBoosterActivated;
 
     public static event Action? OnExtraHeartsBoosterDeactivated;
@@ -59,7 +61,7 @@ public sealed class BoosterExtraHearts : Singleton<BoosterExtraHearts>
 
     private void OnGameStateChanged(GameState state)
     {
-        if (state is GameState.Complete or GameState.Failed)
+        if (ExtraHeartsDisabledStates.Contains(state))
         {
             DisableExtraHearts();
         }

@@ -11,7 +11,7 @@ public sealed class BoosterExtraHeartsUI : Component
     public void Show()
     {
         SetActive(true);
-        Animator.Enabled = !Prefs.GetBool(ExtraHeartClick);
+        SetStateAnimator();
     }
 
     public void Hide()
@@ -22,5 +22,7 @@ public sealed class BoosterExtraHeartsUI : Component
 
     public void OnExtraHeartsActivated() => Prefs.SetBool(ExtraHeartClick, true);
 
-    protected override void OnEnable() => Show();
+    protected override void OnEnable() => SetStateAnimator();
+
+    private void SetStateAnimator() => Animator.Enabled = !Prefs.GetBool(ExtraHeartClick);
 }

@@ -9,6 +9,7 @@ public sealed class GameplaySceneTesterSetting : Singleton<GameplaySceneTesterSe
     /// <summary>The tag of the object at whose height notes meet the singers.</summary>
     public const string SyncBarTag = "SyncBar";
 
+    private List<IScreenPercentagePosition> _affectedObjects = [];
     private float _defaultMoveSpeed;
     private float _syncY;
     private ZelmKeysTheme? _currentTheme;
@@ -293,13 +294,30 @@ public sealed class GameplaySceneTesterSetting : Singleton<GameplaySceneTesterSe
         LifeCount = SettingManager.GetInt(SettingName.LifeCount);
     }
 
-    /// <summary>Hands the singers' height to every positioner in the scene. One that fails does not stop the others.</summary>
-    public void SetupSyncScreenPositionSettings()
+    public void SetupLaneColor()
     {
-        foreach (IScreenPercentagePosition positioner in Scene.FindAll<IScreenPercentagePosition>())
+        LeftObjectColor = SettingManager.GetInt(SettingName.LeftObjectColor);
+        RightObjectColor = SettingManager.GetInt(SettingName.RightObjectColor);
+    }
+
+    public void SetupLogLevelSettings() => LogLevel = (LogLevel)SettingManager.GetInt(SettingName.LogLevel);
+
+    /// <summary>Collects the positioners that are active now.</summary>
+    public void GetAffectedObjects() => _affectedObjects = Scene.FindAll<IScreenPercentagePosition>();
+
+    /// <summary>Hands the singers' height to the collected positioners. One that fails does not stop the others.</summary>
+    public void SetObjectPosition()
+    {
+        foreach (IScreenPercentagePosition positioner in _affectedObjects)
         {
             Log.Guard(() => positioner.SetPosition(CatScreenPercentage));
         }
+    }
+
+    public void SetupSyncScreenPositionSettings()
+    {
+        GetAffectedObjects();
+        SetObjectPosition();
     }
 
     /// <summary>Copies the settings.</summary>
@@ -340,10 +358,9 @@ public sealed class GameplaySceneTesterSetting : Singleton<GameplaySceneTesterSe
 
     protected override void FirstFrame()
     {
-        LeftObjectColor = SettingManager.GetInt(SettingName.LeftObjectColor);
-        RightObjectColor = SettingManager.GetInt(SettingName.RightObjectColor);
+        SetupLaneColor();
         SetupSyncScreenPositionSettings();
-        LogLevel = (LogLevel)SettingManager.GetInt(SettingName.LogLevel);
+        SetupLogLevelSettings();
         ResetNoteTheme();
         _syncY = Scene.FindAll<Component>().Find(component => component.Object.Tag == SyncBarTag)?.Transform.Y ?? 0;
         OnFinishReadingValues?.Invoke();

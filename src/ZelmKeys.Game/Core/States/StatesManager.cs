@@ -10,6 +10,13 @@ public sealed class StatesManager : Singleton<StatesManager>
     /// <summary>Real time from a miss to what follows it.</summary>
     private const float MissedSeconds = 0.2f;
 
+    private static readonly GameState[] PreparedToPlayStates =
+    [
+        GameState.Home, GameState.ActionPhase, GameState.Continue, GameState.Restart, GameState.Revive, GameState.Resume,
+        GameState.Paused, GameState.Complete, GameState.ShowRevive, GameState.Failed, GameState.NextSong,
+        GameState.CountDownPlaying,
+    ];
+
     private bool _pausedByAppSuspended;
 
     /// <summary>
@@ -48,10 +55,7 @@ public sealed class StatesManager : Singleton<StatesManager>
         return true;
     }
 
-    public bool IsInPreparationPhases() => GameState
-        is GameState.Home or GameState.ActionPhase or GameState.Continue or GameState.Restart or GameState.Revive or GameState.Resume
-        or GameState.Paused or GameState.Complete or GameState.ShowRevive or GameState.Failed or GameState.NextSong
-        or GameState.CountDownPlaying;
+    public bool IsInPreparationPhases() => PreparedToPlayStates.Contains(GameState);
 
     public bool ChangeToActionPhase(bool needToClearActionPhase)
     {
@@ -128,7 +132,7 @@ public sealed class StatesManager : Singleton<StatesManager>
         if (accepted)
         {
             IsGamePaused = true;
-            After(Wait.RealSeconds(MissedSeconds), ContinueOrShowRevive);
+            After(Wait.RealSeconds(MissedSeconds), AlwaysMissedToContinueOrShowRevive);
         }
 
         return accepted;
@@ -187,7 +191,7 @@ public sealed class StatesManager : Singleton<StatesManager>
         _pausedByAppSuspended = false;
         Time.Scale = 1;
         SongPlayer.Current?.UnMute();
-        if (SongManager.IsTutorialSong && !SongPlayer.IsWaitingForSongEnd)
+        if (SongManager.IsTutorialSong && !SongPlayer.IsWatingForSongEnd)
         {
             ChangeToResume();
         }
@@ -242,7 +246,7 @@ public sealed class StatesManager : Singleton<StatesManager>
             return;
         }
 
-        if (GameState == GameState.Playing && !SongPlayer.IsWaitingForSongEnd)
+        if (GameState == GameState.Playing && !SongPlayer.IsWatingForSongEnd)
         {
             PauseGame(forcePause: false);
             Time.Scale = 0;
@@ -272,7 +276,7 @@ public sealed class StatesManager : Singleton<StatesManager>
         }
     }
 
-    private void ContinueOrShowRevive()
+    private void AlwaysMissedToContinueOrShowRevive()
     {
         if (GameplaySceneManager.Current is { CurrentLifes: > 0 })
         {

@@ -10,7 +10,9 @@ public class CatMovement : Component
     public const float HomeDistance = 2.5f;
 
     private const float ResultDistance = 3;
-    private const float MeetingDistance = 0.82f;
+
+    /// <summary>From the middle of the stage to where a singer heads once the two have met.</summary>
+    private const float CutOff = 0.82f;
 
     /// <summary>World units for a reference pixel of drag, at a touch sensitivity of 1.</summary>
     private const float ConvertFactor = 0.0062f;
@@ -203,7 +205,7 @@ public class CatMovement : Component
         if (Outwards * InnerEdge.X <= 0)
         {
             Transform.X -= InnerEdge.X;
-            TargetX = Outwards * MeetingDistance;
+            TargetX = Outwards * CutOff;
             Meet();
         }
     }

@@ -17,7 +17,7 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
     private readonly List<EatableObject> _activeNotesMovingFast = [];
     private EatableObject? _endSongBarInstance;
     private int _nextNoteIndexToSpawn;
-    private float _syncBarY;
+    private float _syncbarYLowerLimit;
 
     /// <summary>How far ahead of the song notes are spawned, in seconds of song time.</summary>
     private float _timeOffsetToReachSyncBar;
@@ -25,7 +25,9 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
     private bool _eatableCollectionFinishedReset;
     private bool _isInPlayingState;
     private bool _renderNoteStar = true;
-    private bool _highScoreGlowGenerated;
+
+    /// <summary>The note that marks the high score has been spawned in this play.</summary>
+    private bool _hsGenerated;
     private int _curHighScore = -1;
 
     /// <summary>How many of the stars still to come were earned in an earlier play.</summary>
@@ -75,7 +77,7 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
     /// <param name="addedTime">Seconds by which to delay it, beyond the latency setting.</param>
     public Vector2 GetNotePositionAtSongTime(NoteData note, float songTime, float addedTime = 0) => new(
         Lanes.XOf(HelperNoteFormat.GetNoteLaneType(note)),
-        GetNotePositionYAtSongTime(note, _syncBarY, songTime, SongPlayer.Instance.CurAudioPitch, Parameters.Latency + addedTime));
+        GetNotePositionYAtSongTime(note, _syncbarYLowerLimit, songTime, SongPlayer.Instance.CurAudioPitch, Parameters.Latency + addedTime));
 
     public Vector2 GetNotePositionRealTime(NoteData note) => GetNotePositionAtSongTime(note, SongPlayer.Instance.Timeline);
 
@@ -195,10 +197,10 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
     {
         ShortNote tap = ShortNotePool.Get(position);
         tap.InitNote(note);
-        if (!_highScoreGlowGenerated && _curHighScore > 0 && ScoresManager.Instance.Score >= _curHighScore)
+        if (!_hsGenerated && _curHighScore > 0 && ScoresManager.Instance.Score >= _curHighScore)
         {
             tap.SetSpecialEffect(TileSpecialEffect.Glow);
-            _highScoreGlowGenerated = true;
+            _hsGenerated = true;
         }
 
         return tap;
@@ -226,7 +228,7 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
         float holdLength = lastNote.IsLong ? (float)lastNote.DurationMilliseconds / 1000 * speed : 0;
 
         // After a last note that was passed over, the bar still comes from above the singers.
-        float lastNoteTop = MathF.Max(GetNotePositionRealTime(lastNote).Y + holdLength, _syncBarY);
+        float lastNoteTop = MathF.Max(GetNotePositionRealTime(lastNote).Y + holdLength, _syncbarYLowerLimit);
         double lastNoteTime = Math.Max(lastNote.TimeSincePlayed, songTime * 1000.0);
         _endSongBarInstance = PutOnField(EndSongBarTemplate(), new Vector2(0, lastNoteTop + (TimeFromLastNoteToEndSongBar * speed)));
         _endSongBarInstance.NoteData = new NoteData { TimeSincePlayed = lastNoteTime + (TimeFromLastNoteToEndSongBar * 1000) };
@@ -254,19 +256,19 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
         }
 
         void Rewind(EatableObject note, float duration) =>
-            note.Move.StartRewinding(duration, rewindPosition, _syncBarY, Parameters.NotesMoveSpeed, Parameters.Latency);
+            note.Move.StartRewinding(duration, rewindPosition, _syncbarYLowerLimit, Parameters.NotesMoveSpeed, Parameters.Latency);
     }
 
     private void ReadSettingValues()
     {
-        _syncBarY = Parameters.GetSyncPositionY();
+        _syncbarYLowerLimit = Parameters.GetSyncPositionY();
         _isSettingRead = true;
         UpdateLookAhead();
         SetUpLanesX();
     }
 
     private void UpdateLookAhead() =>
-        _timeOffsetToReachSyncBar = (YUpperLimit - _syncBarY) / Parameters.NotesMoveSpeed * Parameters.GameSpeed;
+        _timeOffsetToReachSyncBar = (YUpperLimit - _syncbarYLowerLimit) / Parameters.NotesMoveSpeed * Parameters.GameSpeed;
 
     private void SetUpLanesX()
     {
@@ -302,7 +304,7 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
         _nextNoteIndexToSpawn = 0;
         if (SongManager.GetCurrentSong() is { } song)
         {
-            _highScoreGlowGenerated = false;
+            _hsGenerated = false;
             _curHighScore = ScoresManager.GetHighScore(song.Id);
             CountStarsReached(GameModeManager.Instance.CurrentSongGameMode);
         }

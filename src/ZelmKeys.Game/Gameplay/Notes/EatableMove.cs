@@ -57,6 +57,8 @@ public sealed class EatableMove : Component
 
     public void DisableMovingFast() => IsMovingFast = false;
 
+    public void ResetSpeed() => DisableMovingFast();
+
     /// <summary>Counts the note if it is off its time. It is not moved.</summary>
     public void ForceResync()
     {

@@ -5,13 +5,15 @@ public class EatableObject : Component
 {
     public const string Tag = "Eatable";
 
+    private const SortingLayer NoteLayerName = SortingLayer.Eatable;
     private const int FirstNoteOrder = 999;
     private const float BlinkSeconds = 0.8f;
     private const int BlinkCount = 5;
 
     private static int _instanceCount;
 
-    private Sprite? _spriteBeforeMiss;
+    /// <summary>The picture from before the miss.</summary>
+    private Sprite? _tileObjectSprite;
     private bool _floorHit;
 
     /// <summary>A tap or a star was caught.</summary>
@@ -67,6 +69,8 @@ public class EatableObject : Component
         picture.Color = Color.White;
     }
 
+    public static SortingLayer GetLayerName() => NoteLayerName;
+
     public virtual void InitNote(NoteData noteData)
     {
         NoteData = noteData;
@@ -75,7 +79,7 @@ public class EatableObject : Component
         GetNoteSprite();
 
         // Later notes lie behind earlier ones.
-        SetLayer(new Sorting(SortingLayer.Eatable, FirstNoteOrder - noteData.Index));
+        SetLayer(new Sorting(GetLayerName(), FirstNoteOrder - noteData.Index));
     }
 
     public virtual void SetLayer(Sorting sorting) => NoteSprite.Sorting = sorting;
@@ -133,7 +137,7 @@ public class EatableObject : Component
     public virtual void OnCollidingWithFloor()
     {
         IsMissed = true;
-        _spriteBeforeMiss = NoteSprite.Sprite;
+        _tileObjectSprite = NoteSprite.Sprite;
         NoteSprite.Sprite = MissedSprite ?? NoteSprite.Sprite;
         MissNoteEffectLoop(NoteSprite);
     }
@@ -143,7 +147,7 @@ public class EatableObject : Component
         if (IsMissed)
         {
             IsMissed = false;
-            NoteSprite.Sprite = _spriteBeforeMiss;
+            NoteSprite.Sprite = _tileObjectSprite;
             ResetMissNoteEffect(NoteSprite);
         }
     }

@@ -129,7 +129,7 @@ public sealed class CatchingTests
             TrackCounter.OnCounter(SongEvent.song_end);
         }
 
-        host.StartPlayer().PlayUntil(() => SongPlayer.IsWaitingForSongEnd);
+        host.StartPlayer().PlayUntil(() => SongPlayer.IsWatingForSongEnd);
 
         Assert.Equal(materials, Scores.MaterialScore);
         Assert.Equal(materials > 0 ? [1, 4] : [], Scene.FindAll<PadAbsorptionBar>().Select(bar => bar.Slider.Value));

@@ -19,7 +19,7 @@ public sealed class ShippedSongTests
         host.BootPastTutorial();
         host.Prepare(songId);
         ScriptedPlayer player = host.StartPlayer();
-        player.PlayUntil(() => State != GameState.Playing || SongPlayer.IsWaitingForSongEnd);
+        player.PlayUntil(() => State != GameState.Playing || SongPlayer.IsWatingForSongEnd);
 
         IReadOnlyList<NoteData> chart = ZelmKeysLoaderUtils.GetNoteData();
         ScoresManager scores = ScoresManager.Instance;

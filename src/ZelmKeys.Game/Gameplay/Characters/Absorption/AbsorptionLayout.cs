@@ -42,7 +42,7 @@ internal static class AbsorptionLayout
             AnimatedUI = track.Fades(),
             MoveAnim = track.Add(new MoveUpAndDown { Amplitude = 0.06f, Duration = 0.8f }),
         });
-        pad.Add(new PadCharacterCanvas { AbsorptionBar = bar, MaterialAbsorption = holder });
+        pad.Add(new PadCharacterCanvas { AbsorptionBar = bar, MaterialAbsorbtion = holder });
     }
 
     private static void BuildToken(SceneObject token)

@@ -3,7 +3,9 @@ namespace ZelmKeys.Gameplay;
 /// <summary>Turns every few of a pad's catches into a material for the concert hall, credited when its token has flown to the counter.</summary>
 public sealed class PadAbsorbMaterial : Component
 {
-    private readonly Queue<BlinkingFlying> _freeTokens = new();
+    /// <summary>The tokens that are not in flight.</summary>
+    private readonly Queue<BlinkingFlying> _blinkingObjQueue = new();
+
     private int _absorbTilesPerMaterial;
     private int _maxValue = 1;
     private int _curValue;
@@ -31,7 +33,7 @@ public sealed class PadAbsorbMaterial : Component
         }
     }
 
-    protected override void Wake() => Object.GetAllInTree<BlinkingFlying>(includeInactive: true).ForEach(_freeTokens.Enqueue);
+    protected override void Wake() => Object.GetAllInTree<BlinkingFlying>(includeInactive: true).ForEach(_blinkingObjQueue.Enqueue);
 
     protected override void OnEnable()
     {
@@ -48,7 +50,7 @@ public sealed class PadAbsorbMaterial : Component
 
     private void Launch()
     {
-        if (!_freeTokens.TryDequeue(out BlinkingFlying? token))
+        if (!_blinkingObjQueue.TryDequeue(out BlinkingFlying? token))
         {
             return;
         }
@@ -58,7 +60,7 @@ public sealed class PadAbsorbMaterial : Component
         {
             ScoresManager.Instance.AddMaterialScore(1);
             token.Object.SetParent(Object);
-            _freeTokens.Enqueue(token);
+            _blinkingObjQueue.Enqueue(token);
         });
     }
 

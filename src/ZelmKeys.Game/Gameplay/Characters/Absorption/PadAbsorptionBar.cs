@@ -8,7 +8,9 @@ public sealed class PadAbsorptionBar : Component
     /// <summary>Seconds of real time for which a full bar is shown.</summary>
     private const float ResetDelay = 0.25f;
 
-    private Tween? _pendingReset;
+    /// <summary>The wait before a full bar empties.</summary>
+    private Tween? _sliderTween;
+
     private int _maxValue = 1;
     private int _curValue;
 
@@ -59,7 +61,7 @@ public sealed class PadAbsorptionBar : Component
         if (_curValue >= _maxValue)
         {
             _curValue = 0;
-            _pendingReset = Tween.DelayedCall(ResetDelay, () => Slider.TweenValue(0, FillSeconds), this);
+            _sliderTween = Tween.DelayedCall(ResetDelay, () => Slider.TweenValue(0, FillSeconds), this);
         }
     }
 
@@ -74,9 +76,9 @@ public sealed class PadAbsorptionBar : Component
             return;
         }
 
-        if (_pendingReset is { IsActive: true })
+        if (_sliderTween is { IsActive: true })
         {
-            _pendingReset.Kill();
+            _sliderTween.Kill();
             Slider.Value = 0;
         }
 

@@ -6,7 +6,7 @@ public sealed class PadCharacterCanvas : Component
     public required PadAbsorptionBar AbsorptionBar { get; init; }
 
     /// <summary>The bar's holder.</summary>
-    public required SceneObject MaterialAbsorption { get; init; }
+    public required SceneObject MaterialAbsorbtion { get; init; }
 
     protected override void OnEnable() => StatesManager.OnGameStateChanged += OnGameStateChanged;
 
@@ -16,8 +16,8 @@ public sealed class PadCharacterCanvas : Component
     {
         if (state == GameState.Playing)
         {
-            MaterialAbsorption.SetActive(PadAbsorbMaterial.IsCollecting);
-            if (MaterialAbsorption.IsActive)
+            MaterialAbsorbtion.SetActive(PadAbsorbMaterial.IsCollecting);
+            if (MaterialAbsorbtion.IsActive)
             {
                 AbsorptionBar.Show();
             }

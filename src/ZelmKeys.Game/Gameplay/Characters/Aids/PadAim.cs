@@ -4,9 +4,11 @@ namespace ZelmKeys.Gameplay;
 public sealed class PadAim : Component
 {
     /// <summary>Below this height a note is about to be caught, and no longer looked at.</summary>
-    private const float AimLimit = 4;
+    private const float AimLitmit = 4;
 
-    private readonly List<EatableObject> _waitingNotes = [];
+    /// <summary>The notes that wait their turn.</summary>
+    private readonly List<EatableObject> _aimedNotes = [];
+
     private EatableObject? _aimedNote;
     private bool _notAimingNote;
     private bool _isAimingPosition;
@@ -62,7 +64,7 @@ public sealed class PadAim : Component
         }
         else
         {
-            _waitingNotes.Add(note);
+            _aimedNotes.Add(note);
         }
     }
 
@@ -71,19 +73,19 @@ public sealed class PadAim : Component
     /// <summary>Forgets the note with that chart index, and turns to the next that is waiting.</summary>
     public void StopAiming(int noteIndex)
     {
-        for (int i = _waitingNotes.Count - 1; i >= 0; i--)
+        for (int i = _aimedNotes.Count - 1; i >= 0; i--)
         {
-            if (_waitingNotes[i].NoteData.Index == noteIndex)
+            if (_aimedNotes[i].NoteData.Index == noteIndex)
             {
-                _waitingNotes.RemoveAt(i);
+                _aimedNotes.RemoveAt(i);
             }
         }
 
         _notAimingNote = _isAimingPosition = false;
         _aimedNote = null;
-        if (_waitingNotes is [var next, ..])
+        if (_aimedNotes is [var next, ..])
         {
-            _waitingNotes.RemoveAt(0);
+            _aimedNotes.RemoveAt(0);
             TurnTo(next);
         }
     }
@@ -102,7 +104,7 @@ public sealed class PadAim : Component
     {
         if (!_notAimingNote && _aimedNote is { } note)
         {
-            if (note.Transform.Y < AimLimit || !note.IsRunning)
+            if (note.Transform.Y < AimLitmit || !note.IsRunning)
             {
                 StopAiming(note.NoteData.Index);
             }
@@ -135,7 +137,7 @@ public sealed class PadAim : Component
         {
             _aimedNote = null;
             _isAimingPosition = false;
-            _waitingNotes.Clear();
+            _aimedNotes.Clear();
         }
     }
 }

@@ -3,6 +3,9 @@ namespace ZelmKeys.Gameplay;
 /// <summary>Switches the effects around one pad, the magnet by the booster selection.</summary>
 public sealed class PadEffectManager : Component
 {
+    /// <summary>A visit to the item screens does not cost the player the magnet chosen before it.</summary>
+    private static readonly GameState[] StatesNotReset = [GameState.Shop, GameState.ThemeScreen];
+
     public required bool IsLeft { get; init; }
 
     public required IReadOnlyList<PadEffectObject> Effects { get; init; }
@@ -54,8 +57,7 @@ public sealed class PadEffectManager : Component
 
     private void OnGameStateChanged(GameState state)
     {
-        // A visit to the item screens does not cost the player the magnet chosen before it.
-        bool isBackFromItems = StatesManager.Instance.LastState is GameState.Shop or GameState.ThemeScreen;
+        bool isBackFromItems = StatesNotReset.Contains(StatesManager.Instance.LastState);
         if (state is GameState.Home or GameState.Complete or GameState.Failed || (state == GameState.Restart && !isBackFromItems))
         {
             ClearEffect();

@@ -41,6 +41,9 @@ public sealed class CatBodyLogicCollision : Component, IContactHandler
 
     public required PadSnapTarget SnapTarget { get; init; }
 
+    /// <summary>When off, the end of every hold is announced, and not only that of the one caught last.</summary>
+    public bool IsTestEndAnim { get; init; } = true;
+
     public bool IsCheckingEating { get; private set; } = true;
 
     public bool IsEatingLongNote { get; private set; }
@@ -95,7 +98,7 @@ public sealed class CatBodyLogicCollision : Component, IContactHandler
         if (note is LongNoteGameplay)
         {
             IsEatingLongNote = false;
-            if (note.InstanceId != _longNoteID)
+            if (IsTestEndAnim && note.InstanceId != _longNoteID)
             {
                 return;
             }

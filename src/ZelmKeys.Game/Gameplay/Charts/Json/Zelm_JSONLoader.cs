@@ -15,11 +15,27 @@ public static class Zelm_JSONLoader
     {
         MoodChangeManager.Current?.SetMoodChangeMilestones([]);
         notes.Clear();
-        if (ChartSource.Read(song, isFull, ResourceFolder, ".json") is { } bytes)
+        if (ChartSource.Locate(song, isFull) is var (path, isFile) && GetJSONDataFromResources(path, isFile, isFile) is { } text)
         {
-            using var reader = new StreamReader(new MemoryStream(bytes));
-            notes.AddRange(ReadNotes(reader.ReadToEnd()));
+            notes.AddRange(ReadNotes(text));
         }
+    }
+
+    /// <summary>A chart's text; null when it cannot be had.</summary>
+    /// <param name="isFully">The path is whole, rather than a name among the built-in charts.</param>
+    /// <param name="isLocal">A whole path names a file, rather than a resource.</param>
+    public static string? GetJSONDataFromResources(string filePath, bool isFully, bool isLocal)
+    {
+        byte[]? bytes = isFully && isLocal
+            ? ChartSource.ReadFile(filePath)
+            : Resources.LoadBytes(isFully ? filePath : $"{ResourceFolder}/{filePath}", ".json");
+        if (bytes is null)
+        {
+            return null;
+        }
+
+        using var reader = new StreamReader(new MemoryStream(bytes));
+        return reader.ReadToEnd();
     }
 
     public static string GetNoteJSONLabel(int block) => HelperNoteFormat.LaneLabels[Math.Clamp(block, 0, LaneCount - 1)];

@@ -15,11 +15,16 @@ public static class Zelm_MidiLoader
     public static void LoadSongMidi(SongInfo song, List<NoteData> notes, bool isFull)
     {
         notes.Clear();
-        if (ChartSource.Read(song, isFull, ResourceFolder, ".mid") is { } bytes && MidiReader.ReadNotes(bytes) is { } events)
+        if (ChartSource.Locate(song, isFull) is var (path, isFile)
+            && (isFile ? ChartSource.ReadFile(path) : GetMidiDataFromResources(path)) is { } bytes
+            && MidiReader.ReadNotes(bytes) is { } allEvents)
         {
-            ReadAllMidiEvents(events, notes);
+            ReadAllMidiEvents(allEvents, notes);
         }
     }
+
+    /// <summary>A built-in chart's bytes; null when there is none of that name.</summary>
+    public static byte[]? GetMidiDataFromResources(string filePath) => Resources.LoadBytes($"{ResourceFolder}/{filePath}", ".mid");
 
     private static void ReadAllMidiEvents(List<MidiNote> events, List<NoteData> notes)
     {

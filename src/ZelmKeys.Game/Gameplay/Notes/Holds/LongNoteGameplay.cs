@@ -165,7 +165,7 @@ public sealed class LongNoteGameplay : EatableObject, IPooled
         }
         else if (IsHittingCat)
         {
-            Move.DisableMovingFast();
+            Move.ResetSpeed();
             SyncBarRelativePosition.Y = MathF.Max(GameplaySceneTesterSetting.Instance.GetSyncPositionY(), 0);
         }
         else if (_isInit)

@@ -7,12 +7,12 @@ public sealed class LongNoteScoring : Component
 
     private ScoringType _scoreType;
     private bool _addedOneScoreOnHit;
-    private bool _isCountingTime;
+    private bool _isCoutingTime;
     private float _timeInContactWithCat;
 
     /// <summary>The contact time at an interruption. Holding that far again earns one step, and no more until then.</summary>
     private float _savedTimeInContactWithCat;
-    private bool _addedCatchUp;
+    private bool _addedScoreOnceWhenTimePassSavedTime;
 
     /// <summary>The number of the next time step to be scored.</summary>
     private int _scoredTimestepCount = 1;
@@ -30,7 +30,7 @@ public sealed class LongNoteScoring : Component
 
     protected override void Update()
     {
-        if (!_isCountingTime || !LongNoteMain.IsHittingCat)
+        if (!_isCoutingTime || !LongNoteMain.IsHittingCat)
         {
             return;
         }
@@ -41,9 +41,9 @@ public sealed class LongNoteScoring : Component
             return;
         }
 
-        if (!_addedCatchUp && _savedTimeInContactWithCat > 0)
+        if (!_addedScoreOnceWhenTimePassSavedTime && _savedTimeInContactWithCat > 0)
         {
-            _addedCatchUp = true;
+            _addedScoreOnceWhenTimePassSavedTime = true;
             ScoreStep();
         }
 
@@ -63,7 +63,7 @@ public sealed class LongNoteScoring : Component
 
     private void OnCharacterHit(Vector2 eatPosition, ScoringType scoreType)
     {
-        _isCountingTime = true;
+        _isCoutingTime = true;
         _scoreType = scoreType;
         if (!_addedOneScoreOnHit)
         {
@@ -78,13 +78,13 @@ public sealed class LongNoteScoring : Component
         {
             _savedTimeInContactWithCat = _timeInContactWithCat;
             _timeInContactWithCat = 0;
-            _addedCatchUp = _isCountingTime = false;
+            _addedScoreOnceWhenTimePassSavedTime = _isCoutingTime = false;
         }
     }
 
     private void Reset()
     {
-        _addedOneScoreOnHit = _addedCatchUp = _isCountingTime = false;
+        _addedOneScoreOnHit = _addedScoreOnceWhenTimePassSavedTime = _isCoutingTime = false;
         _timeInContactWithCat = _savedTimeInContactWithCat = 0;
         _scoredTimestepCount = 1;
     }

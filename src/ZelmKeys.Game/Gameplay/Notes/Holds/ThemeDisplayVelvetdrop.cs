@@ -41,9 +41,9 @@ public sealed class ThemeDisplayVelvetdrop : LongNoteThemeDisplay
             AddSegment(TextNode, SpriteDrawMode.Tiled, TextureOrder, bottom: 0, length);
         }
 
-        if (sprites.LongPattern is { } pattern && length > 2 * TailOffset)
+        if (sprites.LongPattern is { } patternTail && length > 2 * TailOffset)
         {
-            AddSegment(pattern, SpriteDrawMode.Sliced, PatternOrder, TailOffset, length - (2 * TailOffset))
+            AddSegment(patternTail, SpriteDrawMode.Sliced, PatternOrder, TailOffset, length - (2 * TailOffset))
                 .Color = sprites.PatternColor(catIndex);
         }
     }

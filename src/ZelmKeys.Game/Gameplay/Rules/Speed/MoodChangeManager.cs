@@ -18,7 +18,7 @@ public sealed class MoodChangeManager : Singleton<MoodChangeManager>
     };
 
     private IReadOnlyList<float> _milestonesSpeed = [];
-    private int _speedupIndex;
+    private int _mSpeedupIndex;
 
     /// <summary>A note that carries the chart's mood-change mark has been caught at this world position.</summary>
     public static event Action<Vector2>? OnMoodchange;
@@ -59,9 +59,9 @@ public sealed class MoodChangeManager : Singleton<MoodChangeManager>
 
     public void ChangeSpeed()
     {
-        if (_speedupIndex < _milestonesSpeed.Count)
+        if (_mSpeedupIndex < _milestonesSpeed.Count)
         {
-            SetGameMoodChangeSpeed(++_speedupIndex);
+            SetGameMoodChangeSpeed(++_mSpeedupIndex);
         }
     }
 
@@ -70,7 +70,7 @@ public sealed class MoodChangeManager : Singleton<MoodChangeManager>
         if (SongManager.GetCurrentSong() is { } song)
         {
             _milestonesSpeed = _speeds.For(song.Difficulty);
-            _speedupIndex = 0;
+            _mSpeedupIndex = 0;
             SetGameMoodChangeSpeed(0);
             OnMoodchangeResetFinish?.Invoke();
         }

@@ -120,7 +120,7 @@ public sealed class GameplayUI : Component
 
     public static void OnPauseClick()
     {
-        bool isBusy = SongPlayer.IsWaitingForSongEnd
+        bool isBusy = SongPlayer.IsWatingForSongEnd
             || SongPlayer.Instance is { IsDuringEndlessModeBreak: true } or { IsDuringRewind: true };
         if (!isBusy && PauseSupportedStates.Contains(StatesManager.Instance.GameState))
         {

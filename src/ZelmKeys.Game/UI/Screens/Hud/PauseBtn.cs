@@ -17,7 +17,7 @@ public sealed class PauseBtn : Component
 
     public void OnPauseButtonClicked()
     {
-        bool isUnderWay = !SongPlayer.IsWaitingForSongEnd && SongPlayer.Instance.GetSongTime() > 0;
+        bool isUnderWay = !SongPlayer.IsWatingForSongEnd && SongPlayer.Instance.GetSongTime() > 0;
         if (isUnderWay && StatesManager.Instance.PauseGame(forcePause: false))
         {
             PauseWindow.TurnOn();
