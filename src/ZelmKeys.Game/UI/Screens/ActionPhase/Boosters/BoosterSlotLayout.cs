@@ -31,11 +31,6 @@ internal static class BoosterSlotLayout
             UnSelect = Art.Kit("card"),
             AnimatorIcon = icon.Add(new FrameAnimator(wiggle with { Loops = true })),
         });
-        if (type == BoosterType.ExtraHearts)
-        {
-            card.Add(new BoosterExtraHeartsUI { Animator = slot.AnimatorIcon });
-        }
-
         slot.BoosterButton.OnClicked(slot.TriggerBoosterSlot);
         if (type == BoosterType.ExtraHearts)
         {
