@@ -93,6 +93,27 @@ public sealed class SettingsScreenTests
         Assert.NotNull(Scene.Find<LeaderboardScene>());
     });
 
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(9, true)]
+    public void The_profile_takes_nine_stars_and_returns_to_the_settings(int stars, bool opens) => TestDevice.Run(host =>
+    {
+        host.BootToHome();
+        Open(host);
+        CurrencyManager.AddCurrency(CurrencyType.Star, stars, update: true);
+        Screen.UserProfileButton.UpdateUI();
+        host.TapWords(Screen, "Profile");
+        Assert.Equal(opens, IsOpen<UserProfilePopup>());
+        if (opens)
+        {
+            host.PressBack();
+        }
+
+        Assert.Equal(GameState.Settings, State);
+        host.PressBack();
+        Assert.Equal((GameState.Home, false), (State, IsShown));
+    });
+
     [Fact]
     public void A_folded_group_stays_folded_and_still_saves_its_changes() => TestDevice.Run(host =>
     {
