@@ -41,8 +41,10 @@ public sealed class TutorialTests
         });
 
         Assert.Equal(Lanes.Select(lane => lane.Key).Order(), pressed.Order());
-        Assert.Equal(3, (int?)Stored(device)?["int"]?["song_highSTARscore_FirstSong_Tutorial"]);
         game.Await(() => HasGoldButton(Look()));
+
+        // Its stars go to the full song of the same tune.
+        game.Await(() => (int?)Stored(device)?["int"]?["song_highSTARscore_Twinkle"] == 3);
         Assert.DoesNotContain(" Exception: ", Read(device, "game.log"));
     }
 
