@@ -22,7 +22,7 @@ public static class Vendor
     /// <summary>What the local ads and the local consent show. The game supplies it at its launch.</summary>
     public static IVendorCards Cards { get => field ?? throw new InvalidOperationException("Nothing draws the vendors' cards."); set; }
 
-    public static IAdvertisingIdLibrary AdvertisingId { get; set; } = new LocalPlatform();
+    public static IAdvertisingIdFetcher AdvertisingIdFetcher { get; set; } = new LocalPlatform();
 
     public static IAndroidBridge Android { get; set; } = new LocalPlatform();
 

@@ -13,7 +13,7 @@ public static class GameScenes
         FirebaseAnalyticsAdapter.AutoStart();
         IronSourceAdapter.AutoStart();
         Vendor.Cards = new VendorCards();
-        GoogleCMPSupport.CheckConsentInformation();
+        GoogleCMPSupport.AutoStart();
 
         SceneLoader.Register(Loading, LoadingScene.Build);
         SceneLoader.Register(Main, MainScene.Build);

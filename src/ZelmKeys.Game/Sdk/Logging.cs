@@ -9,7 +9,7 @@ public static class Logging
     private const string Prefix = "QorvKit ";
 
     // Files are written, and so fail, off the main thread.
-    private static readonly ConcurrentDictionary<string, bool> WarnedKeys = new();
+    private static readonly ConcurrentDictionary<string, bool> LogWarningDict = new();
 
     private static SdkLogLevel Level => QorvKit.Config.Common.LogLevel;
 
@@ -32,7 +32,7 @@ public static class Logging
     /// <summary>Warns only the first time in a run that the key is seen. Without a key, the message is its own.</summary>
     public static void LogWarningOnce(string message, string? key = null)
     {
-        if (Level >= SdkLogLevel.Warning && WarnedKeys.TryAdd(string.IsNullOrEmpty(key) ? message : key, true))
+        if (Level >= SdkLogLevel.Warning && LogWarningDict.TryAdd(string.IsNullOrEmpty(key) ? message : key, true))
         {
             LogWarning(message);
         }

@@ -1,7 +1,7 @@
 namespace ZelmKeys.Vendors;
 
 /// <summary>The services of a phone's platform, as far as a desktop has anything to answer.</summary>
-public sealed class LocalPlatform : IAdvertisingIdLibrary, IAndroidBridge, IOnlineServices
+public sealed class LocalPlatform : IAdvertisingIdFetcher, IAndroidBridge, IOnlineServices
 {
     public void RequestAdvertisingId(Action<string> onResult) => onResult(Device.Ids.AdvertisingId);
 

@@ -48,10 +48,11 @@ public sealed class SdkUtilityTests
         using var device = new TestDevice();
         void Expect(int version, bool fetches, RemoteConfigSource source, string text) => device.Launch(host =>
         {
-            Adapter.Register(_ => new RemoteAdapter(version, fetches ? new() { ["text"] = awkward, ["fake"] = "base64:!" } : null));
+            var adapter = new RemoteAdapter(version, fetches ? new() { ["text"] = awkward, ["fake"] = "base64:!" } : null);
+            Adapter.Register(_ => adapter);
             List<bool> answers = [];
-            QorvKit.RemoteConfig.InitRemoteConfigModule(answers.Add);
-            QorvKit.RemoteConfig.InitRemoteConfigModule(answers.Add);
+            adapter.InitRemoteConfigModule(answers.Add);
+            adapter.InitRemoteConfigModule(answers.Add);
 
             Assert.Equal([true], answers);
             Assert.Equal(source, QorvKit.RemoteConfig.Source);

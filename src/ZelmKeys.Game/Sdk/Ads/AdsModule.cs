@@ -132,12 +132,22 @@ public sealed class AdsModule
 
     private AdLogic? GetLogic(AdType type) => type == AdType.Interstitial ? _adapter?.Interstitial : _adapter?.RewardVideo;
 
-    private ShowAdContext? Show(ShowAdContext request)
+    /// <summary>Whether the way is clear for a new request. One that is in flight is never disturbed.</summary>
+    private bool ClearPrevContext()
     {
         if (Context is { } pending)
         {
             double elapsed = Time.RealNow - pending.ShowCallAt;
             Logging.LogWarning($"[AD] ShowRequest IGNORED as another ad is showing (elapsedTime: {elapsed:n2}s):\n{pending.ToJson()}");
+        }
+
+        return Context is null;
+    }
+
+    private ShowAdContext? Show(ShowAdContext request)
+    {
+        if (!ClearPrevContext())
+        {
             return null;
         }
 

@@ -31,17 +31,17 @@ public sealed class AnalyticsPipeline
         return queued;
     }
 
-    public IEventParamsBuilder LogEvent<TValue>(string eventName, IEnumerable<KeyValuePair<string, TValue>>? parameters) =>
+    public IEventParamsBuilder? LogEvent<TValue>(string eventName, IEnumerable<KeyValuePair<string, TValue>>? parameters) =>
         LogEvent(eventName).AddParam(parameters ?? []);
 
-    public IEventParamsBuilder LogEvent(string eventName, params (string Key, object? Value)[] parameters) =>
+    public IEventParamsBuilder? LogEvent(string eventName, params (string Key, object? Value)[] parameters) =>
         parameters.Length == 0 ? LogEvent(eventName) : LogEvent(eventName).AddParam(parameters);
 
-    public IEventParamsBuilder LogFunnelEvent(
+    public IEventParamsBuilder? LogFunnelEvent(
         string eventName, string? signature = null, params (string Key, object? Value)[] parameters) =>
         LogEvent(eventName, parameters).SetAsFunnel(signature);
 
-    public IEventParamsBuilder LogFunnelEvent<TValue>(
+    public IEventParamsBuilder? LogFunnelEvent<TValue>(
         string eventName, IEnumerable<KeyValuePair<string, TValue>> parameters, string? signature = null) =>
         LogEvent(eventName, parameters).SetAsFunnel(signature);
 
@@ -76,29 +76,23 @@ public sealed class AnalyticsPipeline
         if (!HasMigrated)
         {
             LocalData.MergeData(funnels ?? [], counts ?? [], sum: true);
-            LocalData.SaveMigrationLog(new MigrationLog
-            {
-                DeviceId = Device.UniqueIdentifier,
-                AppVersion = Host.Version,
-                QorvKitVersion = QorvKit.Version,
-                Count = 1,
-            });
-            Logging.Log("Analytics data was migrated successfully");
+            UpdateMigrationLog();
         }
         else if (QorvKit.Config.Common.CheckMigrationIntegrity
             && LocalData.MergeData(funnels ?? [], counts ?? [], sum: false) != IntegrityFlag.Ok)
         {
-            RecordMigrationMismatch();
+            UpdateMigrationLog();
         }
     }
 
     internal void Init()
     {
         _dispatcher.Adapters = [.. Adapter.FindAll<AdapterContext>().Where(adapter => adapter is IAnalyticAdapter)];
-        QorvKit.Run(DrainOnceReady());
+        QorvKit.Run(RegisterVexoUpdate());
     }
 
-    private IEnumerator<Wait> DrainOnceReady()
+    /// <summary>Starts draining once the primary adapter is ready, however long that takes.</summary>
+    private IEnumerator<Wait> RegisterVexoUpdate()
     {
         while (_dispatcher.PrimaryAdapter is not { IsReady: true })
         {
@@ -149,11 +143,13 @@ public sealed class AnalyticsPipeline
             .OfType<AnalyticsAdapterConfig>(),
     ];
 
-    private void RecordMigrationMismatch()
+    private void UpdateMigrationLog()
     {
-        MigrationLog log = LocalData.MigrationLog with { Count = LocalData.MigrationLog.Count + 1 };
+        MigrationLog log = HasMigrated
+            ? LocalData.MigrationLog with { Count = LocalData.MigrationLog.Count + 1 }
+            : new() { DeviceId = Device.UniqueIdentifier, AppVersion = Host.Version, QorvKitVersion = QorvKit.Version, Count = 1 };
         LocalData.SaveMigrationLog(log);
-        Logging.Log($"Analytics data was migrated {log.Count} times");
+        Logging.Log(log.Count == 1 ? "Analytics data was migrated successfully" : $"Analytics data was migrated {log.Count} times");
         if (log.Count == 2)
         {
             LogEvent(

@@ -122,7 +122,8 @@ internal sealed class EventDispatcher(AnalyticsData data)
 
         if (Settings.EnableEventStat)
         {
-            _sessionStat.Add(name, receivers.Select(receiver => receiver.AdapterId), queued.Parameters);
+            string json = JsonUtils.DictionaryToJson(queued.Parameters, format: false, checkJsonInString: true);
+            _sessionStat.Add(new EventStat(name, receivers.ConvertAll(receiver => receiver.AdapterId), json));
         }
     }
 }

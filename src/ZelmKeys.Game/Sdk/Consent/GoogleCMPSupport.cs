@@ -25,17 +25,14 @@ public static class GoogleCMPSupport
 
     private static ConsentStatus Status => Vendor.Consent.Status;
 
-    /// <summary>Starts the check. The game does so before its first scene.</summary>
-    public static void CheckConsentInformation()
-    {
-        if (!SettingManager.GetBool(SettingName.EnableCMP))
-        {
-            EndConsentCheck(false);
-            return;
-        }
+    /// <summary>The game calls it before its first scene.</summary>
+    public static void AutoStart() => InitCMP(onComplete: null);
 
-        Vendor.Consent.Update(isUnderAgeOfConsent: false, OnConsentInfoUpdated);
-        Logging.Log("[CMP] Updating consent info...");
+    /// <summary>Starts the check. The callback runs at once, not when the check ends.</summary>
+    public static void InitCMP(Action? onComplete)
+    {
+        CheckConsentInformation();
+        onComplete?.Invoke();
     }
 
     /// <summary>Runs the callback with the result when the check ends, or now if it has. One that is waiting already runs only once.</summary>
@@ -59,6 +56,18 @@ public static class GoogleCMPSupport
             _isForce = true;
             Vendor.Consent.LoadForm(OnLoadConsentForm);
         }
+    }
+
+    private static void CheckConsentInformation()
+    {
+        if (!SettingManager.GetBool(SettingName.EnableCMP))
+        {
+            EndConsentCheck(false);
+            return;
+        }
+
+        Vendor.Consent.Update(isUnderAgeOfConsent: false, OnConsentInfoUpdated);
+        Logging.Log("[CMP] Updating consent info...");
     }
 
     private static bool EnsureInitCompleted()

@@ -112,7 +112,7 @@ public sealed class SdkUserProfile : IJsonFile
 
     /// <summary>Asks for the advertising id. Its answer, whatever it is, also settles the SDK's device id.</summary>
     public void GetAdvertisingId() =>
-        Vendor.AdvertisingId.RequestAdvertisingId(id => VexoUtils.DelayCall(0, () => OnAdvertisingIdReceived(id)));
+        Vendor.AdvertisingIdFetcher.RequestAdvertisingId(id => VexoUtils.DelayCall(0, () => OnAdvertisingIdReceived(id)));
 
     /// <summary>Fills the profile from its file and the device, then waits a while for the SDK's device id.</summary>
     internal IEnumerator<Wait> Init()

@@ -9,10 +9,10 @@ internal sealed class RemoteConfigCache
     private const string VersionPrefix = "version:";
     private const string Base64Prefix = "base64:";
 
-    private bool? _exists;
+    private bool? _cacheExisted;
 
     /// <summary>Whether the file was there when first asked in this run.</summary>
-    public bool Exists => _exists ??= VexoFileUtils.Exist(FileName);
+    public bool Exists => _cacheExisted ??= VexoFileUtils.Exist(FileName);
 
     public static void Save(int version, IEnumerable<KeyValuePair<string, string>> values)
     {
@@ -46,7 +46,7 @@ internal sealed class RemoteConfigCache
         catch (FormatException error)
         {
             Logging.LogWarning($"[RemoteConfig] Error on LoadCache: {error.Message}");
-            _exists = false;
+            _cacheExisted = false;
             return null;
         }
     }

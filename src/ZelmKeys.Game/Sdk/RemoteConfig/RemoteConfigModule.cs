@@ -14,7 +14,7 @@ public sealed class RemoteConfigModule
     private readonly RemoteConfigCache _cache = new();
     private OrderedDictionary<string, string> _dictConfig = [];
     private EmbedRemoteConfigAsset? _embedded;
-    private Action<bool>? _onAdapterInitComplete;
+    private Action<bool>? _onAdapterInitCompleteCallback;
 
     /// <summary>Raised after the starter's callback, with whether any values were found.</summary>
     public event Action<bool>? OnFetchCompleted;
@@ -28,27 +28,6 @@ public sealed class RemoteConfigModule
     public bool HasCache => _cache.Exists;
 
     public int EmbedVersion => _embedded?.Version ?? 1;
-
-    /// <summary>Makes the one pass of a run through the sources.</summary>
-    public void InitRemoteConfigModule(Action<bool> onCompleteCallback)
-    {
-        if (State != FetchState.None)
-        {
-            Logging.LogWarning($"{Tag}Current state {State}\nCannot start to initialize");
-            return;
-        }
-
-        _onAdapterInitComplete = onCompleteCallback;
-        State = FetchState.ResolveDependencies;
-        if (Adapter.GetSingleAdapter<IRemoteConfig>() is not { } adapter)
-        {
-            FallBack();
-            return;
-        }
-
-        _embedded = (adapter as AdapterContext)?.GetAdapterConfig<RemoteConfigConfig>()?.EmbedRemoteConfig;
-        adapter.ResolveDependencies(resolved => Continue(FetchState.ResolveDependencies, resolved, () => Fetch(adapter)));
-    }
 
     public T Get<T>(string key, T defaultValue) =>
         _dictConfig.TryGetValue(key, out string? text)
@@ -91,6 +70,26 @@ public sealed class RemoteConfigModule
         }
 
         _embedded.ActiveId = id;
+    }
+
+    internal void Start(Action<bool> onCompleteCallback)
+    {
+        if (State != FetchState.None)
+        {
+            Logging.LogWarning($"{Tag}Current state {State}\nCannot start to initialize");
+            return;
+        }
+
+        _onAdapterInitCompleteCallback = onCompleteCallback;
+        State = FetchState.ResolveDependencies;
+        if (Adapter.GetSingleAdapter<IRemoteConfig>() is not { } adapter)
+        {
+            FallBack();
+            return;
+        }
+
+        _embedded = (adapter as AdapterContext)?.GetAdapterConfig<RemoteConfigConfig>()?.EmbedRemoteConfig;
+        adapter.ResolveDependencies(resolved => Continue(FetchState.ResolveDependencies, resolved, () => Fetch(adapter)));
     }
 
     /// <summary>Takes the adapter's answer to a step, unless the module has moved on since.</summary>
@@ -166,7 +165,7 @@ public sealed class RemoteConfigModule
     private void Finish(bool succeeded)
     {
         State = succeeded ? FetchState.Success : FetchState.Fail;
-        _onAdapterInitComplete?.Invoke(succeeded);
+        _onAdapterInitCompleteCallback?.Invoke(succeeded);
         OnFetchCompleted?.Invoke(succeeded);
     }
 }

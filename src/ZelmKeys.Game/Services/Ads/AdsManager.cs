@@ -1,3 +1,5 @@
+using EngineLog = ZelmKeys.Engine.Hosting.Log;
+
 namespace ZelmKeys.Services;
 
 /// <summary>The game's ads: when an interstitial may show, a rewarded video with its popups, and where the banner belongs.</summary>
@@ -122,15 +124,27 @@ public sealed class AdsManager : Singleton<AdsManager>
     {
         if (IsAdShowing && PlayerInput.BackPressed)
         {
-            Log.Info("AdsManager:Back key pressed during ad — ignored");
+            Log("Back key pressed during ad — ignored");
         }
     }
 
+    private static void Log(string message) => EngineLog.Info($"AdsManager:{message}");
+
     private static void ShowInterstitial(Action? onImpression, Action? onFinished, Action? onShowFailed, bool isResult)
     {
-        bool isWanted = CheckInterstitialCondition(isResult)
-            && (QorvKit.Ads.HasInterstitial || SettingManager.GetBool(SettingName.TestShowFailed));
-        if (!isWanted || QorvKit.Ads.ShowInterstitial() is not { } request)
+        if (CheckInterstitialCondition(isResult) && (QorvKit.Ads.HasInterstitial || SettingManager.GetBool(SettingName.TestShowFailed)))
+        {
+            DoShowInterstitial(onImpression, onFinished, onShowFailed);
+        }
+        else
+        {
+            onFinished?.Invoke();
+        }
+    }
+
+    private static void DoShowInterstitial(Action? onImpression, Action? onFinished, Action? onShowFailed)
+    {
+        if (QorvKit.Ads.ShowInterstitial() is not { } request)
         {
             onFinished?.Invoke();
             return;

@@ -138,12 +138,20 @@ public sealed class AppOpenAdController : Singleton<AppOpenAdController>
 
         _appOpenAd?.Destroy();
         _appOpenAd = null;
-        Routine timeout = After(Wait.Seconds(LoadTimeout), () => IsInitDone = true);
+        StartRoutine(LoadOpenAdRoutine());
+    }
+
+    /// <summary>Start-up waits only so long for the answer. A late one is still taken.</summary>
+    private IEnumerator<Wait> LoadOpenAdRoutine()
+    {
+        bool hasAnswered = false;
         Vendor.MobileAds.LoadAppOpenAd(AdUnitId, (ad, error) =>
         {
-            timeout.Stop();
+            hasAnswered = true;
             OnLoadAnswered(error is null ? ad : null);
         });
+        yield return Wait.Seconds(LoadTimeout);
+        IsInitDone |= !hasAnswered;
     }
 
     private void OnLoadAnswered(IAppOpenAd? ad)

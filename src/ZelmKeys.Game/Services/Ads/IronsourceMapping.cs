@@ -23,7 +23,15 @@ public sealed class IronsourceMapping : BaseRoutineHost
             return;
         }
 
-        _ = GetAppsflyerIDFromLocal().Length > 0 ? MapWithAppsflyerIDFromCache() : MapWithAndroidIDFromCache();
+        if (GetAppsflyerIDFromLocal().Length > 0)
+        {
+            MapWithAppsflyerIDFromCache();
+        }
+        else
+        {
+            MapWithAndroidIDFromCache();
+        }
+
         new IronsourceMapping().MapInfoFromFirebasePseudoID();
     }
 
@@ -84,13 +92,16 @@ public sealed class IronsourceMapping : BaseRoutineHost
         Map(PrefixFirebase, GetPseudoIDFromLocal(), "ID by Firebase Pseudo ID", "ID with any Pseudo ID.");
     }
 
-    private static async Task GetPseudoIDFromFirebase()
+    private static void CheckAndInitFirebase(Action callback) => FirebaseDependenciesHelper.CheckFirebaseDependencies(
+        callback, status => Log.Error($"Could not resolve all Firebase dependencies: {status}"));
+
+    private static async Task GetPseudoIDFromFirebase(Action<string> callback)
     {
         Task<string> query = Vendor.Analytics.GetInstanceIdAsync();
         await Wait.Until(() => query.IsCompleted);
         if (query is { IsCompletedSuccessfully: true, Result.Length: > 0 })
         {
-            SetPseudoIDToLocal(query.Result);
+            callback(query.Result);
         }
         else
         {
@@ -101,7 +112,6 @@ public sealed class IronsourceMapping : BaseRoutineHost
     private void MapInfoFromFirebasePseudoID()
     {
         StartRoutine(CoWaitForPseudoID(PseudoIdTimeout));
-        FirebaseDependenciesHelper.CheckFirebaseDependencies(
-            () => GetPseudoIDFromFirebase().Forget(), status => Log.Error($"Could not resolve all Firebase dependencies: {status}"));
+        CheckAndInitFirebase(() => GetPseudoIDFromFirebase(SetPseudoIDToLocal).Forget());
     }
 }

@@ -37,6 +37,12 @@ public static class AnalyticsManager
     public static void SetSongParams(SongLocation songLocation, PlayType playType) =>
         (SongLocation, PlayType) = (songLocation, playType);
 
+    public static void SetSongInfo(SongInfo? song) => SongInfo = song;
+
+    public static void SetAdLocation(AdsLocation adsLocation) => AdsLocation = adsLocation;
+
+    public static void SetReviveMessage(string message) => ReviveMessage = message;
+
     /// <summary>Queues an event in the SDK, with its parameters turned into the types that their keys ask for.</summary>
     public static void LogEvent(string eventName, ParamMap parameters) =>
         QorvKit.Analytics.LogEvent(eventName, [.. parameters.Select(entry => ToTyped(entry.Key, entry.Value))]);

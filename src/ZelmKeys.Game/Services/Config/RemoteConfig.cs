@@ -10,7 +10,7 @@ public static class RemoteConfig
 {
     private const string ContentDirectionKey = "remote_content_direction";
 
-    private static RemoteKey[]? _table;
+    private static RemoteKey[]? _configDefaults;
 
     /// <summary>The fetch has ended, well or badly, and the values were applied.</summary>
     public static bool IsReady { get; private set; }
@@ -21,15 +21,15 @@ public static class RemoteConfig
     /// <summary>The name of the experiment that this player is in, or empty.</summary>
     public static string VariantName => GetStringConfig(RemoteKeys.VariantName);
 
-    private static RemoteKey[] Table => _table ??= RemoteKeys.CreateTable();
+    private static RemoteKey[] ConfigDefaults => _configDefaults ??= RemoteKeys.CreateTable();
 
     /// <summary>Builds the table of built-in defaults anew.</summary>
-    public static void AddDefaults() => _table = RemoteKeys.CreateTable();
+    public static void AddDefaults() => _configDefaults = RemoteKeys.CreateTable();
 
     /// <summary>Fetches and applies the values. After a failed fetch, those activated in an earlier run are applied.</summary>
     public static async Task Initialize()
     {
-        await Attempt(Vendor.RemoteConfig.SetDefaultsAsync(Table.ToDictionary(key => key.Name, key => key.Default)));
+        await Attempt(Vendor.RemoteConfig.SetDefaultsAsync(ConfigDefaults.ToDictionary(key => key.Name, key => key.Default)));
         await Attempt(Vendor.RemoteConfig.FetchAsync());
         await Attempt(Vendor.RemoteConfig.ActivateAsync());
         ApplyRemoteConfig();
@@ -52,7 +52,7 @@ public static class RemoteConfig
     /// <summary>The key's built-in default as that type, or else the given value.</summary>
     public static T GetDefault<T>(string key, T defaultValue)
     {
-        if (Array.Find(Table, row => row.Name == key) is not { Default: object stored })
+        if (Array.Find(ConfigDefaults, row => row.Name == key) is not { Default: object stored })
         {
             return defaultValue;
         }
@@ -72,7 +72,7 @@ public static class RemoteConfig
 
     public static void ApplyRemoteConfig()
     {
-        foreach (RemoteKey key in Table)
+        foreach (RemoteKey key in ConfigDefaults)
         {
             if (key.AppliesTo is { } setting)
             {

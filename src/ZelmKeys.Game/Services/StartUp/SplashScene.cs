@@ -110,7 +110,7 @@ public sealed class SplashScene : Singleton<SplashScene>
         GameSystem.LogCheckpoint("Firebase CheckAndFixDependenciesAsync callback");
         RemoteConfig.Initialize().Forget();
         AnalyticsManager.Initialize();
-        AnalyticsManager.AdsLocation = AdsLocation.loading;
+        AnalyticsManager.SetAdLocation(AdsLocation.loading);
         AnalyticsManager.SendFnEvent(FnEvent.fn_loading_start);
         Vendor.Firebase.EnsureDefaultApp();
         _firebaseAvailable = true;

@@ -5,6 +5,9 @@ namespace ZelmKeys.Events;
 /// <summary>JSON over HTTP, for the game's server and the public services. A failure is a result, never an exception.</summary>
 public static class API
 {
+    /// <summary>Seconds that a GET may take.</summary>
+    private const int ApiTimeOut = 15;
+
     private const string JsonType = "application/json";
     private const string UnexpectedError = "An unexpected error has occurred.";
 
@@ -19,7 +22,7 @@ public static class API
         string uri, IReadOnlyDictionary<string, string>? header = null, CancellationToken cancellation = default)
         where T : class
     {
-        HttpResult answer = await Finish(Http.Get(uri, Constants.ApiTimeOutSecond, WithContentType(header)), cancellation);
+        HttpResult answer = await Finish(Http.Get(uri, ApiTimeOut, WithContentType(header)), cancellation);
         if (!answer.IsSuccess)
         {
             Log.Error($"Get error. uri:{uri}\nException:{answer.Error}\nError:{answer.Error}");

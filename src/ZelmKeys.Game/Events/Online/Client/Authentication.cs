@@ -4,7 +4,7 @@ namespace ZelmKeys.Events;
 /// The player's sign-in: the game's server issues a custom token for the device, and Firebase exchanges that for the id
 /// token which every other call bears.
 /// </summary>
-internal sealed class Authentication(string endpoint)
+internal sealed class Authentication(string authEndpoint)
 {
     private const string AppName = "OriginalApp";
 
@@ -27,7 +27,7 @@ internal sealed class Authentication(string endpoint)
         IFirebaseAuth auth = Vendor.Firebase.CreateApp(options, AppName).Auth;
         IsAuthenticating = true;
         var request = new AuthenticateRequest { UserId = QorvKit.User.QorvDeviceId, Password = Secrets.AuthPassword };
-        ApiResult<AuthenticatioResponse> result = await API.Post<AuthenticatioResponse, AuthenticateRequest>(endpoint, null, request);
+        ApiResult<AuthenticatioResponse> result = await API.Post<AuthenticatioResponse, AuthenticateRequest>(authEndpoint, null, request);
         bool signedIn = result is { IsError: false, ResponseData.Token: { Length: > 0 } customToken }
             && await Exchange(auth, customToken);
         IsTokenActivated |= signedIn;

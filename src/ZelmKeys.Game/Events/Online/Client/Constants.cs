@@ -3,7 +3,7 @@ namespace ZelmKeys.Events;
 /// <summary>The fixed values of the web client.</summary>
 public static class Constants
 {
-    /// <summary>Seconds that a request may take.</summary>
+    /// <summary>Seconds that a POST may take.</summary>
     public const int ApiTimeOutSecond = 15;
 
     /// <summary>How often a POST that timed out is sent again.</summary>

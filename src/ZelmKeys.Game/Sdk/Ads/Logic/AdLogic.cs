@@ -40,6 +40,8 @@ public abstract class AdLogic
 
     private static AdsModule Ads => QorvKit.Ads;
 
+    private static bool HasLocalNetworkConnection => Network.IsReachable;
+
     private static Wait Tick => Wait.RealSeconds(1);
 
     private bool HasLostAd => LoadState == LoadAdsState.Ready && !IsAdReady;
@@ -147,7 +149,7 @@ public abstract class AdLogic
         while (LoadState != LoadAdsState.Ready)
         {
             yield return Tick;
-            if (!Ads.AllowAdRequest || !Network.IsReachable)
+            if (!Ads.AllowAdRequest || !HasLocalNetworkConnection)
             {
                 Logging.Log(Ads.AllowAdRequest ? "[Ad] LoadAdRoutine: hasInternet = False" : "[Ad] LoadAdRoutine: allowAdRequest = false");
                 continue;
@@ -202,9 +204,9 @@ public abstract class AdLogic
         }
 
         int timeout = Ads.AdConfig.AdShowTimeoutInSecs;
-        if (!Network.IsReachable || timeout == 0)
+        if (!HasLocalNetworkConnection || timeout == 0)
         {
-            GiveUp(Network.IsReachable ? AdShowReadyStatus.TimeOut : AdShowReadyStatus.Wifi3GDisabled);
+            GiveUp(HasLocalNetworkConnection ? AdShowReadyStatus.TimeOut : AdShowReadyStatus.Wifi3GDisabled);
             yield break;
         }
 

@@ -1,23 +1,30 @@
 namespace ZelmKeys.Sdk;
 
 /// <summary>Starts the mediation, trying until it succeeds, and then creates the configured ad units.</summary>
-/// <param name="config">Names the app key and the units.</param>
-/// <param name="onComplete">Hears the outcome of every attempt that reached the mediation.</param>
-internal sealed class ISAdUnitAPI(IronSourceConfig config, Action<bool> onComplete)
+internal sealed class ISAdUnitAPI(IronSourceConfig config) : IIronSourceAPI
 {
     private const float RetrySeconds = 5;
 
+    private readonly ISInterstitialAdUnitLogic _interLogic = new();
+    private readonly ISRewardedAdUnitLogic _rewardedLogic = new();
+    private string _appKey = "";
     private bool _hasStarted;
 
-    public ISInterstitialAdUnitLogic Interstitial { get; } = new();
+    public AdLogic Interstitial => _interLogic;
 
-    public ISRewardedAdUnitLogic RewardVideo { get; } = new();
+    public AdLogic RewardVideo => _rewardedLogic;
 
-    public void Init()
+    public void Init(string appKey, Action<bool> onComplete)
     {
-        Vendor.Mediation.InitSucceeded += OnInitSuccess;
-        Vendor.Mediation.InitFailed += OnInitFailed;
+        _appKey = appKey;
+        Vendor.Mediation.InitSucceeded += () => OnInitSuccess(onComplete);
+        Vendor.Mediation.InitFailed += error => OnInitFailed(error, onComplete);
         Start();
+    }
+
+    /// <summary>Every unit is created at start-up, so none remains.</summary>
+    public void InitRemainingAdUnits()
+    {
     }
 
     private void Start()
@@ -29,7 +36,7 @@ internal sealed class ISAdUnitAPI(IronSourceConfig config, Action<bool> onComple
 
         if (Network.IsReachable)
         {
-            Vendor.Mediation.Init(config.AndroidAppKey, QorvKit.User.UserId);
+            Vendor.Mediation.Init(_appKey, QorvKit.User.UserId);
         }
         else
         {
@@ -37,16 +44,16 @@ internal sealed class ISAdUnitAPI(IronSourceConfig config, Action<bool> onComple
         }
     }
 
-    private void OnInitSuccess()
+    private void OnInitSuccess(Action<bool> onComplete)
     {
         _hasStarted = true;
         ISBannerAdUnitLogic.Init(config.BannerAdUnit);
-        Interstitial.Init(config.InterstitialAdUnits);
-        RewardVideo.Init(config.RewardVideoAdUnits);
+        _interLogic.Init(config.InterstitialAdUnits);
+        _rewardedLogic.Init(config.RewardVideoAdUnits);
         onComplete(true);
     }
 
-    private void OnInitFailed(VendorError error)
+    private void OnInitFailed(VendorError error, Action<bool> onComplete)
     {
         onComplete(false);
         Logging.LogWarning($"[IS] OnInitFailed: {error.Code} : {error.Message}");

@@ -22,6 +22,8 @@ internal static class ISAdUnitHelper
         return best;
     }
 
+    public static bool Approximately(double a, double b) => Math.Abs(a - b) < double.Epsilon;
+
     /// <summary>Logs the message and sends it to the crash reports as a non-fatal one.</summary>
     public static void Log(string message)
     {

@@ -48,7 +48,7 @@ internal abstract class ISAdUnitLogic(AdEventTracking tracking) : AdLogic
             return;
         }
 
-        if (unit.Revenue == 0)
+        if (ISAdUnitHelper.Approximately(unit.Revenue, 0))
         {
             ISAdUnitHelper.Log($"[IS] Revenue of {adUnitId} is 0");
         }
@@ -72,8 +72,7 @@ internal abstract class ISAdUnitLogic(AdEventTracking tracking) : AdLogic
 
         var unit = new AdUnitInfo(CreateAd(adUnitId));
         _units.Add(adUnitId, unit);
-        SubscribeToLoading(unit);
-        SubscribeToShowing(unit);
+        SubscribeEvents(unit);
         tracking.ListenTo(unit.AdUnit);
         _adLoadingManager.AddAdUnit(AdLoadingItem.Create(unit.AdUnit, tracking.Request));
     }
@@ -86,36 +85,33 @@ internal abstract class ISAdUnitLogic(AdEventTracking tracking) : AdLogic
         CreateAdUnit(ad.AdUnitId);
     }
 
-    private void SubscribeToLoading(AdUnitInfo unit)
+    private void UpdateRevenue(string adUnitId, double revenue) => _units.GetValueOrDefault(adUnitId)?.Revenue = revenue;
+
+    private void SubscribeEvents(AdUnitInfo unit)
     {
         IFullScreenAd ad = unit.AdUnit;
         ad.Loaded += info =>
         {
-            unit.Revenue = info.Revenue ?? 0;
+            UpdateRevenue(ad.AdUnitId, info.Revenue ?? 0);
             Logging.Log($"[IS] Load {ad.AdUnitId} with {unit.Revenue}");
             OnAdLoadSuccess();
         };
         ad.LoadFailed += error =>
         {
-            unit.Revenue = 0;
+            UpdateRevenue(ad.AdUnitId, 0);
             Logging.Log($"[IS] OnAdLoadFailed: {error}");
             OnAdLoadFailed(error.Message);
         };
         ad.InfoChanged += info =>
         {
-            unit.Revenue = info.Revenue ?? 0;
+            UpdateRevenue(ad.AdUnitId, info.Revenue ?? 0);
             Logging.Log($"[IS] OnAdInfoChanged: ad unit {ad.AdUnitId}, revenue {unit.Revenue}");
         };
-    }
-
-    private void SubscribeToShowing(AdUnitInfo unit)
-    {
-        IFullScreenAd ad = unit.AdUnit;
         ad.Displayed += () =>
         {
             Logging.Log($"[IS] Show {Noun} {ad.AdUnitId} with revenue {unit.Revenue}");
             OnAdOpen();
-            unit.Revenue = 0;
+            UpdateRevenue(ad.AdUnitId, 0);
         };
         ad.DisplayFailed += error => OnDisplayFailed(ad, error);
         ad.Clicked += OnAdClicked;

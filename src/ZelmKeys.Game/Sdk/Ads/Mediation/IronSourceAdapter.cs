@@ -4,7 +4,7 @@ namespace ZelmKeys.Sdk;
 public sealed class IronSourceAdapter(QorvKitConfigAsset asset)
     : AdapterT<IronSourceConfig>("IronSource", "8.5.1", asset, asset.Ironsource), IAdAdapter, IOnAppPause
 {
-    private ISAdUnitAPI? _api;
+    private static IIronSourceAPI? _api;
 
     public AdLogic? Interstitial => _api?.Interstitial;
 
@@ -13,13 +13,11 @@ public sealed class IronSourceAdapter(QorvKitConfigAsset asset)
     public static void AutoStart()
     {
         QorvKit.Ads.AllowAdRequest = false;
-        Adapter.Register(config => new IronSourceAdapter(config));
+        Adapter.Register(CreateAdapter);
     }
 
-    /// <summary>Called when the tutorial ends. Every unit is created at start-up, so none remains.</summary>
-    public static void InitRemainingAdUnits()
-    {
-    }
+    /// <summary>Called when the tutorial ends.</summary>
+    public static void InitRemainingAdUnits() => _api?.InitRemainingAdUnits();
 
     public void HandleBeforeAdShow()
     {
@@ -48,13 +46,15 @@ public sealed class IronSourceAdapter(QorvKitConfigAsset asset)
         InitAdQuality(Config.AndroidAppKey);
         Configure(Vendor.Mediation);
         AdEventTracking.Init();
-        _api = new ISAdUnitAPI(Config, succeeded =>
+        _api = new ISAdUnitAPI(Config);
+        _api.Init(Config.AndroidAppKey, succeeded =>
         {
             StartLoading();
             onCompleted(succeeded);
         });
-        _api.Init();
     }
+
+    private static IronSourceAdapter CreateAdapter(QorvKitConfigAsset asset) => new(asset);
 
     private static void InitAdQuality(string appKey)
     {

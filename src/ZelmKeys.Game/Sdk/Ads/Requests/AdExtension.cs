@@ -37,15 +37,21 @@ public static class AdExtension
 
     private static IAdCallback? Edit(IAdCallback? handle, Action<ShowAdContext> edit)
     {
-        if (handle is null)
-        {
-            Logging.LogWarning("Something wrong:: no AdShowContext");
-        }
-        else if (QorvKit.Ads.Context is { } request)
+        if (MakeSureAdNotNull(handle) && QorvKit.Ads.Context is { } request)
         {
             edit(request);
         }
 
         return handle;
+    }
+
+    private static bool MakeSureAdNotNull(IAdCallback? handle)
+    {
+        if (handle is null)
+        {
+            Logging.LogWarning("Something wrong:: no AdShowContext");
+        }
+
+        return handle is not null;
     }
 }

@@ -5,20 +5,21 @@ public sealed class FirebaseDependenciesHelper : BaseRoutineHost
 {
     private static readonly FirebaseDependenciesHelper Shared = new();
 
-    private Action? _complete;
-    private Action<string>? _fail;
+    private Action? _completeFirebaseDependencies;
+    private Action<string>? _failFirebaseDependencies;
     private bool _isChecking;
     private bool _isAvailable;
 
     /// <summary>Only the latest caller is answered: its callbacks replace those still waiting.</summary>
     /// <param name="complete">Runs when Firebase may be used; at once when that is known already.</param>
     /// <param name="fail">Receives the name of the status that stands in the way.</param>
-    public static void CheckFirebaseDependencies(Action? complete, Action<string>? fail) => Shared.Check(complete, fail);
+    public static void CheckFirebaseDependencies(Action? complete, Action<string>? fail) =>
+        Shared.SafeCheckFirebaseDependencies(complete, fail);
 
-    private void Check(Action? complete, Action<string>? fail)
+    private void SafeCheckFirebaseDependencies(Action? complete, Action<string>? fail)
     {
-        _complete = complete ?? _complete;
-        _fail = fail ?? _fail;
+        _completeFirebaseDependencies = complete ?? _completeFirebaseDependencies;
+        _failFirebaseDependencies = fail ?? _failFirebaseDependencies;
         if (_isAvailable)
         {
             Report(DependencyStatus.Available);
@@ -47,11 +48,11 @@ public sealed class FirebaseDependenciesHelper : BaseRoutineHost
         _isAvailable = status == DependencyStatus.Available;
         if (_isAvailable)
         {
-            Interlocked.Exchange(ref _complete, null)?.Invoke();
+            Interlocked.Exchange(ref _completeFirebaseDependencies, null)?.Invoke();
         }
         else
         {
-            Interlocked.Exchange(ref _fail, null)?.Invoke(status.ToString());
+            Interlocked.Exchange(ref _failFirebaseDependencies, null)?.Invoke(status.ToString());
         }
     }
 }

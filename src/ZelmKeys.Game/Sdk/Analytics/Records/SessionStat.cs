@@ -4,23 +4,21 @@ namespace ZelmKeys.Sdk;
 internal sealed class SessionStat
 {
     private readonly string _fileName = FormattableString.Invariant($"SessionStat{Host.Now:_yyMMdd_HHmmss}.tsv");
-    private readonly List<string> _unsavedLines = ["EventName\tAdapters\tParameters"];
-    private bool _hasUnsavedRows;
+    private readonly List<EventStat> _lastFrameEventStats = [];
+    private bool _isFirstSave = true;
 
-    public void Add(string eventNameToSend, IEnumerable<string> adapterIds, OrderedDictionary<string, object> parameters)
-    {
-        string json = JsonUtils.DictionaryToJson(parameters, format: false, checkJsonInString: true);
-        _unsavedLines.Add($"{eventNameToSend}\t{string.Join(',', adapterIds)}\t{json}");
-        _hasUnsavedRows = true;
-    }
+    public void Add(EventStat row) => _lastFrameEventStats.Add(row);
 
     public void Save()
     {
-        if (_hasUnsavedRows)
+        if (_lastFrameEventStats.Count == 0)
         {
-            VexoFileUtils.SaveAppend(_fileName, _unsavedLines);
-            _unsavedLines.Clear();
-            _hasUnsavedRows = false;
+            return;
         }
+
+        IEnumerable<string> rows = _lastFrameEventStats.Select(row => row.ToTsv());
+        VexoFileUtils.SaveAppend(_fileName, _isFirstSave ? rows.Prepend(EventStat.Header) : rows);
+        _lastFrameEventStats.Clear();
+        _isFirstSave = false;
     }
 }
