@@ -6,7 +6,7 @@ namespace ZelmKeys.Core;
 public static class UserTrackingManager
 {
     /// <summary>Followed by the name of a <see cref="ZelmkeysAdType"/>.</summary>
-    public const string AdImpressionCountKey = "ad_impression_count.";
+    private const string AdImpressionCountKey = "ad_impression_count.";
 
     /// <summary>Whether a rewarded video has been shown since <see cref="ResetAdCheck"/>.</summary>
     public static bool IsRewardedShown { get; private set; }
@@ -25,6 +25,10 @@ public static class UserTrackingManager
     public static long GetSession() => Host.LaunchCount;
 
     public static int GetAdImpressionCount(ZelmkeysAdType type) => Prefs.GetInt(AdImpressionCountKey + type);
+
+    /// <summary>Counts one more impression. Those of no known type are counted together.</summary>
+    public static void CountAdImpression(ZelmkeysAdType? type) =>
+        Prefs.SetInt(AdImpressionCountKey + type, Prefs.GetInt(AdImpressionCountKey + type) + 1);
 
     public static void AdsShow(ZelmkeysAdType type)
     {

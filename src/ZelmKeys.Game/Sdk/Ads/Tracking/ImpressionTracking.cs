@@ -12,7 +12,7 @@ internal static class ImpressionTracking
             return;
         }
 
-        Count(impression.AdFormat);
+        UserTrackingManager.CountAdImpression(TypeOf(impression.AdFormat));
         AnalyticsManager.LogImpressionData(DescribeForAnalytics(impression));
         if (impression.Revenue is { } revenue)
         {
@@ -21,18 +21,13 @@ internal static class ImpressionTracking
         }
     }
 
-    private static void Count(string adFormat)
+    private static ZelmkeysAdType? TypeOf(string adFormat) => adFormat switch
     {
-        ZelmkeysAdType? type = adFormat switch
-        {
-            ImpressionData.InterstitialFormat => ZelmkeysAdType.Interstitial,
-            ImpressionData.RewardedFormat => ZelmkeysAdType.Rewarded,
-            ImpressionData.BannerFormat => ZelmkeysAdType.Banner,
-            _ => null,
-        };
-        string key = UserTrackingManager.AdImpressionCountKey + type;
-        Prefs.SetInt(key, Prefs.GetInt(key) + 1);
-    }
+        ImpressionData.InterstitialFormat => ZelmkeysAdType.Interstitial,
+        ImpressionData.RewardedFormat => ZelmkeysAdType.Rewarded,
+        ImpressionData.BannerFormat => ZelmkeysAdType.Banner,
+        _ => null,
+    };
 
     private static Dictionary<string, object?> DescribeForAnalytics(ImpressionData impression) => new()
     {

@@ -28,8 +28,7 @@ public static class AdRevenueAnalytics
                 new("value_string", valueText),
             ]);
 
-            string counter = UserTrackingManager.AdImpressionCountKey + ZelmkeysAdType.OpenAd;
-            Prefs.SetInt(counter, Prefs.GetInt(counter) + 1);
+            UserTrackingManager.CountAdImpression(ZelmkeysAdType.OpenAd);
 
             Dictionary<string, string> values = DescribeOpenAdRevenue(valueText, currencyCode);
             Vendor.AppsFlyer.LogAdRevenue(Admob, MediationNetwork.GoogleAdMob, value, currencyCode, values);
