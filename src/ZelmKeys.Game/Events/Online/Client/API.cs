@@ -35,7 +35,7 @@ public static class API
         }
         catch (JsonException error)
         {
-            return new(null, error.Message);
+            return new(null, Json.Locate(error));
         }
     }
 
@@ -83,7 +83,7 @@ public static class API
         }
         catch (JsonException error)
         {
-            Log.Error($"Post ConvertRespnseData error. uri:{uri}\nException:{error.Message}\nStackTrace:{error.StackTrace}");
+            Log.Error($"Post ConvertRespnseData error. uri:{uri}\nException:{Json.Locate(error)}\nStackTrace:{error.StackTrace}");
             return new(null, $"{UnexpectedError}\nData format error");
         }
     }

@@ -65,8 +65,7 @@ public static class Secrets
         }
         catch (Exception error) when (error is JsonException || AtomicFile.IsFileError(error))
         {
-            // The parser's own message can quote the text it stumbled over, which here is a secret.
-            string reason = error is JsonException syntax ? $"line {syntax.LineNumber + 1} is not valid" : error.Message;
+            string reason = error is JsonException syntax ? Json.Locate(syntax) : error.Message;
             Log.Warning($"[Secrets] Failed to load {FileName}: {reason}");
             return new();
         }
