@@ -48,6 +48,7 @@ internal static class MainScene
         PlayScreens play = PlayScreensLayout.Build(scene);
         CountdDownPoupLayout.Build(scene);
         TestSyncLayout.Build(scene);
+        IncommingAdsLayout.Build(scene);
 
         // Menus
         scene.Child("Song of the day").Add(new SongOfTheDayManager());
