@@ -173,6 +173,35 @@ public sealed class AdsManagerTests
         Assert.False(host.IsBannerUp());
     });
 
+    [Fact]
+    public void One_long_frame_during_start_up_does_not_cost_the_interstitial() => TestDevice.Run(host =>
+    {
+        GameScenes.Launch();
+        host.RunUntil(() => QorvKit.Ads.AllowAdRequest);
+        host.Stall(2);
+        host.Advance(1.5);
+
+        Assert.True(QorvKit.Ads.HasInterstitial);
+        Assert.Equal(0, host.CountLogged("Something wrong"));
+    });
+
+    [Fact]
+    public void The_notice_of_an_ad_drains_and_calls_back_once_before_it_leaves() => TestDevice.Run(host =>
+    {
+        host.Boot();
+        IncommingAds notice = IncommingAds.Instance;
+        List<float> fills = [];
+        notice.ShowPopUp(() => fills.Add(-1));
+        notice.ShowPopUp(() => fills.Add(notice.ImageFilled.FillAmount));
+        host.Advance(1.4);
+        Assert.True(notice.Window.IsOn);
+        Assert.Empty(fills);
+
+        host.Advance(0.3);
+        Assert.Equal([0], fills);
+        Assert.Equal((false, 1), (notice.Window.IsOn, notice.ImageFilled.FillAmount));
+    });
+
     private static bool ShowsInterstitial(HeadlessHost host)
     {
         bool finished = false;

@@ -60,12 +60,31 @@ public sealed class AppOpenAdTests
 
             SongManager.FinishTutorial();
             AppOpenAdController.ForceSetup();
+            AppOpenAdController.ForceSetup();
             host.Advance(1);
             Assert.Null(FullScreenCard.Current);
             Assert.True(ShowsOnRestore(host));
+            Assert.Equal(["openads_show_ready", "openads_show_called", "openads_show"], Journal.EventNames("openads_"));
 
             SettingManager.SetBool(SettingName.EnableOpenAds, false);
             Assert.False(ShowsOnRestore(host));
+        });
+    }
+
+    [Fact]
+    public void None_covers_the_revive_screen()
+    {
+        using TestDevice device = Prepare("""{"loadSeconds": 6}""");
+        device.Launch(host =>
+        {
+            ScriptedPlayer player = host.StartSong();
+            player.Dodges = _ => true;
+            player.PlayUntil(() => PlayScreenSteps.State == GameState.ShowRevive);
+            Assert.False(ShowsOnRestore(host));
+            Assert.Empty(Journal.EventNames("openads_"));
+
+            host.RunUntilState(GameState.Failed);
+            Assert.True(ShowsOnRestore(host));
         });
     }
 

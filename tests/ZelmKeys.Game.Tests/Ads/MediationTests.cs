@@ -58,6 +58,23 @@ public sealed class MediationTests
         });
 
     [Fact]
+    public void A_video_that_fails_after_its_reward_still_ends_rewarded() => TestDevice.Run(host =>
+    {
+        FakeAd ad = new FakeMediation().Start(host).Units[First];
+        ad.Load();
+        List<bool> results = [];
+        QorvKit.Ads.ShowRewardedVideo().OnAdResult(results.Add);
+        host.Step(2);
+        ad.Reward();
+        host.Step(2);
+        ad.FailToDisplay();
+        host.Step(2);
+
+        Assert.Equal([true], results);
+        Assert.Equal(1, Time.Scale);
+    });
+
+    [Fact]
     public void What_the_game_sets_during_an_ad_stays_and_the_next_ad_still_freezes_it() => TestDevice.Run(host =>
     {
         Dictionary<string, FakeAd> units = new FakeMediation().Start(host).Units;

@@ -64,6 +64,47 @@ public sealed class SdkUtilityTests
         Expect(version: 2, fetches: false, RemoteConfigSource.EmbedConfig, "packaged");
     }
 
+    [Fact]
+    public void Queued_steps_run_in_turn_and_none_joins_while_one_runs() => TestDevice.Run(_ =>
+    {
+        List<string> heard = [];
+        Action? finishFirst = null;
+        var queue = new ActionQueue { OnComplete = () => heard.Add("complete") };
+        queue.EnqueueAction(done => finishFirst = done, null, Step("second"));
+        queue.StartQueue();
+        queue.EnqueueAction(Step("late"));
+        Assert.Empty(heard);
+
+        finishFirst?.Invoke();
+        Assert.Equal(["second", "complete"], heard);
+
+        Action<Action> Step(string name) => done =>
+        {
+            heard.Add(name);
+            done();
+        };
+    });
+
+    [Theory]
+    [InlineData("""{"data": "hello"}""", "hello")]
+    [InlineData("""{"data": "hello", "error": {"message": "no"}}""", null)]
+    [InlineData("<html>", null)]
+    public void A_wrapped_answer_yields_its_data_or_an_error(string body, string? data)
+    {
+        using var server = new LoopbackServer();
+        server.Serve("/call", body);
+        TestDevice.Run(host =>
+        {
+            var request = new JsonWebRequest<string>(server.Url("/call"), "{}", "abc");
+            Task sending = request.Send();
+            host.AwaitOutside(() => sending.IsCompleted);
+            Assert.Equal((data, data is null), (request.Data, request.IsResponseError));
+        });
+
+        ReceivedRequest sent = Assert.Single(server.Requests);
+        Assert.Equal(("bearer abc", "abc"), (sent.Headers["Authorization"], sent.Headers["api-token"]));
+    }
+
     private sealed class RemoteAdapter(int version, Dictionary<string, string>? values)
         : AdapterT<RemoteConfigConfig>("Remote", "1.0", QorvKit.Config, Configure(version)), IRemoteConfig
     {

@@ -10,7 +10,12 @@ internal sealed class LocalAdBehaviour
 
     public bool FailsToShow { get; init; }
 
-    /// <summary>Answers a load when its time has come: with null, or with the reason why there is no ad.</summary>
-    public void AnswerLoad(Action<VendorError?> onAnswer) => Delay.Call(
-        LoadSeconds, () => onAnswer(!Network.IsReachable ? LocalErrors.NoNetwork : FailsToLoad ? LocalErrors.Configured : null));
+    private VendorError? LoadError => !Network.IsReachable ? LocalErrors.NoNetwork : FailsToLoad ? LocalErrors.Configured : null;
+
+    /// <summary>
+    /// Answers a load when its time has come: with null, or with the reason why there is no ad. It lets one more frame
+    /// pass, because a long frame can end both this wait and the SDK's second, and the SDK must wake first.
+    /// </summary>
+    public void AnswerLoad(Action<VendorError?> onAnswer) =>
+        Delay.Call(LoadSeconds, () => Delay.Call(Wait.NextFrame, () => onAnswer(LoadError)));
 }
