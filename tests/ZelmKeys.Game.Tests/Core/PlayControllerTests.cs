@@ -93,6 +93,65 @@ public sealed class PlayControllerTests
         Assert.Equal(1, Controller.CurrentLifes);
     });
 
+    [Fact]
+    public void A_song_that_cannot_be_had_at_the_gate_is_reported_and_leads_home() => TestDevice.Run(host =>
+    {
+        SongInfo song = host.PrepareChart(ChartSteps.Tap(0, 1));
+        song.FileAudio = "missing.mp3";
+        song.Id = "unheard";
+        PutDown(host, 0, 1);
+        Assert.Contains("Network problem", host.AwaitPopup<NoticePopup>().Words());
+        Assert.Equal(GameState.ActionPhase, States.GameState);
+
+        host.PressBack();
+        Assert.Equal(GameState.Home, States.GameState);
+    });
+
+    [Fact]
+    public void A_countdown_holds_the_start_back_whatever_the_thumbs_do() => TestDevice.Run(host =>
+    {
+        host.BootPastTutorial();
+        host.Prepare("Canon");
+        SongInfo song = PlaySteps.Song("Canon");
+        Assert.False(song.IsPlayable());
+
+        Controller.LoadSongToPlay(song, isUnlock: true, isShowCountDown: true);
+        host.Advance(1);
+        PutDown(host, 0, 1);
+        host.Advance(1.5);
+        Assert.Equal((GameState.ActionPhase, true), (States.GameState, song.IsPlayable()));
+        host.Advance(1.5);
+        Assert.Equal(GameState.Playing, States.GameState);
+    });
+
+    [Fact]
+    public void Progress_follows_the_furthest_catch_and_starts_afresh_with_each_play() => TestDevice.Run(host =>
+    {
+        ScriptedPlayer player = host.StartChart(
+            ChartSteps.Tap(0, 0.5), ChartSteps.Hold(4, 1, 1), ChartSteps.Tap(1, 3), ChartSteps.Tap(3, 4));
+        player.PlayTo(1.2);
+        Assert.Equal(50, Controller.SongProgress);
+        player.Win();
+        Assert.Equal((100, 3), (Controller.SongProgress, Controller.LastEatenNoteData?.Index));
+
+        host.RestartAtOnce();
+        player.Start();
+        Assert.Equal(0, Controller.SongProgress);
+    });
+
+    [Theory]
+    [InlineData(MissNoteLogicEnum.ZelmKeys, 0.43f, 0.47f)]
+    [InlineData(MissNoteLogicEnum.ZelmPaws, 0.2f, 0.35f)]
+    public void The_miss_logic_decides_how_soon_a_passed_note_lands(MissNoteLogicEnum logic, float least, float most) =>
+        TestDevice.Run(host =>
+        {
+            SettingManager.SetInt(SettingName.MissNoteLogic, (int)logic);
+            ScriptedPlayer player = host.StartChart(ChartSteps.Tap(4, 1), ChartSteps.Tap(0, 2));
+            player.Dodges = note => note.Index == 1;
+            player.PlayUntil(() => States.GameState == GameState.ShowRevive);
+            Assert.InRange(SongPlayer.Instance.Timeline - 2, least, most);
+        });
+
     private static void PutDown(HeadlessHost host, params int[] fingers)
     {
         foreach (int finger in fingers)

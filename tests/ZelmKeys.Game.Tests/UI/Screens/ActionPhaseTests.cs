@@ -76,6 +76,30 @@ public sealed class ActionPhaseTests
     });
 
     [Fact]
+    public void The_first_failure_brings_a_magnet_and_only_a_later_one_extra_hearts() => TestDevice.Run(host =>
+    {
+        host.BootToHome();
+        Open(host);
+        foreach (BoosterType type in new[] { BoosterType.Magnet, BoosterType.ExtraHearts })
+        {
+            Reopen(host);
+            Assert.False(BoosterManager.IsShownFreeBooster(type));
+            BoosterSlot slot = Scene.FindAll<BoosterSlot>().Single(slot => slot.BoosterType == type);
+            Assert.False(slot.AnimatorIcon.Enabled);
+
+            TrackCounter.OnCounter(SongEvent.song_fail_not_tutorial);
+            Reopen(host);
+            host.TapWords(host.AwaitPopup<IntroduceFreeBooster>(), "Claim");
+            Assert.True(TutorialUI.IsActive);
+            host.Tap(slot);
+            host.Advance(1);
+            Assert.Equal((true, 1), (BoosterManager.IsBoosterSelected(type), BoosterManager.GetBoosterCount(type)));
+        }
+
+        Assert.Equal(3, GameplaySceneManager.Instance.CurrentLifes);
+    });
+
+    [Fact]
     public void A_spotlight_queued_behind_another_is_shown() => TestDevice.Run(host =>
     {
         host.BootToHome();
