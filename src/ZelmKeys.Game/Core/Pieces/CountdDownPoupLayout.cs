@@ -1,6 +1,6 @@
 namespace ZelmKeys.Core;
 
-/// <summary>A ring and its number above the singers. It takes no presses, so the thumbs can stay where they are.</summary>
+/// <summary>A ring and its number over the dimmed screen. It takes no presses, so the thumbs can stay where they are.</summary>
 internal static class CountdDownPoupLayout
 {
     private const float RingSize = 360;
@@ -9,8 +9,10 @@ internal static class CountdDownPoupLayout
     {
         Canvas canvas = scene.Screen("Countdown", Layers.Windows);
         WindowToggle window = canvas.Window();
+        window.Solid(Theme.Scrim);
         SceneObject timer = window.Box(RingSize, RingSize).At(0, 288);
         timer.Glow(Theme.Gold.WithAlpha(0.45f), 2 * RingSize);
+        timer.Image("circle").Sized(RingSize).Tinted(Theme.NightTop);
         return canvas.Add(new CountdDownPoup
         {
             Window = window,
