@@ -21,6 +21,10 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
 
     /// <summary>How far ahead of the song notes are spawned, in seconds of song time.</summary>
     private float _timeOffsetToReachSyncBar;
+
+    /// <summary>The length of a final hold, which the end bar's place allows for but its time does not.</summary>
+    private float _lastHoldSeconds;
+
     private bool _isSettingRead;
     private bool _eatableCollectionFinishedReset;
     private bool _isInPlayingState;
@@ -225,10 +229,10 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
     private void GenerateEndSongBar(NoteData lastNote, float songTime)
     {
         float speed = Parameters.NotesMoveSpeed;
-        float holdLength = lastNote.IsLong ? (float)lastNote.DurationMilliseconds / 1000 * speed : 0;
+        _lastHoldSeconds = lastNote.IsLong ? (float)lastNote.DurationMilliseconds / 1000 : 0;
 
         // After a last note that was passed over, the bar still comes from above the singers.
-        float lastNoteTop = MathF.Max(GetNotePositionRealTime(lastNote).Y + holdLength, _syncbarYLowerLimit);
+        float lastNoteTop = MathF.Max(GetNotePositionRealTime(lastNote).Y + (_lastHoldSeconds * speed), _syncbarYLowerLimit);
         double lastNoteTime = Math.Max(lastNote.TimeSincePlayed, songTime * 1000.0);
         _endSongBarInstance = PutOnField(EndSongBarTemplate(), new Vector2(0, lastNoteTop + (TimeFromLastNoteToEndSongBar * speed)));
         _endSongBarInstance.NoteData = new NoteData { TimeSincePlayed = lastNoteTime + (TimeFromLastNoteToEndSongBar * 1000) };
@@ -246,17 +250,17 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
     {
         foreach (EatableObject note in _activeNoteObjects)
         {
-            Rewind(note, rewindDuration);
+            Rewind(note, rewindDuration, delay: 0);
         }
 
         _activeNotesMovingFast.Clear();
         if (_endSongBarInstance is { IsDestroyed: false } bar)
         {
-            Rewind(bar, rewindDuration > 0 ? rewindDuration : Parameters.RewindTime);
+            Rewind(bar, rewindDuration > 0 ? rewindDuration : Parameters.RewindTime, _lastHoldSeconds);
         }
 
-        void Rewind(EatableObject note, float duration) =>
-            note.Move.StartRewinding(duration, rewindPosition, _syncbarYLowerLimit, Parameters.NotesMoveSpeed, Parameters.Latency);
+        void Rewind(EatableObject note, float duration, float delay) => note.Move.StartRewinding(
+            duration, rewindPosition, _syncbarYLowerLimit, Parameters.NotesMoveSpeed, Parameters.Latency + delay);
     }
 
     private void ReadSettingValues()

@@ -47,4 +47,15 @@ public sealed class InterruptedPlayTests
 
         static bool IsOver() => State is GameState.Complete or GameState.ShowRevive;
     });
+
+    [Fact]
+    public void A_rewind_leaves_the_end_bar_above_a_final_hold() => TestDevice.Run(host =>
+    {
+        ScriptedPlayer player = host.StartChart(Hold(0, 2, 5));
+        player.PlayTo(1);
+        host.SwitchAwayAndBack();
+        host.Choose(ButtonID.Resume);
+        player.PlayUntil(() => SongPlayer.IsWatingForSongEnd);
+        Assert.Equal(8, SongPlayer.Instance.Timeline, 0.05f);
+    });
 }
