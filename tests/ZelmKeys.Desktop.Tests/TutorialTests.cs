@@ -5,8 +5,8 @@ namespace ZelmKeys.Desktop.Tests;
 /// <summary>Plays the real program as a person does: by looking at its window and pressing real keys.</summary>
 public sealed class TutorialTests
 {
-    // The strip of the screen, just above the singers' heads, in which the player watches for notes.
-    private static readonly Rect Lookout = new(-30, 1020, 60, 130);
+    // The strip of the screen, above the singers and their praise, in which the player watches for notes.
+    private static readonly Rect Lookout = new(-30, 1110, 60, 130);
 
     private static readonly (string Key, float X)[] Lanes = [("a", 167), ("s", 270), ("d", 373), ("j", 707), ("k", 810), ("l", 913)];
 
@@ -51,7 +51,7 @@ public sealed class TutorialTests
     private static bool HasNote(Picture picture, float laneX) =>
         Share(picture, Lookout with { X = Lookout.X + laneX }, color => IsTeal(color) || IsCoral(color) || IsGold(color)) > 0.08;
 
-    private static bool HasGoldButton(Picture picture) => Share(picture, new Rect(0, 0, Viewport.Width, 600), IsGold) > 0.04;
+    private static bool HasGoldButton(Picture picture) => Share(picture, new Rect(0, 300, Viewport.Width, 480), IsGold) > 0.04;
 
     private static bool IsTeal(Color color) => color is { R: < 0.55f, G: > 0.7f, B: > 0.65f };
 
