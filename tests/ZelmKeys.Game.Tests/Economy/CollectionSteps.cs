@@ -1,5 +1,3 @@
-using ZelmKeys.Game.Tests.Core;
-
 namespace ZelmKeys.Game.Tests.Economy;
 
 /// <summary>Steps through the screens of the collection.</summary>

@@ -1,4 +1,3 @@
-using ZelmKeys.Game.Tests.Core;
 using static ZelmKeys.Game.Tests.Economy.CollectionSteps;
 
 namespace ZelmKeys.Game.Tests.Economy;

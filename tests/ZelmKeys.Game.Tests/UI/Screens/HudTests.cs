@@ -1,5 +1,3 @@
-using static ZelmKeys.Game.Tests.PlayScreenSteps;
-
 namespace ZelmKeys.Game.Tests.UI;
 
 public class HudTests
