@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -10,7 +12,8 @@ namespace ZelmKeys.Engine.Storage;
 /// The two ways to read JSON: into plain records, and into maps and lists that keep the text's order.
 /// A record's public properties are its members, named exactly, in camelCase unless they carry a
 /// <see cref="JsonPropertyNameAttribute"/>. A member that is missing, or null where the property may not be, keeps
-/// the property's initial value; unknown members are skipped; enumerations are written by name.
+/// the property's initial value; a list loses the nulls that it may not hold; unknown members are skipped;
+/// enumerations are written by name.
 /// </summary>
 public static class Json
 {
@@ -23,7 +26,7 @@ public static class Json
         // The default encoder would escape the angle brackets that one stored key contains.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new JsonStringEnumConverter(), new ColorConverter(), new Vector2Converter(), new SpriteConverter() },
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepInitialValuesOverNull } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepNullOutOfRecords } },
     };
 
     private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true };
@@ -125,7 +128,7 @@ public static class Json
         return map;
     }
 
-    private static void KeepInitialValuesOverNull(JsonTypeInfo type)
+    private static void KeepNullOutOfRecords(JsonTypeInfo type)
     {
         foreach (JsonPropertyInfo property in type.Properties)
         {
@@ -135,9 +138,24 @@ public static class Json
                 {
                     if (value is not null)
                     {
+                        DropForbiddenNulls(value, property);
                         set(record, value);
                     }
                 };
+            }
+        }
+    }
+
+    private static void DropForbiddenNulls(object value, JsonPropertyInfo property)
+    {
+        if (value is IList { IsFixedSize: false } list
+            && list.Contains(null)
+            && property.AttributeProvider is PropertyInfo declared
+            && new NullabilityInfoContext().Create(declared).GenericTypeArguments is [{ ReadState: NullabilityState.NotNull }])
+        {
+            while (list.Contains(null))
+            {
+                list.Remove(null);
             }
         }
     }

@@ -46,6 +46,15 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void A_list_keeps_its_nulls_only_where_it_may_hold_them()
+    {
+        Lists? lists = Json.Read<Lists>("""{"strict": [null, "a", null], "lenient": [null, "a"]}""");
+
+        Assert.Equal(["a"], lists?.Strict);
+        Assert.Equal([null, "a"], lists?.Lenient);
+    }
+
+    [Fact]
     public void The_order_keeping_reader_gives_plain_values()
     {
         var map = Assert.IsType<OrderedDictionary<string, object?>>(Json.ReadValue("""{"z": [1, 2.5, "a", true, null], "a": {}}"""));
@@ -83,5 +92,12 @@ public sealed class ResourcesTests : IDisposable
         public Vector2 Spot { get; init; }
 
         public Sprite? Icon { get; init; }
+    }
+
+    private sealed class Lists
+    {
+        public IReadOnlyList<string> Strict { get; init; } = [];
+
+        public List<string?> Lenient { get; init; } = [];
     }
 }

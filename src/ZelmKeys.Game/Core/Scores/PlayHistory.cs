@@ -18,7 +18,6 @@ public static class PlayHistory
 
             if (Json.TryRead(Prefs.GetString(HistoryKey + song.Id), out ResultSongInfo? record))
             {
-                record.HistoryPlaySongs.RemoveAll(play => play is null);
                 return record;
             }
 

@@ -22,7 +22,7 @@ public sealed class ApiTests
             Assert.DoesNotContain("Authorization", signIn.Headers.Keys);
 
             LeaderBoard? board = host.Await(API.Caller.LeaderBoard()).ResponseData?.Data;
-            Assert.Equal((2, "Ada", 9), (board?.Rank, board?.Leaders[0].Username, board?.Leaders[0].BestScore[0].Score));
+            Assert.Equal((2, "Ada", 9), (board?.Rank, board?.Leaders[0]?.Username, board?.Leaders[0]?.BestScore[0].Score));
             host.Await(API.Caller.LeaderBoard("V&admin=1#"));
             Assert.False(host.Await(API.Caller.UserProfile(new UserProfile { Username = "Me" })).IsError);
 

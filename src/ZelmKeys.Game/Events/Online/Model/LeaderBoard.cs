@@ -4,7 +4,7 @@ namespace ZelmKeys.Events;
 public sealed class LeaderBoard
 {
     /// <summary>Best first.</summary>
-    public List<UserProfile> Leaders { get; set; } = [];
+    public List<UserProfile?> Leaders { get; set; } = [];
 
     public UserProfile Me { get; set; } = new();
 
