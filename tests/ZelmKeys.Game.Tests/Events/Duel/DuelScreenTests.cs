@@ -78,6 +78,21 @@ public sealed class DuelScreenTests
     }
 
     [Fact]
+    public void A_chests_claim_is_on_disk_before_its_tickets() => TestDevice.Run(host =>
+    {
+        host.BootForDuel();
+        host.TapAndWait(DuelButton);
+        Duel.CurrentStageIndex = 3;
+        Duel.SetStageCanClaimReward(3, true);
+
+        // No frame ends after this, as when the game is killed.
+        DuelPopup.ListItemStage[2].BtnListenerClaim();
+
+        var stored = new PreferenceStore(Path.Combine(Host.DataFolder, Prefs.FileName));
+        Assert.Equal((2, 1), (InGameResourceManager.Instance.GetTickets(), stored.GetInt("StageClaimed 3")));
+    });
+
+    [Fact]
     public void A_lost_stage_shows_the_final_score_and_is_played_again_after_continuing() => TestDevice.Run(host =>
     {
         host.BootForDuel();

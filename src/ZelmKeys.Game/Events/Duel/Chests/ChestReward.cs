@@ -47,6 +47,8 @@ public sealed record ChestReward(
 
         if (TicketGain > 0)
         {
+            // Tickets go to their own file at once. Were the game killed before the claim is stored, they would be paid again.
+            Prefs.Flush();
             InGameResourceManager.Current?.ModifyResource(ResourceType.Ticket, TicketGain, 0);
         }
     }

@@ -68,6 +68,9 @@ public sealed class OpenChestScreen : Popup
         AnimatedUIs.SetDisappear();
         SetRevealed(false);
         SetChest(chestReward.ChestRewardType, initScale);
+
+        // The claim comes before the payment, so that no stored state has the tickets without it.
+        OnCollectReward?.Invoke();
         if (isCollectOnOpen)
         {
             chestReward.Grant();
@@ -112,7 +115,6 @@ public sealed class OpenChestScreen : Popup
 
     private void OpenChest(int rewardNum)
     {
-        OnCollectReward?.Invoke();
         SoundManager.PlayPurchasedSfx();
         ChestSkeleton.Play(ChestOpenAnimation);
         ChestSkeleton.Queue(ChestOpenedAnimation, loop: true);
