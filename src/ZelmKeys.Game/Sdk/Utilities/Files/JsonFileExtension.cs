@@ -13,7 +13,8 @@ public static class JsonFileExtension
         string text = VexoFileUtils.Load(T.FileName);
         try
         {
-            if (text.Length > 0)
+            // An empty file is a damaged one too.
+            if (VexoFileUtils.Exist(T.FileName))
             {
                 Json.Populate(text, record);
             }
