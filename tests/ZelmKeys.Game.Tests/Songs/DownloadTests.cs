@@ -57,7 +57,7 @@ public sealed class DownloadTests
                 file,
                 "r",
                 clip => calls.Add($"caller {clip is not null}"),
-                announce: true);
+                expressDownLoadStatus: true);
             host.AwaitOutside(() => calls[^1].StartsWith("complete"));
 
             Assert.Equal(["start r", "progress r", $"caller {hasClip}", $"complete r {hasClip}"], calls.Distinct());
@@ -76,7 +76,7 @@ public sealed class DownloadTests
             "audio",
             "r",
             clip => answers.Add(clip is not null),
-            announce: true);
+            expressDownLoadStatus: true);
 
         Assert.Equal([false, false], answers);
     });

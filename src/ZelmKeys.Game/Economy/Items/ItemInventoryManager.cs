@@ -161,6 +161,8 @@ public static class ItemInventoryManager
     /// <summary>None while a singer is still to be earned: tiles come after them.</summary>
     public static TileData? GetCurrentTileProgression() => CurrentPadProgression is null ? Tiles.CurrentProgression : null;
 
+    public static void LoadCurrentTileProgression() => Tiles.LoadCurrentProgression(TileDatas);
+
     public static void SetCurrentTileProgression(TileData tile) => Tiles.SetCurrentProgression(tile);
 
     public static ThemeData? GetThemeById(string id) => Themes.Find(id);
@@ -201,6 +203,8 @@ public static class ItemInventoryManager
     public static float GetThemeProgressionStaus(string themeId) => Themes.GetProgressionStatus(themeId);
 
     public static void SetThemeProgressionStaus(string themeId, float status) => Themes.SetProgressionStatus(themeId, status);
+
+    public static void LoadCurrentThemeProgression() => Themes.LoadCurrentProgression(ThemeDatas);
 
     public static void SetCurrentThemeProgression(ThemeData theme) => Themes.SetCurrentProgression(theme);
 
@@ -277,10 +281,10 @@ public static class ItemInventoryManager
         SetPadDatas = [.. PadDatas.Where(Pads.IsVisible).Select(pad => pad.PadDetail.SetPad).Distinct()];
 
         Tiles.Items = [.. Resources.Load<ListTileData>(ListTileData.ResourcePath)?.ListItems.Where(Tiles.IsVisible) ?? []];
-        Tiles.LoadCurrentProgression(TileDatas);
+        LoadCurrentTileProgression();
 
         Themes.Items = [.. Resources.Load<ListThemeData>(ListThemeData.ResourcePath)?.ListItems.Where(Themes.IsVisible) ?? []];
-        Themes.LoadCurrentProgression(ThemeDatas);
+        LoadCurrentThemeProgression();
     }
 
     private static void MigrateUnlocksOnce()

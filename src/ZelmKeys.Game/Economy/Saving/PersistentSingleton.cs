@@ -13,7 +13,9 @@ public abstract class PersistentSingleton<T> : Singleton<T>
 
     protected override bool Persists => true;
 
-    protected override void WakeInstance()
+    protected override void WakeInstance() => InitializeSingleton();
+
+    protected virtual void InitializeSingleton()
     {
         if (UnparentOnAwake)
         {

@@ -6,9 +6,9 @@ public sealed class InGameResourceController
     private readonly InGameResourceModel _model;
     private readonly InGameResourceView _view;
 
-    public InGameResourceController(InGameResourceConfig ticketConfig, InGameResourceView view)
+    private InGameResourceController(InGameResourceModel model, InGameResourceView view)
     {
-        _model = new InGameResourceModel(ticketConfig);
+        _model = model;
         _view = view;
         view.InitializeInGameResourcePanel(_model.TicketSprite);
     }
@@ -37,4 +37,22 @@ public sealed class InGameResourceController
     public void UpdateTicketsView(int value) => _view.UpdateTicketsText(value);
 
     public void ModifyReviveTextGuide() => _view.UpdateReviveTextGuide(useTicket: GetTickets() != 0);
+
+    /// <summary>Puts a controller together with a model of its own.</summary>
+    public sealed class Builder
+    {
+        private readonly InGameResourceModel _initModel = new();
+
+        public Builder WithTicketConfig(InGameResourceConfig ticketConfig)
+        {
+            _initModel.SetTicketConfig(ticketConfig);
+            return this;
+        }
+
+        public InGameResourceController Build(InGameResourceView view)
+        {
+            ArgumentNullException.ThrowIfNull(view);
+            return new InGameResourceController(_initModel, view);
+        }
+    }
 }

@@ -6,7 +6,7 @@ public sealed class InGameResourceManager : Singleton<InGameResourceManager>, IB
     private readonly InGameResourceController _controller;
 
     public InGameResourceManager(InGameResourceConfig ticketConfig, InGameResourceView view) =>
-        _controller = new InGameResourceController(ticketConfig, view);
+        _controller = new InGameResourceController.Builder().WithTicketConfig(ticketConfig).Build(view);
 
     /// <summary>The count has changed and its view has caught up, or it was read from the save file.</summary>
     public static event Action? OnModifyTickets;

@@ -13,15 +13,17 @@ public sealed class CurrencyView : Component
     {
         if (currencyType == Type)
         {
-            Number.SetNumber(value, "N0");
+            SetValue(value);
         }
     }
 
     protected override void OnEnable()
     {
         CurrencyManager.OnValueUpdate += UpdateValue;
-        UpdateValue(Type, CurrencyManager.GetCurrencyValue(Type));
+        SetValue(CurrencyManager.GetCurrencyValue(Type));
     }
 
     protected override void OnDisable() => CurrencyManager.OnValueUpdate -= UpdateValue;
+
+    private void SetValue(int value) => Number.SetNumber(value, "N0");
 }

@@ -24,6 +24,9 @@ public sealed class JsonSongData
             .Select(entry => entry.Category),
     ];
 
+    /// <summary><see cref="Categories"/> as they were when first asked for.</summary>
+    public IReadOnlyList<string> CategoryKeys => field ??= Categories;
+
     /// <summary>Reads "categories" as the categories and every other array as a collection of songs.</summary>
     /// <exception cref="JsonException">The text is not a JSON object, or an array holds something else.</exception>
     public static JsonSongData Parse(string text)

@@ -25,6 +25,20 @@ public sealed class SongInfo : ItemBaseData, IEquatable<SongInfo>
 
     public SongInfo(string songId) => Id = songId;
 
+    /// <summary>A song described in code rather than read from a catalog.</summary>
+    public SongInfo(
+        int songIndex, string songId, string songName, string fileData, string fileAudio, string coverImage, string unlock,
+        string filePreview, bool isLocal, bool offlineAudio, bool offlineData, string loadType, SongDifficulty difficulty,
+        string label, bool disable, int priority, bool offlinePreviewAudio, int revision, string musicGenre, int sotdOrder,
+        string shortAudio, string shortData, bool shortModeOnly)
+    {
+        (Index, Id, Name, Cover, Genre, Label, Difficulty) = (songIndex, songId, songName, coverImage, musicGenre, label, difficulty);
+        (FileData, FileAudio, FilePreview, LoadType, Revision) = (fileData, fileAudio, filePreview, loadType, revision);
+        (IsLocal, OfflineAudio, OfflineData, OfflinePreviewAudio) = (isLocal, offlineAudio, offlineData, offlinePreviewAudio);
+        (UnlockType, Disable, Priority, SotdOrder) = (unlock, disable, priority, sotdOrder);
+        (ShortAudio, ShortData, ShortModeOnly) = (shortAudio, shortData, shortModeOnly);
+    }
+
     /// <summary>The song's place in the catalog's order.</summary>
     public int Index { get; set; }
 

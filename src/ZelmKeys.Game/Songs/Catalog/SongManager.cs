@@ -46,11 +46,6 @@ public static class SongManager
     /// <summary>The current song has been chosen afresh from the catalog.</summary>
     public static event Action? OnLoadCompleted;
 
-    /// <summary>A song has been taken in from a file, which <see cref="ImportSong"/> does not do yet.</summary>
-#pragma warning disable CS0067
-    public static event Action<SongInfo>? OnSongImported;
-#pragma warning restore CS0067
-
     public static bool IsInitialized { get; private set; }
 
     /// <summary>The last catalog that could be read.</summary>
@@ -157,7 +152,7 @@ public static class SongManager
         ListSongData.Sort(CompareUnlockedFirst);
         if (JsonData is { } catalog)
         {
-            foreach (string tab in catalog.Categories)
+            foreach (string tab in catalog.CategoryKeys)
             {
                 catalog.GetSongsByCategory(tab).Sort(CompareUnlockedFirst);
             }

@@ -88,8 +88,9 @@ public sealed class DownloadManager : Singleton<DownloadManager>
     }
 
     /// <summary>Downloads and decodes audio; a failure answers no clip.</summary>
-    /// <param name="announce">Whether to report the download on the static events, under the request id.</param>
-    public void DownloadAudio(string url, string filePath, string requestId, Action<AudioClip?> onComplete, bool announce)
+    /// <param name="expressDownLoadStatus">Whether to report the download on the static events, under the request id.</param>
+    public void DownloadAudio(
+        string url, string filePath, string requestId, Action<AudioClip?> onComplete, bool expressDownLoadStatus)
     {
         if (!Network.IsReachable)
         {
@@ -98,16 +99,16 @@ public sealed class DownloadManager : Singleton<DownloadManager>
             return;
         }
 
-        if (announce)
+        if (expressDownLoadStatus)
         {
             OnDownloadStart?.Invoke(requestId);
         }
 
-        StartRoutine(Fetch(url, announce ? progress => OnDownloadProgress?.Invoke(requestId, progress) : null, body =>
+        StartRoutine(Fetch(url, expressDownLoadStatus ? progress => OnDownloadProgress?.Invoke(requestId, progress) : null, body =>
         {
             AudioClip? clip = body is null ? null : DecodeAndKeep(body, filePath);
             onComplete(clip);
-            if (announce)
+            if (expressDownLoadStatus)
             {
                 OnAudioDownloadComplete?.Invoke(requestId, clip);
             }

@@ -23,11 +23,11 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
 
         if (!SongManager.IsDataAvailable(song, _isFull))
         {
-            DownloadCharts();
+            DownloadSongData();
         }
         else if (ReadChart())
         {
-            GetAudio(chartWasDownloaded: false);
+            LoadSongAudio(dataDownloading: false);
         }
         else
         {
@@ -39,13 +39,13 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
         GameModeManager.Current is { } modes
         && (forCurrentGameMode ? modes.GetCurrentGameMode() : modes.GetHighestGameModeAvailable(song)) != GameModeEnum.Short;
 
-    private void DownloadCharts()
+    private void DownloadSongData()
     {
         _popup ??= PopupManager.ShowDownload(song);
         _popup?.DownloadData = true;
         if (!song.HasShortVersion)
         {
-            DownloadChart(isFull: true, showProgress: true, OnChartsDownloaded);
+            DownloadFullData();
             return;
         }
 
@@ -55,7 +55,7 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
         {
             if (succeeded && needsFull)
             {
-                DownloadChart(isFull: true, showProgress: true, OnChartsDownloaded);
+                DownloadFullData();
             }
             else
             {
@@ -63,6 +63,8 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
             }
         });
     }
+
+    private void DownloadFullData() => DownloadChart(isFull: true, showProgress: true, OnChartsDownloaded);
 
     private void DownloadChart(bool isFull, bool showProgress, Action<bool> onDone) =>
         DownloadManager.Instance.DownloadFile(
@@ -78,7 +80,7 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
         if (succeeded && ReadChart())
         {
             SongRevisionManager.SaveDataRevision(song);
-            GetAudio(chartWasDownloaded: true);
+            LoadSongAudio(dataDownloading: true);
         }
         else
         {
@@ -98,7 +100,8 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
         return hasNotes;
     }
 
-    private void GetAudio(bool chartWasDownloaded)
+    /// <param name="dataDownloading">Whether the popup is already open for the chart's download.</param>
+    private void LoadSongAudio(bool dataDownloading)
     {
         // Start-up runs before there is a song clock; the start gate loads the audio later in any case.
         if (SongPlayer.Current is not { } clock)
@@ -107,7 +110,7 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
         }
         else if (!SongManager.IsAudioAvailable(song, _isFull))
         {
-            if (!chartWasDownloaded)
+            if (!dataDownloading)
             {
                 _popup = PopupManager.ShowDownload(song);
                 _popup?.DownloadData = false;
@@ -115,7 +118,7 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
 
             clock.LoadSongFromCloud(song, Finish, _isFull);
         }
-        else if (forceShowPopup && !chartWasDownloaded)
+        else if (forceShowPopup && !dataDownloading)
         {
             ClosePopupAndFinish(true);
         }

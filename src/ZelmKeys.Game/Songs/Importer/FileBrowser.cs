@@ -32,6 +32,13 @@ public sealed class FileBrowser : Singleton<FileBrowser>, IListSource
 
     public void Hide() => Panel.SetActive(false);
 
+    /// <summary>For the panel's own back button. The back key is not the browser's to take.</summary>
+    public bool OnBackPress()
+    {
+        Hide();
+        return true;
+    }
+
     public void OnHomeClick() => ReloadFiles(directory: null);
 
     public void OnItemSelected(ItemFileData fileData)

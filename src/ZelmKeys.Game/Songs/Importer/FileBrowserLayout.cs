@@ -21,7 +21,7 @@ internal static class FileBrowserLayout
             ListItems = panel.List(0, new Insets(Theme.Margin, Theme.Step, Theme.Margin, Theme.Margin)).Fill(0, ListTop, 0, 0),
             EmptyState = panel.Illustration("spot_empty", "No songs here.\nA chart needs an audio file of the same name beside it."),
         });
-        header.Back.OnClicked(browser.Hide);
+        header.Back.OnClicked(() => browser.OnBackPress());
         home.OnClicked(browser.OnHomeClick);
         return browser;
     }

@@ -96,6 +96,9 @@ public sealed class SongScreen : Singleton<SongScreen>, IListSource, IBackPressL
         ToastTutorial.SetActive(true);
     }
 
+    /// <inheritdoc cref="HideUI"/>
+    public void Hide(bool selectedSong) => HideUI(selectedSong);
+
     public bool OnBackPress()
     {
         OnBack();
@@ -132,13 +135,15 @@ public sealed class SongScreen : Singleton<SongScreen>, IListSource, IBackPressL
         LogClick(song, SongItemClickLocation.button);
         switch (song.IsPlayable() ? SongInfo.UnlockFree : song.UnlockType)
         {
-            case SongInfo.UnlockFree or SongInfo.UnlockAds:
+            case SongInfo.UnlockFree:
                 SFXManager.PlaySFX(AudioEvent.PlayButton);
-                CreatePlayFlow().Play(song);
+                LoadSong(song);
+                break;
+            case SongInfo.UnlockAds:
+                UnlockSongByAd(song, cell);
                 break;
             case SongInfo.UnlockCurrency:
-                PlayPurchaseSounds(song);
-                CreatePlayFlow().Play(song);
+                UnlockSongByCurrency(song);
                 break;
             case SongInfo.UnlockLocked:
                 PopupManager.ShowNotice("Coming Soon...", $"{song.Name} by {song.ArtistName} will be available in the near future.");
@@ -190,8 +195,10 @@ public sealed class SongScreen : Singleton<SongScreen>, IListSource, IBackPressL
         }
 
         cell.Named(song.Id).SetData(song);
-        (cell.OnClick, cell.OnSongCardClick, cell.OnPlay) = (OnSongItemClick, OnSongCardClick, PlaySong);
-        cell.ButtonManager = ButtonManager;
+        cell.SetOnClick(OnSongItemClick);
+        cell.SetOnSongCardClick(OnSongCardClick);
+        cell.SetOnPlay(PlaySong);
+        cell.SetButtonManager(ButtonManager);
         return cell;
     }
 
@@ -206,7 +213,6 @@ public sealed class SongScreen : Singleton<SongScreen>, IListSource, IBackPressL
     {
         StatesManager.OnGameStateChanged += OnGameStateChanged;
         TapButtonCategoryManager.OnSelectedChange += OnCategoryChanged;
-        SongManager.OnSongImported += OnSongImported;
         bool isAdmin = SettingManager.GetBool(SettingName.AdminMode);
         TapButtonCategoryManager.UpdateCategoriesVisibility(isAdmin);
         if (isAdmin)
@@ -223,7 +229,6 @@ public sealed class SongScreen : Singleton<SongScreen>, IListSource, IBackPressL
     {
         StatesManager.OnGameStateChanged -= OnGameStateChanged;
         TapButtonCategoryManager.OnSelectedChange -= OnCategoryChanged;
-        SongManager.OnSongImported -= OnSongImported;
         BackPressHandler.RemoveListener(this);
         HideImportPanel();
     }
@@ -233,25 +238,13 @@ public sealed class SongScreen : Singleton<SongScreen>, IListSource, IBackPressL
 
     private static bool IsUncollectedEventSong(SongInfo song) => song.UnlockType == SongInfo.UnlockEvent && !song.IsPlayable();
 
-    private static void OnSongImported(SongInfo song)
-    {
-        // The list reads the catalog afresh whenever it opens.
-    }
+    private static void RefreshActiveCellViews(SongItemView? cell) => cell?.SetData(cell.SongData);
 
     private static void LogClick(SongInfo song, SongItemClickLocation location)
     {
         AnalyticsManager.SongInfo = song;
         AnalyticsManager.SongClick();
         AnalyticsManager.SongItemClick(location);
-    }
-
-    private static void PlayPurchaseSounds(SongInfo song)
-    {
-        SFXManager.PlaySFX(AudioEvent.IAPShopClick);
-        if (CurrencyManager.GetCurrencyValue(CurrencyType.Coin) < song.Price)
-        {
-            SFXManager.PlaySFX(AudioEvent.ButtonDefault);
-        }
     }
 
     private void OnGameStateChanged(GameState state)
@@ -278,7 +271,7 @@ public sealed class SongScreen : Singleton<SongScreen>, IListSource, IBackPressL
     {
         foreach (SongItemView cell in ListSong.ActiveCells.OfType<SongItemView>())
         {
-            cell.SetData(_listSongData[cell.DataIndex]);
+            RefreshActiveCellViews(cell);
         }
     }
 
@@ -338,10 +331,29 @@ public sealed class SongScreen : Singleton<SongScreen>, IListSource, IBackPressL
         StatesManager.Instance.ChangeToHome(resetGame: true);
     }
 
-    private SongPlayFlow CreatePlayFlow() => new()
+    private void LoadSong(SongInfo song) => CreatePlayFlow().Load(song);
+
+    private void UnlockSongByAd(SongInfo song, SongItemView? cell)
+    {
+        SFXManager.PlaySFX(AudioEvent.PlayButton);
+        CreatePlayFlow(cell).Play(song);
+    }
+
+    private void UnlockSongByCurrency(SongInfo song)
+    {
+        SFXManager.PlaySFX(AudioEvent.IAPShopClick);
+        if (CurrencyManager.GetCurrencyValue(CurrencyType.Coin) < song.Price)
+        {
+            SFXManager.PlaySFX(AudioEvent.ButtonDefault);
+        }
+
+        CreatePlayFlow().Play(song);
+    }
+
+    private SongPlayFlow CreatePlayFlow(SongItemView? cell = null) => new()
     {
         OnVideoEnded = () => UserTrackingManager.AdsShow(ZelmkeysAdType.Rewarded),
-        OnVideoWatched = RefreshActiveAllCellViews,
+        OnVideoWatched = () => RefreshActiveCellViews(cell),
         OnBought = ObserverManager.RaiseUnlockSongByCurrency,
         OnLoading = () => Canvas.Enabled = false,
         OnLoadFailed = () => Canvas.Enabled = StatesManager.Instance.GameState == GameState.SelectSong,

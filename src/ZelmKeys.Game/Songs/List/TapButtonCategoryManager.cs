@@ -37,7 +37,7 @@ public sealed class TapButtonCategoryManager : Component
             old.Hidden().Object.Destroy();
         }
 
-        ListCategories = SongManager.JsonData?.Categories ?? [];
+        ListCategories = SongManager.JsonData?.CategoryKeys ?? [];
         _listButtonsCategory.Clear();
         _listButtonsCategory.AddRange(ListCategories.Select(BuildTab));
         UpdateCategoriesVisibility(SettingManager.GetBool(SettingName.ShowSongCategories));

@@ -24,7 +24,7 @@ public abstract class PlayFollower : Component
     {
         StatesManager.OnGameStateChanged += OnGameStateChanged;
         GameplaySceneManager.OnPlayerLoseHealth += OnPlayerLoseHealth;
-        CatMovement?.OnWinMeet += OnWinMeet;
+        CatMovement?.OnWinMeet += PlayWin2;
         if (CatBodyCollision is { } mouth)
         {
             mouth.OnCatEatingShortNoteLogicEvent += EatShort;
@@ -38,7 +38,7 @@ public abstract class PlayFollower : Component
     {
         StatesManager.OnGameStateChanged -= OnGameStateChanged;
         GameplaySceneManager.OnPlayerLoseHealth -= OnPlayerLoseHealth;
-        CatMovement?.OnWinMeet -= OnWinMeet;
+        CatMovement?.OnWinMeet -= PlayWin2;
         if (CatBodyCollision is { } mouth)
         {
             mouth.OnCatEatingShortNoteLogicEvent -= EatShort;
@@ -50,11 +50,7 @@ public abstract class PlayFollower : Component
 
     protected void OnGameStateChanged(GameState state)
     {
-        if (state != GameState.Complete)
-        {
-            WinKissEffect?.SetActive(false);
-        }
-
+        HandleKissEffect(state);
         ThisJustMissedObject &= state is GameState.Missed or GameState.ShowRevive;
         HandleState(state);
     }
@@ -97,11 +93,20 @@ public abstract class PlayFollower : Component
 
     private void OnPlayerLoseHealth(EatableObject note) => ThisJustMissedObject = HelperNoteFormat.IsLeftLane(note) == IsLeft;
 
-    private void OnWinMeet()
+    private void HandleKissEffect(GameState state)
+    {
+        if (state != GameState.Complete)
+        {
+            WinKissEffect?.SetActive(false);
+        }
+    }
+
+    private void PlayWin2()
     {
         PlaySecondWinAnim();
-
-        // The pair shares one kiss.
-        WinKissEffect?.SetActive(IsLeft);
+        TurnOnKissEffect();
     }
+
+    // The pair shares one kiss.
+    private void TurnOnKissEffect() => WinKissEffect?.SetActive(IsLeft);
 }

@@ -6,11 +6,7 @@ internal static class ScreenFit
     /// <summary>Keeps the sprite's proportions.</summary>
     public static void CoverScreen(this SpriteRenderer renderer)
     {
-        Vector2 stretch = Stretch(renderer);
+        Vector2 stretch = Camera.Main.VisibleRect.Size / renderer.Sprite?.WorldSize ?? Vector2.One;
         renderer.Transform.LocalScale = new Vector2(MathF.Max(stretch.X, stretch.Y));
     }
-
-    public static void StretchToScreen(this SpriteRenderer renderer) => renderer.Transform.LocalScale = Stretch(renderer);
-
-    private static Vector2 Stretch(SpriteRenderer renderer) => Camera.Main.VisibleRect.Size / renderer.Sprite?.WorldSize ?? Vector2.One;
 }

@@ -24,6 +24,13 @@ public static class VFXCoordinates
             ? coordinate
             : ((coordinate / RelativeScreenSizeFromCoordType(coordType)) - ReferencePivotOffsetToWorldOrigin(coordType)) * View.Size;
 
+    /// <summary>The screen's size in the canvas's pixels.</summary>
+    public static Vector2 RelativeScreenSizeFromCoordType(Transform canvas) => canvas.Size;
+
+    /// <summary>The same for every canvas, since they all lie over the main camera's view.</summary>
+    public static Vector2 ReferencePivotOffsetToWorldOrigin() => ReferencePivotOffsetToWorldOrigin(CoordinateType.ScreenPixel);
+
     /// <param name="coordinate">Pixels from the bottom left of the canvas.</param>
-    public static Vector2 RecalculateToWorldCoordinate(Vector2 coordinate, Transform canvas) => View.PointAt(coordinate / canvas.Size);
+    public static Vector2 RecalculateToWorldCoordinate(Vector2 coordinate, Transform canvas) =>
+        ((coordinate / RelativeScreenSizeFromCoordType(canvas)) - ReferencePivotOffsetToWorldOrigin()) * View.Size;
 }

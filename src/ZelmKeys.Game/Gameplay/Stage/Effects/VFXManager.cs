@@ -14,7 +14,7 @@ public sealed class VFXManager : Singleton<VFXManager>
 
     public required IReadOnlyList<ParticleSystemController> ParticleSystemControllerGOS { get; init; }
 
-    public required IReadOnlyList<EatNoteVFXComboData> EatnoteVFXCombo { get; init; }
+    public required EatNoteVFXComboList EatnoteVFXCombo { get; init; }
 
     /// <summary>The colour of the progress bar's fill effect.</summary>
     public required Color NormalModeColor { get; init; }
@@ -65,7 +65,7 @@ public sealed class VFXManager : Singleton<VFXManager>
         }
 
         _currentCombo = wanted;
-        if (EatnoteVFXCombo.FirstOrDefault(candidate => candidate.ComboType == wanted) is { } combo)
+        if (EatnoteVFXCombo.Find(wanted) is { } combo)
         {
             SetUpPair(EatShortNoteLeft, EatShortNoteRight, combo.EatNoteNormal, combo.EatNotePerfect);
             SetUpPair(EatLongNoteLeft, EatLongNoteRight, combo.EatLongNoteNormal, combo.EatLongNotePerfect);

@@ -19,6 +19,12 @@ public sealed class AudioPeer : Singleton<AudioPeer>
         AudioSource,
     }
 
+    public enum FrequencyBandInitializationMode
+    {
+        EightBands,
+        FourBands,
+    }
+
     /// <summary>Upper edges in hertz.</summary>
     public static IReadOnlyList<int> EightBandsRange { get; } = [60, 250, 500, 2000, 4000, 6000, 10000, 20000];
 
@@ -31,7 +37,14 @@ public sealed class AudioPeer : Singleton<AudioPeer>
     /// <summary>Without one it reads the source on its own object.</summary>
     public AudioSource? AudioSource { get; set; }
 
-    public SpectrumBands Bands { get; init; } = new(EightBandsRange);
+    public FrequencyBandInitializationMode BandMode { get; init; }
+
+    /// <summary>Those of <see cref="BandMode"/>, unless bands with other edges are given.</summary>
+    public SpectrumBands Bands
+    {
+        get => field ??= new(BandMode == FrequencyBandInitializationMode.FourBands ? FourBandsRange : EightBandsRange);
+        init;
+    }
 
     /// <summary>The loudness, from 0 to 1.</summary>
     public float AverageAmplitudeBuffer { get; private set; }

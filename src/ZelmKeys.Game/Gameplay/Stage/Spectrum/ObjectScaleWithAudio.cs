@@ -29,7 +29,9 @@ public sealed class ObjectScaleWithAudio : Component
     /// <summary>What is added to the scale at full loudness.</summary>
     public Vector2 ScaleMultiplier { get; init; }
 
-    /// <summary>Shapes the loudness.</summary>
+    public bool UsingAnimationCurve { get; init; } = true;
+
+    /// <summary>Shapes the loudness, while <see cref="UsingAnimationCurve"/> is on.</summary>
     public Curve AnimationCurve { get; init; } = Curve.Linear;
 
     /// <summary>The rise from one frame to the next that counts as a burst.</summary>
@@ -46,7 +48,7 @@ public sealed class ObjectScaleWithAudio : Component
     /// <summary>Takes one frame's loudness, from 0 to 1.</summary>
     public void React(float amplitude)
     {
-        float scaleValue = AnimationCurve.Evaluate(amplitude);
+        float scaleValue = UsingAnimationCurve ? AnimationCurve.Evaluate(amplitude) : amplitude;
         if (Mode == ScaleMode.Continous)
         {
             Grow(scaleValue);

@@ -3,13 +3,15 @@ namespace ZelmKeys.Songs;
 /// <summary>Explains the song of the day on its card, and fades out by itself. Its times are seconds of game time.</summary>
 public sealed class SotdInfoTooltipPopup : Component
 {
-    private const float FadeInTime = 0.5f;
-    private const float FadeOutTime = 1;
-    private const float DisplayDuration = 2;
-
     private Tween? _fadeTween;
 
     public required CanvasGroup FadeGroup { get; init; }
+
+    public float FadeInTime { get; init; } = 0.5f;
+
+    public float FadeOutTime { get; init; } = 1;
+
+    public float DisplayDuration { get; init; } = 2;
 
     /// <summary>Shows it, unless it is up already.</summary>
     public void FadeIn()

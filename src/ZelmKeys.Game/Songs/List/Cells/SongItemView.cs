@@ -9,6 +9,10 @@ public class SongItemView(SongCellParts parts) : ItemBaseView
     private const float HintFadeSeconds = 0.5f;
     private const float HintSeconds = 2;
 
+    private Action<SongInfo, SongItemView>? _onPlay;
+    private Action<SongItemView>? _onClick;
+    private Action<SongItemView>? _onSongCardClick;
+    private ButtonManager? _buttonManager;
     private bool _isPreviewing;
 
     public SongCellParts Parts { get; } = parts;
@@ -18,21 +22,21 @@ public class SongItemView(SongCellParts parts) : ItemBaseView
 
     public bool IsSelected { get; private set; }
 
-    /// <summary>The player asked to play the song, or to unlock it.</summary>
-    public Action<SongInfo, SongItemView>? OnPlay { get; set; }
-
-    /// <summary>The player picked the song to listen to.</summary>
-    public Action<SongItemView>? OnClick { get; set; }
-
-    /// <summary>The player picked the song to take to the home screen.</summary>
-    public Action<SongItemView>? OnSongCardClick { get; set; }
-
-    /// <summary>The click guard that the list's cells share.</summary>
-    public ButtonManager? ButtonManager { get; set; }
-
     private bool FollowsSelection => SongData.UnlockType != SongInfo.UnlockLocked;
 
     private bool NeedsVideos => SongData.UnlockType == SongInfo.UnlockAds && !SongData.IsPlayable();
+
+    /// <summary>For when the player asks to play the song, or to unlock it.</summary>
+    public void SetOnPlay(Action<SongInfo, SongItemView> onPlay) => _onPlay = onPlay;
+
+    /// <summary>For when the player picks the song to listen to.</summary>
+    public void SetOnClick(Action<SongItemView> onClick) => _onClick = onClick;
+
+    /// <summary>For when the player picks the song to take to the home screen.</summary>
+    public void SetOnSongCardClick(Action<SongItemView> onSongCardClick) => _onSongCardClick = onSongCardClick;
+
+    /// <summary>Gives it the click guard that the list's cells share.</summary>
+    public void SetButtonManager(ButtonManager buttonManager) => _buttonManager = buttonManager;
 
     public override void SetData(ItemBaseData data)
     {
@@ -92,7 +96,7 @@ public class SongItemView(SongCellParts parts) : ItemBaseView
         if (!IsSelected && PassGuard())
         {
             MakeCurrent();
-            OnClick?.Invoke(this);
+            _onClick?.Invoke(this);
         }
     }
 
@@ -101,7 +105,7 @@ public class SongItemView(SongCellParts parts) : ItemBaseView
         if (PassGuard())
         {
             MakeCurrent();
-            OnSongCardClick?.Invoke(this);
+            _onSongCardClick?.Invoke(this);
         }
     }
 
@@ -109,7 +113,7 @@ public class SongItemView(SongCellParts parts) : ItemBaseView
     {
         if (PassGuard())
         {
-            OnPlay?.Invoke(SongData, this);
+            _onPlay?.Invoke(SongData, this);
         }
     }
 
@@ -183,7 +187,7 @@ public class SongItemView(SongCellParts parts) : ItemBaseView
         InGameResourceManager.OnModifyTickets -= UpdateView;
     }
 
-    private bool PassGuard() => ButtonManager?.PublicButtonClicked(ButtonID.SongItem) ?? true;
+    private bool PassGuard() => _buttonManager?.PublicButtonClicked(ButtonID.SongItem) ?? true;
 
     private void MakeCurrent()
     {

@@ -73,7 +73,11 @@ public sealed class CharacterAnimation : PlayFollower
         }
     }
 
-    public void PlayIdlePlaying() => Replace(IdlePlaying());
+    public void PlayIdlePlaying() => Replace(_startAnimPlayed ? IdlePlaying() : IdleStartThenIdlePlaying());
+
+    public void EatShotWithEatableObj(EatableObject eatableObject) => EatOnce(eatableObject, AnimEatShot);
+
+    public void EatStrongWithEatableObj(EatableObject eatableObject) => EatOnce(eatableObject, AnimEatStrong);
 
     public void EatShot(int noteIndex) => EatOnce(noteIndex, AnimEatShot);
 
@@ -143,9 +147,9 @@ public sealed class CharacterAnimation : PlayFollower
         }
     }
 
-    protected override void EatShort(EatableObject note) => EatOnce(note, AnimEatShot);
+    protected override void EatShort(EatableObject note) => EatShotWithEatableObj(note);
 
-    protected override void EatStrong(EatableObject note) => EatOnce(note, AnimEatStrong);
+    protected override void EatStrong(EatableObject note) => EatStrongWithEatableObj(note);
 
     protected override void EatLong(EatableObject note, int id)
     {
@@ -237,14 +241,15 @@ public sealed class CharacterAnimation : PlayFollower
         }
     }
 
+    private IEnumerator<Wait> IdleStartThenIdlePlaying()
+    {
+        _startAnimPlayed = true;
+        yield return SetAnimation(AnimIdleStart);
+        PlayIdlePlaying();
+    }
+
     private IEnumerator<Wait> IdlePlaying()
     {
-        if (!_startAnimPlayed)
-        {
-            _startAnimPlayed = true;
-            yield return SetAnimation(AnimIdleStart);
-        }
-
         while (StatesManager.Instance.GameState == GameState.Playing)
         {
             yield return SetAnimation(_animIdlePlayings.Next());

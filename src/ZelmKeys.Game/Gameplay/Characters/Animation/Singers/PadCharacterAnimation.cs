@@ -85,11 +85,17 @@ public sealed class PadCharacterAnimation : Component
     public void BeforePlay()
     {
         PadAim?.StopAimingPosition();
-        Request(CycleCr(_beforePlay));
+        Request(BeforePlayingCr());
     }
 
     /// <summary>Skips one idle, which puts this singer out of step with its partner.</summary>
-    public void MoveUpBeforePlayIterator() => _beforePlay.Next();
+    public void MoveUpBeforePlayIterator() => GetIdleBeforePlayAnim();
+
+    /// <summary>Takes the next name of the cycle shown outside play.</summary>
+    public string GetIdleBeforePlayAnim() => _beforePlay.Next();
+
+    /// <summary>Takes the next name of the cycle shown between catches.</summary>
+    public string GetIdleDuringPlayAnim() => _duringPlay.Next();
 
     public void StartPlay()
     {
@@ -120,7 +126,7 @@ public sealed class PadCharacterAnimation : Component
         Request(LoopAnimCr(DuringPlayIdleAnim));
     }
 
-    public void IdleDuringPlaying() => Request(CycleCr(_duringPlay));
+    public void IdleDuringPlaying() => Request(IdleDuringPlayingCr());
 
     public void EatShort() => Request(PlayAnAnimThenIdle(EatShortAnim, loop: true));
 
@@ -225,13 +231,17 @@ public sealed class PadCharacterAnimation : Component
         }
     }
 
-    private IEnumerator<Wait> LoopAnimCr(string anim) => CycleCr(new AnimationCycle(anim));
+    private IEnumerator<Wait> LoopAnimCr(string anim) => CycleCr(() => anim);
 
-    private IEnumerator<Wait> CycleCr(AnimationCycle cycle)
+    private IEnumerator<Wait> BeforePlayingCr() => CycleCr(GetIdleBeforePlayAnim);
+
+    private IEnumerator<Wait> IdleDuringPlayingCr() => CycleCr(GetIdleDuringPlayAnim);
+
+    private IEnumerator<Wait> CycleCr(Func<string> nextAnim)
     {
         while (true)
         {
-            yield return SetAnimation(cycle.Next());
+            yield return SetAnimation(nextAnim());
         }
     }
 

@@ -63,14 +63,9 @@ public sealed class PadCharacterAnimationPlayer : PlayFollower
     protected override void HandleState(GameState state)
     {
         _isEating = false;
-        LongNoteId = NoLongNote;
-        if (state is GameState.Home or GameState.Complete or GameState.Failed or GameState.NextSong or GameState.Restart)
-        {
-            PadAnimation.ResetStartAnim();
-        }
-
+        HandleData(state);
         HandleAnimation(state);
-        PadAnimation.UsingHeadphoneSkin = state == GameState.SelectSong;
+        HandleSkin(state);
 
         // The streak is frozen, not lost: the next hold note goes on from its level.
         _timeSinceLongNote = _timeAtLevel = null;
@@ -125,6 +120,19 @@ public sealed class PadCharacterAnimationPlayer : PlayFollower
     }
 
     protected override void PlaySecondWinAnim() => PadAnimation.Win2();
+
+    private void HandleData(GameState state)
+    {
+        LongNoteId = NoLongNote;
+        if (state is GameState.Home or GameState.Complete or GameState.Failed or GameState.NextSong or GameState.Restart)
+        {
+            ResetDataForNewSong();
+        }
+    }
+
+    private void ResetDataForNewSong() => PadAnimation.ResetStartAnim();
+
+    private void HandleSkin(GameState state) => PadAnimation.UsingHeadphoneSkin = state == GameState.SelectSong;
 
     private void HandleAnimation(GameState state)
     {

@@ -8,8 +8,8 @@ public static class CatchEffects
     public static ParticleEffect Star { get; } = Swell("rays", 2.2f, 0.5f).In(Theme.Gold)
         .With(Swell("ring", 1.9f, 0.5f).In(Cream), Spray("star", 14, 300, 0.8f).In(Theme.Gold, Cream));
 
-    public static IReadOnlyList<EatNoteVFXComboData> Combos { get; } =
-        [Combo(EatNoteVFXCombo.Default, "note", "star"), Combo(EatNoteVFXCombo.Valentine, "petal", "heart")];
+    public static EatNoteVFXComboList Combos { get; } =
+        new([Combo(EatNoteVFXCombo.Default, "note", "star"), Combo(EatNoteVFXCombo.Valentine, "petal", "heart")]);
 
     /// <summary>The lettering of each judgement: Perfect, Good and Miss.</summary>
     public static IReadOnlyList<ParticleEffect> Judgements { get; } = [Word("perfect", 90), Word("good", 40), Word("miss", -40)];
