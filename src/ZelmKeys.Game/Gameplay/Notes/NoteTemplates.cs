@@ -24,6 +24,7 @@ internal static class NoteTemplates
             Move = move,
             MoodChangeSr = MoodHalo(picture),
             Emblem = picture.Object.Child("Emblem").Add(new SpriteRenderer()),
+            Chime = root.Add(new SFXElement { AudioEvent = AudioEvent.StarScoring }),
         });
     }
 

@@ -94,6 +94,23 @@ public sealed class SingerAnimationTests
     });
 
     [Fact]
+    public void A_caught_star_chimes_and_a_rewind_readies_both_singers() => TestDevice.Run(host =>
+    {
+        ScriptedPlayer player = host.StartChart(ChartSteps.Tap(1, 4), ChartSteps.Star(4),  ChartSteps.Tap(1, 20));
+        player.PlayTo(3);
+        SFXManager.StopAllSFX();
+        player.PlayUntil(() => ScoresManager.Instance.StarScore == 1);
+        Assert.True(SFXManager.IsPlaying);
+
+        player.LiftThumbs();
+        StageSteps.Enter(GameState.Paused, GameState.Resume);
+        (string?, string?) afterRewind = default;
+        SongPlayer.OnRewindFinish += () => afterRewind = Shown;
+        host.RunUntil(() => !SongPlayer.Instance.IsDuringRewind);
+        Assert.Equal(("Play_Ready", "Play_Ready"), afterRewind);
+    });
+
+    [Fact]
     public void Winners_meet_and_share_one_kiss() => TestDevice.Run(host =>
     {
         Play(host);

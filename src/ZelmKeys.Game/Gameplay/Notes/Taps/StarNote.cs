@@ -19,6 +19,9 @@ public sealed class StarNote : ShortNote
     /// <summary>The star itself, drawn over the tap's picture.</summary>
     public required SpriteRenderer Emblem { get; init; }
 
+    /// <summary>Sounds when it is caught.</summary>
+    public required SFXElement Chime { get; init; }
+
     /// <summary>It was earned in an earlier play of the song.</summary>
     public bool Collected { get; set; }
 
@@ -38,6 +41,7 @@ public sealed class StarNote : ShortNote
         }
 
         _isEaten = true;
+        Chime.Play();
         base.OnCollideWithCharacter(catMouth, scoreType, isEndSong: false);
         if (NoteData.StarIndex < CountedStars)
         {
