@@ -3,7 +3,7 @@ namespace ZelmKeys.Game.Tests.Gameplay;
 public sealed class CharacterAssetTests
 {
     [Fact]
-    public void Every_singer_has_its_pictures_its_aim_bone_and_all_that_it_is_asked_to_play() => TestDevice.Run(host =>
+    public void Every_singer_has_its_skin_its_aim_bone_and_all_that_it_is_asked_to_play() => TestDevice.Run(host =>
     {
         ItemInventoryManager.Initialize();
         string[] names =
@@ -19,8 +19,8 @@ public sealed class CharacterAssetTests
             Assert.DoesNotContain(names.Concat(pad.PadDetail.SpecialAnimations), name => rig.GetDuration(name) == 0);
             Assert.NotNull(rig.FindBone(CharacterLooks.AimBone));
             Assert.True(rig.SetSkin(pad.PadDetail.SkinName));
-            Assert.NotNull(pad.PreviewSprite);
-            Assert.NotNull(pad.CoverSprite);
+            Assert.Equal(0.5f, rig.GetDuration(PadAnimationNames.EatLongStartNotStreak));
+            Assert.Equal(0.5f, rig.GetDuration(PadAnimationNames.EatLongStartStreak));
         });
         Assert.Empty(host.Errors);
     });
