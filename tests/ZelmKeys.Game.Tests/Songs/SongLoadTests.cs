@@ -103,6 +103,25 @@ public sealed class SongLoadTests : IDisposable
     });
 
     [Fact]
+    public void Audio_that_cannot_be_read_after_a_chart_download_still_offers_retry_and_cancel() => _device.Launch(host =>
+    {
+        host.Boot();
+        SongInfo song = RemoteSong(1);
+        (song.OfflineAudio, song.FileAudio) = (true, "missing.mp3");
+        List<bool> answers = [];
+
+        SongManager.LoadSongForPlaying(song, answers.Add, loadForCurrentGameMode: false, forceShowPopup: true);
+        host.AwaitOutside(() => SongManager.IsDataAvailable(song, isFull: true));
+        host.Advance(2);
+
+        DownloadPopup popup = Assert.IsType<DownloadPopup>(PopupManager.GetDownloadPopup());
+        Assert.True(popup.IsShowed);
+        popup.OnCancelButtonClicked();
+        host.Advance(2);
+        Assert.Equal([false], answers);
+    });
+
+    [Fact]
     public void Start_up_falls_back_to_the_first_song_when_the_current_ones_chart_is_unreadable() => _device.Launch(_ =>
     {
         Prefs.SetString("current_song", "OdeToJoy");

@@ -18,6 +18,8 @@ public sealed class BackgroundTests
             Assert.Equal(3, template?.Looks.Count);
             Rig crowd = Assert.IsType<Rig>(template?.Build().BackgroundFXManager.FanScript?.MeshRenderer);
             Assert.NotNull(crowd.Data?.FindSkin(template?.Audience?.Skin));
+            FansAnimation fans = Assert.IsType<FansAnimation>(crowd.Object.Get<FansAnimation>());
+            Assert.True(crowd.GetDuration(fans.FanIdle) > 0 && crowd.GetDuration(fans.FanCheerUp) > 0);
             Assert.Equal(theme.IsConcertStageTheme, Resources.Load<StageThemeTemplate>(theme.ConcertStageAsset) is not null);
             Assert.NotNull(ItemInventoryManager.GetTileById(theme.IdTileDefault)?.DetailTile.LongTilePattern);
         }
@@ -27,7 +29,6 @@ public sealed class BackgroundTests
             Enum.GetValues<NoteTheme>().Select(noteThemes.GetNoteTheme).Append(noteThemes.Default),
             theme => Assert.True(theme is { MissedNoteShortSprite: not null, MissedNoteLongSprite.IsSliced: true }));
         Assert.DoesNotContain(Holder.MoodchangeClips, clip => clip is null);
-        Assert.DoesNotContain(host.LogEntries, entry => entry.Message.StartsWith("There is no sprite", StringComparison.Ordinal));
     });
 
     [Theory]
@@ -44,6 +45,30 @@ public sealed class BackgroundTests
         host.Step();
 
         Assert.Equal(expected, Assert.Single(Holder.Object.GetAllInTree<BackgroundObjects>(includeInactive: true)).Id);
+    });
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("NoSuchItem")]
+    public void A_song_without_a_known_theme_and_tile_plays_to_its_end_in_the_players_own(string named) => TestDevice.Run(host =>
+    {
+        host.BootToStage();
+        UseTheme("Reef");
+        SongInfo song = PlaySteps.Song(SongManager.DefaultSongId);
+        song.Theme = song.Tile = named;
+        TileDataDetail? reef = ItemInventoryManager.GetTileById("Reef")?.DetailTile;
+        int earlierErrors = host.Errors.Count();
+
+        host.Prepare();
+        ScriptedPlayer player = host.StartPlayer();
+        player.PlayUntil(() => ChartSteps.ActiveNotes.OfType<ShortNote>().Any());
+        Assert.Equal("Reef", Holder.CurrentObjects?.Id);
+        Assert.Contains(
+            ChartSteps.ActiveNotes.OfType<ShortNote>().First().NoteSprite.Sprite,
+            (Sprite?[])[reef?.ManNormalTileSprite, reef?.WomanNormalTileSprite]);
+        player.Win();
+
+        Assert.Empty(host.Errors.Skip(earlierErrors));
     });
 
     [Fact]

@@ -6,20 +6,28 @@ public sealed class ConcertStageTests
 {
     private static ConcertStageThemeContainer Container => Scene.FindAll<ConcertStageThemeContainer>().Single();
 
-    [Theory]
-    [InlineData(0, "-----")]
-    [InlineData(3, "###--")]
-    [InlineData(9, "#####")]
-    public void A_hall_shows_the_components_that_have_been_built(int completed, string expected) => TestDevice.Run(host =>
+    private static string ComponentsOnShow => string.Concat(Container.CurrentStageTheme?.ComponentGos
+        .Select(part => part.GetAllInTree<SpriteRenderer>().Any(layer => layer.IsRunning) ? '#' : '-') ?? "");
+
+    [Fact]
+    public void A_hall_shows_the_components_that_have_been_built() => TestDevice.Run(host =>
     {
+        Prefs.SetInt("completed_component_concertstage.JazzClub", 3);
+        Prefs.SetInt("completed_component_concertstage.Pavilion", 9);
         host.BootToStage();
-        Container.StageTheme(Theme("Opera"));
-        Container.OnStageThemeLoaded(Stage("Opera"));
-        Prefs.SetInt("completed_component_concertstage.Opera", completed);
+        host.Prepare();
 
+        foreach ((string hall, string expected) in new[] { ("JazzClub", "###--"), ("Pavilion", "#####"), ("StarDome", "-----") })
+        {
+            UseTheme(hall);
+            host.RunUntil(() => Container.CurrentStageTheme?.ConcertHallId == hall);
+            Assert.Equal(expected, ComponentsOnShow);
+        }
+
+        // What is built meanwhile shows from the next visit to the shop, behind its cover.
+        Prefs.SetInt("completed_component_concertstage.StarDome", 1);
         Enter(GameState.Home, GameState.Shop);
-
-        Assert.Equal(expected, string.Concat(Container.CurrentStageTheme?.ComponentGos.Select(part => part.IsActive ? '#' : '-') ?? ""));
+        Assert.Equal("#----", ComponentsOnShow);
         Assert.True(Container.CoverSprite.IsActive);
     });
 
