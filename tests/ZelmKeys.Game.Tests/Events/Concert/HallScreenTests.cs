@@ -125,6 +125,38 @@ public sealed class HallScreenTests
         Assert.Equal("JazzClub", Halls.CurrentConcertHall?.Card.Id);
     });
 
+    [Fact]
+    public void A_new_player_who_replays_the_first_song_gets_a_hall_and_leaves_it_by_the_reward_path() => TestDevice.Run(host =>
+    {
+        host.FrameRate = 30;
+        RateManager.DoNotShowAgain();
+        UseSmallHalls();
+        host.Boot();
+        var player = new ScriptedPlayer(host);
+        host.RunUntilState(GameState.ActionPhase);
+        WinBriefly(host, player);
+        DeclineReward(host);
+        host.RunUntilState(GameState.Home);
+        host.Advance(1);
+        host.Choose(ButtonID.PlayNow);
+        host.RunUntilState(GameState.ActionPhase);
+        WinBriefly(host, player);
+        host.Choose(ButtonID.Replay);
+        WinBriefly(host, player);
+
+        host.Choose(ButtonID.Next);
+        host.RunUntilState(GameState.BuildConcertHall);
+        ScoresManager.Instance.UpdateMaterialScore(60);
+        host.Advance(1);
+        host.TapReachable("Build");
+        host.RunUntil(() => Offered(ButtonID.UnlockPath) is not null);
+        Assert.Equal(((0, 1, 10), GameState.BuildConcertHall), (Stored, State));
+
+        DeclineReward(host);
+        host.RunUntilState(GameState.Home);
+        Assert.False(BuildScreen.Canvas.Enabled || RewardProgressionManager.NeedShowReward());
+    });
+
     [Theory]
     [InlineData(0, "Bandstand", "Build")]
     [InlineData(2, "Pavilion", "Build")]
@@ -165,4 +197,19 @@ public sealed class HallScreenTests
         Assert.Equal("Lantern Bandstand", Scene.Find<ConcertHallPreview>()?.Title.Text);
         Assert.Equal((GameState.Stage, "Default"), (State, ItemInventoryManager.CurrentTheme?.Id));
     });
+
+    private static void DeclineReward(HeadlessHost host)
+    {
+        host.RunUntil(() => Offered(ButtonID.UnlockPath) is not null);
+        host.Choose(ButtonID.Next);
+    }
+
+    private static void WinBriefly(HeadlessHost host, ScriptedPlayer player)
+    {
+        host.Advance(1);
+        player.Start();
+        player.PlayUntil(() => ScoresManager.Instance.Score > 0);
+        player.LiftThumbs();
+        host.WinAtOnce();
+    }
 }

@@ -1,6 +1,6 @@
 namespace ZelmKeys.Game.Tests.Events;
 
-/// <summary>Steps through the concert halls. The first hall's parts take 50, 50, 66, 66 and 66 materials, and it pays 200 coins.</summary>
+/// <summary>Steps through the concert halls. The first one pays 200 coins.</summary>
 internal static class HallSteps
 {
     public const string HallsKey = "ConcertHall.LanternRoad.Completed_ConcertHalls";
@@ -15,10 +15,14 @@ internal static class HallSteps
 
     public static (int Halls, int Parts, int Materials) Stored => (Prefs.GetInt(HallsKey), Prefs.GetInt(PartsKey), Prefs.GetInt(MaterialsKey));
 
-    /// <summary>Starts the game at home for a player who has built so far.</summary>
+    /// <summary>Makes the first hall's parts take 50, 50, 66, 66 and 66 materials.</summary>
+    public static void UseSmallHalls() => SettingManager.SetInt(SettingName.BaseMaterialsNumber, 50);
+
+    /// <summary>Starts the game at home, with small halls, for a player who has built so far.</summary>
     public static void BootBuilder(this HeadlessHost host, int halls = 0, int parts = 0, int materials = 0, int songs = 2)
     {
         Prefs.SetInt(TrackCounter.BuildKey(SongEvent.song_end), songs);
+        UseSmallHalls();
         Prefs.SetInt(HallsKey, halls);
         Prefs.SetInt(PartsKey, parts);
         Prefs.SetInt(MaterialsKey, materials);
