@@ -169,7 +169,9 @@ public sealed class DuelScreenTests
         host.BootForDuel();
         host.Prepare();
         host.Advance(1);
-        host.TapAndWait(Strip.JoinButton);
+        host.Tap(Strip.JoinButton);
+        host.Advance(1.05);
+        Assert.Equal((false, true), (Strip.Scoreboard.ClockInWait.Object.IsActive, Strip.Scoreboard.ClockInStage.Object.IsActive));
         Assert.True(ActionPhaseCanvas.Instance.PlayGoal.RhythmDuelGoal.IsActive);
         Assert.Equal("action_phase", Journal.Last("rhythm_duel_join")["location"]);
 

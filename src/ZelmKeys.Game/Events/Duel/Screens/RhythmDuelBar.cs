@@ -79,5 +79,9 @@ public sealed class RhythmDuelBar : Component
         JoinButton.UpdateLabel();
         JoinButton.SetActive(!Duel.IsUserJoinedStage);
         ProgressBar.SetActive(Duel.IsUserJoinedStage);
+
+        // The bar takes the place of the day's clock, even while the opponent is being searched for.
+        Scoreboard.ClockInWait.SetActive(!Duel.IsUserJoinedStage);
+        Scoreboard.ClockInStage.SetActive(Duel.IsUserJoinedStage);
     }
 }
