@@ -75,7 +75,7 @@ internal static class ConcertHallLayout
     private static NewHallBanner BuildBanner(Canvas info, ParticleSystem burst)
     {
         SceneObject banner = info.Box().At(0, 492);
-        Plate ribbon = banner.Ribbon("", Tone.Coral).Sized(744, 144);
+        Plate ribbon = banner.Ribbon("", Tone.Coral).Sized(672, 144);
         banner.Badge("New concert hall", Tone.Gold).At(0, 90);
         return info.Add(new NewHallBanner { NewConcert = banner.Zooms(), ConcertName = ribbon.Label, NewConcertHallFX = burst });
     }
