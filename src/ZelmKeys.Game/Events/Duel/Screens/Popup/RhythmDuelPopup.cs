@@ -42,6 +42,8 @@ public sealed class RhythmDuelPopup : Popup
     /// <summary>Runs as it starts to close, unless it closes to start a song.</summary>
     public Action? OnClosed { get; set; }
 
+    public static void OnInfoButtonClick() => PopupManager.ShowTutorialRhythmDuelPopup(onShow: null, onClosed: null);
+
     public override void Show(Action? onShown = null, Action? onClosed = null)
     {
         base.Show(onShown, onClosed);
@@ -88,10 +90,15 @@ public sealed class RhythmDuelPopup : Popup
         SFXManager.PlaySFX(AudioEvent.PlayButton);
         AnalyticsManager.SetSongParams(SongLocation.home, PlayType.rhythm_duel);
         AnalyticsManager.SongClick();
-        if (SongManager.GetPriorityAvailableSong(changeMode: true) is { } song)
+        if (SongManager.GetPriorityAvailableSong(changeMode: true) is not { } song)
         {
-            CanvasMenuGameplay.Instance.GameStatePlaySong = GameState.SelectSong;
-            new SongPlayFlow { OnLoading = CloseForSong, OnLoadFailed = () => StatesManager.Instance.ChangeToStage() }.Play(song);
+            return;
+        }
+
+        CanvasMenuGameplay.Instance.GameStatePlaySong = GameState.SelectSong;
+        if (song.IsPlayable())
+        {
+            LoadSong(song);
         }
     }
 
@@ -169,6 +176,9 @@ public sealed class RhythmDuelPopup : Popup
             cell.SetData(stage);
         }
     }
+
+    private void LoadSong(SongInfo song) =>
+        new SongPlayFlow { OnLoading = CloseForSong, OnLoadFailed = () => StatesManager.Instance.ChangeToStage() }.Load(song);
 
     private void CloseForSong()
     {

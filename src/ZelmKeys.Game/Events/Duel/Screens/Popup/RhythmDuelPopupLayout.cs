@@ -10,7 +10,7 @@ internal static class RhythmDuelPopupLayout
         var frame = new PopupFrame("Rhythm duel");
         Dialog dialog = frame.Dialog("Rhythm Duel", Tone.Coral);
         dialog.IconButton("info", size: Theme.TouchHeight).Floating().At(Anchor.TopLeft, -24, 36)
-            .OnClicked(() => PopupManager.ShowTutorialRhythmDuelPopup(onShow: null, onClosed: null));
+            .OnClicked(RhythmDuelPopup.OnInfoButtonClick);
         DuelScoreboard scoreboard = Scoreboard(dialog.Box(Width, 552));
         Label content = dialog.Paragraph().Sized(Width, 126);
         RhythmDuelItemStage[] chests = Chests(dialog.Box(Width, 288));
