@@ -8,6 +8,8 @@ public sealed class ConcertHallContainer : Singleton<ConcertHallContainer>
     private const float UnfinishedPauseSeconds = 0.5f;
 
     private readonly AudioClip? _partChime = AudioClip.Load("Audio/Sfx/GetBonus");
+    private readonly IReadOnlyList<ConcertHallCard> _currentConcertHalls;
+    private int _currentConcertHallIndex;
     private bool _couldBeBuild;
     private bool _hasHeardAState;
 
@@ -15,15 +17,13 @@ public sealed class ConcertHallContainer : Singleton<ConcertHallContainer>
     private bool _buildCompleted;
 
     public ConcertHallContainer(ConcertHallsJourney journey) =>
-        (Journey, Progress) = (journey, new ConcertHallProgress(journey.JourneyID));
+        (_currentConcertHalls, Progress) = (journey.ConcertHalls, new ConcertHallProgress(journey.JourneyID));
 
     /// <summary>How many more songs the player must finish before building opens.</summary>
     public static int SongsToThreshold =>
         Math.Max(SettingManager.GetInt(SettingName.SongEndToBuildConcert) - TrackCounter.GetCounter(SongEvent.song_end), 0);
 
     public static bool HasReachedThreshold => SongsToThreshold == 0;
-
-    public ConcertHallsJourney Journey { get; }
 
     public ConcertHallProgress Progress { get; }
 
@@ -47,30 +47,33 @@ public sealed class ConcertHallContainer : Singleton<ConcertHallContainer>
     /// <summary>None during the tutorial.</summary>
     public ConcertHallObject? CurrentConcertHall { get; private set; }
 
-    /// <summary>It stays on a finished hall until the next one is set up.</summary>
-    public int CurrentHallIndex { get; private set; }
-
-    public ConcertHallCard CurrentConcertHallCard => Journey.ConcertHalls[CurrentHallIndex];
+    public ConcertHallCard CurrentConcertHallCard => _currentConcertHalls[_currentConcertHallIndex];
 
     /// <summary>What the part being built still needs.</summary>
     public int ComponentNeedMaterials { get; private set; }
 
     public bool IsCompletedSetup => CurrentConcertHall is { IsCompletedSetup: true };
 
-    public bool IsLastConcertHall => CurrentHallIndex >= Journey.ConcertHalls.Count - 1;
+    public bool IsLastConcertHall => _currentConcertHallIndex >= _currentConcertHalls.Count - 1;
 
     public bool IsNewConcertToBuild =>
         !IsLastConcertHall && HasReachedThreshold
         && (_buildCompleted || !ConcertHallProgress.GetConcertHasFill(CurrentConcertHallCard.Id));
 
-    private bool IsCurrentHallPaid => CurrentHallIndex < Progress.CompletedConcertHallNumber;
+    private bool IsCurrentHallPaid => _currentConcertHallIndex < Progress.GetCompletedConcertHallNumber();
 
     /// <summary>Whether a hall of the journey is still unfinished.</summary>
     public static bool NeedToBuild() =>
-        Current is { } owner && owner.Progress.CompletedConcertHallNumber < owner.Journey.ConcertHalls.Count;
+        Current is { } owner && owner.Progress.GetCompletedConcertHallNumber() < owner.GetListConcertHalls().Count;
 
     /// <summary>Whether building has opened, and there is something left to build.</summary>
     public static bool CanBeBuild() => Current is { } owner && (owner._couldBeBuild |= HasReachedThreshold) && NeedToBuild();
+
+    /// <summary>In building order.</summary>
+    public IReadOnlyList<ConcertHallCard> GetListConcertHalls() => _currentConcertHalls;
+
+    /// <summary>It stays on a finished hall until the next one is set up.</summary>
+    public int GetCurrentHallIndex() => _currentConcertHallIndex;
 
     /// <summary>Stores the progress and pays for a finished hall at once, then shows the pour part by part.</summary>
     /// <param name="callback">Told at the end whether the hall is finished; never, if the game's state changes first.</param>
@@ -202,6 +205,15 @@ public sealed class ConcertHallContainer : Singleton<ConcertHallContainer>
 
     protected override void OnDisable() => StatesManager.OnGameStateChanged -= OnGameStateChanged;
 
+    /// <summary>A player who cannot build yet has no earlier halls whose themes would be owed.</summary>
+    private static void SetUpOldUser()
+    {
+        if (!HasReachedThreshold)
+        {
+            ConcertThemes.RuleOutMigration();
+        }
+    }
+
     private void OnGameStateChanged(GameState state)
     {
         _hasHeardAState = true;
@@ -225,7 +237,7 @@ public sealed class ConcertHallContainer : Singleton<ConcertHallContainer>
 
                 break;
             default:
-                Stage.Hide();
+                Stage.SetHide();
                 break;
         }
     }
@@ -253,11 +265,12 @@ public sealed class ConcertHallContainer : Singleton<ConcertHallContainer>
         CurrencyManager.AddCurrency(CurrencyType.Coin, coins, update: false);
         CurrencyManager.CoinPresenter += coins;
         AnalyticsManager.LogCoinEarn(coins, "finish_build_concert");
-        Progress.SetCompletedConcertHallNumber(CurrentHallIndex + 1);
+        Progress.SetCompletedConcertHallNumber(_currentConcertHallIndex + 1);
     }
 
     private void AnnounceNewHall(float seconds)
     {
+        Banner.PlayNewConcertHallFX();
         InitCurrentConcertHallObj();
         _buildCompleted = false;
         ConcertThemes.Unlock(CurrentConcertHallCard.Id, select: SettingManager.GetBool(SettingName.AutoSwitchThemeByConcert));
@@ -273,14 +286,11 @@ public sealed class ConcertHallContainer : Singleton<ConcertHallContainer>
         }
 
         InitCurrentConcertHallObj();
-        if (!HasReachedThreshold)
-        {
-            ConcertThemes.RuleOutMigration();
-        }
+        SetUpOldUser();
     }
 
     private void FindCurrentHall() =>
-        CurrentHallIndex = Math.Clamp(Progress.CompletedConcertHallNumber, 0, Journey.ConcertHalls.Count - 1);
+        _currentConcertHallIndex = Math.Clamp(Progress.GetCompletedConcertHallNumber(), 0, _currentConcertHalls.Count - 1);
 
     private void InitCurrentConcertHallObj()
     {
@@ -288,7 +298,7 @@ public sealed class ConcertHallContainer : Singleton<ConcertHallContainer>
         ConcertHallCard card = CurrentConcertHallCard;
         if (HasReachedThreshold)
         {
-            ConcertThemes.Migrate(Journey.ConcertHalls.Take(CurrentHallIndex));
+            ConcertThemes.Migrate(_currentConcertHalls.Take(_currentConcertHallIndex));
             ConcertThemes.Unlock(card.Id);
         }
 

@@ -16,8 +16,8 @@ public sealed class HallModelTests
     public void Every_hall_has_five_parts_a_price_a_preview_and_a_stage() => TestDevice.Run(host =>
     {
         host.BootBuilder();
-        Assert.Equal(5, Halls.Journey.ConcertHalls.Count);
-        foreach (ConcertHallCard card in Halls.Journey.ConcertHalls)
+        Assert.Equal(5, Halls.GetListConcertHalls().Count);
+        foreach (ConcertHallCard card in Halls.GetListConcertHalls())
         {
             Assert.Equal(5, Resources.Load<ConcertHallTemplate>(card.ConcertHallBuildObject)?.Build(card, Halls).Parts.Count);
             Assert.Equal(card.RewardAmount, card.CompletionCoins);
@@ -122,7 +122,7 @@ public sealed class HallModelTests
         host.BootBuilder(halls: 2);
         Assert.Equal(
             [!hasMigrated, !hasMigrated, true, false, false],
-            Halls.Journey.ConcertHalls.Select(hall => ItemInventoryManager.IsThemeUnlocked(hall.Id)));
+            Halls.GetListConcertHalls().Select(hall => ItemInventoryManager.IsThemeUnlocked(hall.Id)));
         Assert.Equal(hasMigrated ? 0 : 5, StageTheme.GetStageCompletedComponents("JazzClub"));
         Assert.Equal("Default", ItemInventoryManager.CurrentTheme?.Id);
     });

@@ -127,7 +127,7 @@ public sealed class BuildConcertHallScreen : Component
     private void OnFillClick()
     {
         int materials = ScoresManager.Instance.MaterialScore;
-        AnalyticsManager.LogFillStage(materials, HallId, Owner.Progress.CompletedComponents + 1);
+        AnalyticsManager.LogFillStage(materials, HallId, Owner.Progress.GetCompletedComponents() + 1);
         SetFillEnabled(false);
         ShowGuide(false);
         MaterialPool.Instance.MoveTo(MaterialTransform);

@@ -12,7 +12,7 @@ public sealed class HallHeading : Component
     /// <param name="effect">Whether the bar runs to its new length.</param>
     public void Refresh(bool effect)
     {
-        ConcertName.Text = $"{Owner.CurrentHallIndex + 1}. {Owner.CurrentConcertHallCard.Title}";
+        ConcertName.Text = $"{Owner.GetCurrentHallIndex() + 1}. {Owner.CurrentConcertHallCard.Title}";
         if (Owner.CurrentConcertHall is { } hall)
         {
             ProgressionBar.Show(hall, effect);

@@ -36,7 +36,7 @@ public sealed class ProgressionBar : Component
 
     public void Show(ConcertHallObject hall, bool effect)
     {
-        (int completed, int total) = (hall.CompletedComponentsCount, hall.Parts.Count);
+        (int completed, int total) = (hall.GetCurrentCompletedComponentsCount(), hall.GetTotalComponentsCount());
         SetRewardAmount(hall.Card.CompletionCoins);
         UpdateProgress((float)completed / total, $"{completed}/{total}", effect);
     }

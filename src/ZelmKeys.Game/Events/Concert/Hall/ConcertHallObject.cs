@@ -18,14 +18,16 @@ public sealed class ConcertHallObject : Component
     /// <summary>Whether it is shown fully built, whatever is stored.</summary>
     public bool IsCompletedSetup { get; private set; }
 
-    public int CompletedComponentsCount => IsCompletedSetup ? Parts.Count : Progress.CompletedComponents;
-
     /// <summary>Shares materials by weight, rounding down, but gives every part at least one.</summary>
     public static int[] ShareMaterials(IReadOnlyList<float> weights, float neededMaterials)
     {
         float total = weights.Sum();
         return [.. weights.Select(weight => Math.Max((int)(weight / total * neededMaterials), 1))];
     }
+
+    public int GetTotalComponentsCount() => Parts.Count;
+
+    public int GetCurrentCompletedComponentsCount() => IsCompletedSetup ? Parts.Count : Progress.GetCompletedComponents();
 
     /// <summary>Shows the stored progress. If the needs have shrunk since, the surplus flows on into the next parts.</summary>
     public void SetUp()
@@ -36,7 +38,7 @@ public sealed class ConcertHallObject : Component
         }
 
         ComputeNeeds();
-        (int completed, int carry) = (Progress.CompletedComponents, Progress.FilledMaterialsAtComponent);
+        (int completed, int carry) = (Progress.GetCompletedComponents(), Progress.GetFilledMaterialsAtComponent());
         if (_applied == (completed, carry))
         {
             return;
@@ -76,8 +78,8 @@ public sealed class ConcertHallObject : Component
     /// <returns>The surplus after the last part; negative while the part being built misses materials.</returns>
     public int CollectMaterials(int amount)
     {
-        int materials = amount + Progress.FilledMaterialsAtComponent;
-        for (int index = Progress.CompletedComponents; index < Parts.Count; index++)
+        int materials = amount + Progress.GetFilledMaterialsAtComponent();
+        for (int index = Progress.GetCompletedComponents(); index < Parts.Count; index++)
         {
             int surplus = Parts[index].SetFill(materials, applyForMaterial: false);
             if (surplus < 0)

@@ -31,7 +31,7 @@ public sealed class HallStage : Component
         _move = Content.Transform.TweenLocalY(higher ? RaisedY : 0, higher ? RaiseSeconds : LowerSeconds);
     }
 
-    public void Hide()
+    public void SetHide()
     {
         if (_isShowed)
         {

@@ -12,13 +12,17 @@ public sealed class NewHallBanner : Component
 
     public required ParticleSystem NewConcertHallFX { get; init; }
 
+    public void PlayNewConcertHallFX()
+    {
+        NewConcertHallFX.Play();
+        SoundManager.PlaySound(_chime, channel: 2);
+    }
+
     public void Show(string title, float seconds)
     {
         Hide();
         ConcertName.Text = title;
         NewConcert.Appear();
-        NewConcertHallFX.Play();
-        SoundManager.PlaySound(_chime, channel: 2);
         _hiding = After(Wait.Seconds(seconds), () => NewConcert.Disappear());
     }
 

@@ -34,25 +34,29 @@ public sealed class ConcertHall : ItemBaseView
     /// <summary>Its place in the journey.</summary>
     public int ConcertHallIndex { get; private set; }
 
-    private ConcertHallCard Card => Owner.Journey.ConcertHalls[ConcertHallIndex];
+    private ConcertHallCard Card => Owner.GetListConcertHalls()[ConcertHallIndex];
 
-    private bool IsCurrent => ConcertHallIndex == Owner.Progress.CompletedConcertHallNumber;
+    private ConcertHallCard CardBefore => Owner.GetListConcertHalls()[ConcertHallIndex - 1];
 
-    public void UpdateUI(int hallIndex)
+    private bool IsCurrent => ConcertHallIndex == Owner.Progress.GetCompletedConcertHallNumber();
+
+    public void SetHallIndex(int index) => ConcertHallIndex = index;
+
+    /// <param name="unlock">Whether the hall is built or being built.</param>
+    public void UpdateUI(bool unlock)
     {
-        ConcertHallIndex = hallIndex;
-        bool isLocked = hallIndex > Owner.Progress.CompletedConcertHallNumber;
+        bool isLocked = !unlock;
         Object.Name = Card.Id;
         Face.Sprite = Art.Kit(isLocked ? "card_locked" : IsCurrent ? "card_selected" : "card");
         ConcertHallImage.Sprite = Card.PreViewImage.Rounded(Theme.Corner);
         ImageColor.SetState(isLocked ? 0 : 1);
-        Number.SetNumber(hallIndex + 1, prefix: "Hall ");
+        Number.SetNumber(ConcertHallIndex + 1, prefix: "Hall ");
         ConcertHallName.Text = Card.Title;
-        Line.SetActive(hallIndex > 0);
+        Line.SetActive(ConcertHallIndex > 0);
         Line.Color = isLocked ? Theme.Hairline : Theme.Gold;
         LockIcon.SetActive(isLocked);
         LockText.SetActive(isLocked);
-        LockText.Text = isLocked ? $"Finish the {Owner.Journey.ConcertHalls[hallIndex - 1].Title} to start building here." : "";
+        LockText.Text = isLocked ? $"Finish the {CardBefore.Title} to start building here." : "";
         Unlocked.SetActive(!isLocked && !IsCurrent);
         ViewButton.SetActive(!isLocked);
         ShowBuildButton(isLocked);

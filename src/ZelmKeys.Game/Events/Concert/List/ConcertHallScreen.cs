@@ -13,7 +13,7 @@ public sealed class ConcertHallScreen : Singleton<ConcertHallScreen>, IListSourc
 
     public required RecyclingList ListConcertHalls { get; init; }
 
-    private int LastIndex => Owner.Journey.ConcertHalls.Count - 1;
+    private int LastIndex => Owner.GetListConcertHalls().Count - 1;
 
     public static void OnBack() => StatesManager.Instance.ChangeToHome(resetGame: false);
 
@@ -46,7 +46,8 @@ public sealed class ConcertHallScreen : Singleton<ConcertHallScreen>, IListSourc
     public ListCell GetCellView(int dataIndex)
     {
         ConcertHall cell = ListConcertHalls.GetCellView(() => ConcertHallCellLayout.Build(Owner));
-        cell.UpdateUI(LastIndex - dataIndex);
+        cell.SetHallIndex(LastIndex - dataIndex);
+        cell.UpdateUI(unlock: cell.ConcertHallIndex <= Owner.Progress.GetCompletedConcertHallNumber());
         return cell;
     }
 
@@ -83,7 +84,7 @@ public sealed class ConcertHallScreen : Singleton<ConcertHallScreen>, IListSourc
     /// <summary>Settles on the hall being built with a short slide from the one below it.</summary>
     private void ScrollToCurrentHall()
     {
-        int target = Math.Max(LastIndex - Owner.Progress.CompletedConcertHallNumber, 0);
+        int target = Math.Max(LastIndex - Owner.Progress.GetCompletedConcertHallNumber(), 0);
         ListConcertHalls.JumpToDataIndex(Math.Min(target + 1, LastIndex), cellOffset: target < LastIndex ? -0.5f : 0);
         ListConcertHalls.JumpToDataIndex(target, seconds: SettleSeconds);
     }

@@ -91,6 +91,8 @@ public sealed class ConcertActionMenu : Component, IBackPressListener
         ObserverManager.RaiseClaimCoinCheck();
     }
 
+    public void OnNextClick() => OnCoverClick();
+
     public void OnPlayClicked()
     {
         ConcertSong.ReportClick();
@@ -147,7 +149,7 @@ public sealed class ConcertActionMenu : Component, IBackPressListener
 
     private void Fill(int amount)
     {
-        AnalyticsManager.LogFillStage(amount, Card.Id, Owner.Progress.CompletedComponents + 1);
+        AnalyticsManager.LogFillStage(amount, Card.Id, Owner.Progress.GetCompletedComponents() + 1);
         ScoresManager.Instance.InitMaterialZero();
         ScoresManager.Instance.AddMaterialScore(amount);
         MaterialsUI.SetActive(true);

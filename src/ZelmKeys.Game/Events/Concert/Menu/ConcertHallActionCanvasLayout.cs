@@ -55,7 +55,7 @@ internal static class ConcertHallActionCanvasLayout
         });
         outside.Clicked += menu.OnCoverClick;
         close.OnClicked(menu.OnCoverClick);
-        next.OnClicked(menu.OnCoverClick);
+        next.OnClicked(menu.OnNextClick);
         fillNow.OnClicked(menu.OnFillNowClick);
         fillAmount.OnClicked(menu.OnFillHundredClick);
         play.WithSound(AudioEvent.PlayButton).OnClicked(menu.OnPlayClicked);

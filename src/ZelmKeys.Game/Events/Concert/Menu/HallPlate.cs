@@ -10,7 +10,7 @@ public sealed class HallPlate : Component
     protected override void LateUpdate()
     {
         ConcertHallObject? hall = Heading.Owner.CurrentConcertHall;
-        (ConcertHallObject?, int) now = (hall, hall?.CompletedComponentsCount ?? 0);
+        (ConcertHallObject?, int) now = (hall, hall?.GetCurrentCompletedComponentsCount() ?? 0);
         if (now != _shown)
         {
             _shown = now;

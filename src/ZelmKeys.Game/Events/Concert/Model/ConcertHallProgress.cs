@@ -9,13 +9,13 @@ public sealed class ConcertHallProgress(string journeyId)
     private readonly string _componentsKey = $"ConcertHall.{journeyId}.Completed_Components";
     private readonly string _materialsKey = $"ConcertHall.{journeyId}.filled_materials_at_component";
 
-    public int CompletedConcertHallNumber => Prefs.GetInt(_hallsKey);
+    public int GetCompletedConcertHallNumber() => Prefs.GetInt(_hallsKey);
 
     /// <summary>The finished parts of the hall being built.</summary>
-    public int CompletedComponents => Prefs.GetInt(_componentsKey);
+    public int GetCompletedComponents() => Prefs.GetInt(_componentsKey);
 
     /// <summary>The materials in its first unfinished part.</summary>
-    public int FilledMaterialsAtComponent => Prefs.GetInt(_materialsKey);
+    public int GetFilledMaterialsAtComponent() => Prefs.GetInt(_materialsKey);
 
     /// <summary>Whether the hall has been announced or poured into.</summary>
     public static bool GetConcertHasFill(string hallId) => Prefs.GetBool(HasFillKey + hallId);
@@ -26,7 +26,7 @@ public sealed class ConcertHallProgress(string journeyId)
     public void SetCompletedComponents(string hallId, int components, int materials)
     {
         Prefs.SetInt(_componentsKey, components);
-        Prefs.SetInt(_materialsKey, materials);
+        SetFilledMaterialsAtComponent(materials);
         StageTheme.SetStageCompletedComponents(hallId, components);
     }
 
@@ -35,6 +35,8 @@ public sealed class ConcertHallProgress(string journeyId)
     {
         Prefs.SetInt(_hallsKey, halls);
         Prefs.SetInt(_componentsKey, 0);
-        Prefs.SetInt(_materialsKey, 0);
+        SetFilledMaterialsAtComponent(0);
     }
+
+    private void SetFilledMaterialsAtComponent(int materials) => Prefs.SetInt(_materialsKey, materials);
 }

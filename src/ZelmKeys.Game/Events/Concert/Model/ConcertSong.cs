@@ -16,6 +16,7 @@ internal static class ConcertSong
     {
         if (SongManager.GetPriorityAvailableSong(changeMode: true) is { } song && song.IsPlayable())
         {
+            SongPlayer.Instance.StopAllRoutines();
             new SongPlayFlow
             {
                 OnLoading = close,

@@ -14,6 +14,7 @@ public sealed class LeaderBoardManager : Singleton<LeaderBoardManager>
     private UserProfile _userProfile = new();
     private int _maxRefreshLeaderboardCount = 5;
     private int _refreshLeaderboardCount;
+    private bool _userprofileNeedUpdate = true;
     private bool _updatingProfile;
 
     public static event Action<LeaderBoardType>? OnLeaderboardLoaded;
@@ -23,9 +24,6 @@ public sealed class LeaderBoardManager : Singleton<LeaderBoardManager>
 
     /// <summary>The board that the screen shows, and reopens on.</summary>
     public static LeaderBoardType CurrentLeaderBoardType { get; set; } = LeaderBoardType.Country;
-
-    /// <summary>Whether the server's copy of the profile is stale.</summary>
-    public bool UserProfileNeedUpdate { get; private set; } = true;
 
     public bool IsRefreshedCountMax => _refreshLeaderboardCount >= _maxRefreshLeaderboardCount;
 
@@ -45,7 +43,10 @@ public sealed class LeaderBoardManager : Singleton<LeaderBoardManager>
 
     public UserProfile GetCachedProfile() => _userProfile;
 
-    public void SetUserProfileNeedUpdate() => UserProfileNeedUpdate = true;
+    /// <summary>Whether the server's copy of the profile is stale.</summary>
+    public bool IsUserProfileNeedUpdate() => _userprofileNeedUpdate;
+
+    public void SetUserProfileNeedUpdate() => _userprofileNeedUpdate = true;
 
     /// <summary>Whether the current board is stale.</summary>
     public bool IsLeaderBoardNeedUpdate() => BoardOf(CurrentLeaderBoardType).NeedsUpdate;
@@ -173,7 +174,7 @@ public sealed class LeaderBoardManager : Singleton<LeaderBoardManager>
             }
 
             _userProfile = profile;
-            UserProfileNeedUpdate = false;
+            _userprofileNeedUpdate = false;
             Prefs.SetString(ProfileKey, Json.Write(profile));
             SetLeaderBoardNeedUpdate();
             if (thenLoadsBoard)

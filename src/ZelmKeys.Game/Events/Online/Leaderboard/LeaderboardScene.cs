@@ -50,10 +50,10 @@ public sealed class LeaderboardScene : Component, IListSource, IBackPressListene
         // A busy service may be busy with the other board, or with the profile alone, and then never reports on this one.
         if (!API.Caller.IsAuthenticating
             && LeaderBoardManager.Current is { IsUpdating: false } service
-            && (service.UserProfileNeedUpdate || service.IsLeaderBoardNeedUpdate()))
+            && (service.IsUserProfileNeedUpdate() || service.IsLeaderBoardNeedUpdate()))
         {
             ShowLoading();
-            service.GetDataOnOpenLeaderboard(service.UserProfileNeedUpdate, OnBack);
+            service.GetDataOnOpenLeaderboard(service.IsUserProfileNeedUpdate(), OnBack);
         }
         else
         {

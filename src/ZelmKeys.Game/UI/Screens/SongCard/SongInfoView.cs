@@ -276,7 +276,8 @@ public sealed class SongInfoView : Singleton<SongInfoView>
 
     private void SendProfileOnce()
     {
-        if (!SplashScene.IsFirstPlay && _isFirstResult && LeaderBoardManager.Current is { UserProfileNeedUpdate: true } leaderBoard)
+        if (!SplashScene.IsFirstPlay && _isFirstResult && LeaderBoardManager.Current is { } leaderBoard
+            && leaderBoard.IsUserProfileNeedUpdate())
         {
             _isFirstResult = false;
             leaderBoard.UpdateUserProfileToServer();
