@@ -7,7 +7,6 @@ public sealed class AudioSource : Component
 
     /// <summary>Seconds into the clip while no voice is playing it.</summary>
     private double _restPosition;
-    private bool _isPaused;
 
     /// <summary>Changing it stops the clip that was playing, but not the one-shots.</summary>
     public AudioClip? Clip
@@ -15,7 +14,7 @@ public sealed class AudioSource : Component
         get;
         set
         {
-            StopClip();
+            EndVoice(0);
             field = value;
             value?.Prepare();
         }
@@ -110,24 +109,12 @@ public sealed class AudioSource : Component
     public void PlayDelayed(float seconds) => StartClip(AudioSystem.Now + Math.Max(seconds, 0), Position);
 
     /// <summary>Holds the clip where it is, and calls off a delayed start.</summary>
-    public void Pause()
-    {
-        _isPaused |= IsPlayingClip;
-        EndVoice(Position);
-    }
-
-    public void UnPause()
-    {
-        if (_isPaused)
-        {
-            PlayDelayed(0);
-        }
-    }
+    public void Pause() => EndVoice(Position);
 
     /// <summary>Stops the clip and the one-shots, and goes back to the start.</summary>
     public void Stop()
     {
-        StopClip();
+        EndVoice(0);
         foreach (Voice voice in AudioSystem.Voices)
         {
             if (voice.Source == this)
@@ -162,7 +149,6 @@ public sealed class AudioSource : Component
         }
 
         Clip.Prepare();
-        _isPaused = false;
         _voice?.Stop();
         _voice = AudioSystem.Start(
             new Voice(this, Clip) { StartTime = startTime, StartPosition = position, Pitch = Pitch, Loop = Loop });
@@ -178,12 +164,6 @@ public sealed class AudioSource : Component
         {
             EndVoice(position);
         }
-    }
-
-    private void StopClip()
-    {
-        _isPaused = false;
-        EndVoice(0);
     }
 
     private void EndVoice(double restPosition)

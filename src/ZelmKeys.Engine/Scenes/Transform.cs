@@ -120,8 +120,6 @@ public sealed class Transform : INode
 
     private Vector2 AnchorPoint => ParentRect.PointAt(AnchorMin + ((AnchorMax - AnchorMin) * Pivot));
 
-    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, ToWorld);
-
     /// <summary>A world point in this transform's coordinates; the origin when it is scaled to nothing.</summary>
     public Vector2 InverseTransformPoint(Vector2 world) =>
         Matrix3x2.Invert(ToWorld, out Matrix3x2 inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;

@@ -56,9 +56,6 @@ public static class TransformTweens
 
         public Tween TweenScale(float end, float seconds) => transform.TweenScale(new Vector2(end), seconds);
 
-        public Tween TweenScaleX(float end, float seconds) => Tween.To(
-            () => transform.LocalScale.X, x => transform.LocalScale = transform.LocalScale with { X = x }, end, seconds, transform);
-
         public Tween TweenScaleY(float end, float seconds) => Tween.To(
             () => transform.LocalScale.Y, y => transform.LocalScale = transform.LocalScale with { Y = y }, end, seconds, transform);
 

@@ -51,7 +51,7 @@ public abstract class Tween
 
     internal object? Id { get; set; }
 
-    internal object? Target { get; set; }
+    internal object? Target { get; }
 
     internal Action? Started { get; set; }
 

@@ -30,12 +30,6 @@ public static class TweenOptions
             return tween;
         }
 
-        public T WithTarget(object target)
-        {
-            tween.Target = target;
-            return tween;
-        }
-
         /// <summary>Plays that many cycles in all, or <see cref="Tween.Forever"/>.</summary>
         public T WithLoops(int count, LoopType type = LoopType.Restart)
         {
@@ -47,12 +41,6 @@ public static class TweenOptions
         public T InRealTime()
         {
             tween.UsesRealTime = true;
-            return tween;
-        }
-
-        public T InGameTime()
-        {
-            tween.UsesRealTime = false;
             return tween;
         }
 

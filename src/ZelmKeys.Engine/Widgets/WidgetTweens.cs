@@ -11,8 +11,4 @@ public static class WidgetTweens
 
     public static Tween TweenValue(this Slider slider, float end, float seconds) =>
         Tween.To(() => slider.Value, value => slider.Value = value, end, seconds, slider);
-
-    /// <summary>Counts from one number to another.</summary>
-    public static Tween TweenNumber(this Label label, int from, int to, float seconds, string? format = null, string prefix = "") =>
-        Tween.Value(from, to, seconds, (int value) => label.SetNumber(value, format, prefix), label);
 }

@@ -22,7 +22,7 @@ public sealed class AudioTests
         host.Stall(1);
         Assert.Equal(1, source.Time);
         source.Time = 3;
-        source.UnPause();
+        source.Play();
         host.Stall(1);
         Assert.Equal((4, 5, false), (source.Time, source.RunningTime, source.IsPlaying));
 
