@@ -111,9 +111,7 @@ public sealed class Sprite
 
     private static Sprite? Read(string path)
     {
-        string folder = Path.GetFullPath(Host.AssetFolder) + Path.DirectorySeparatorChar;
-        string file = path.Contains('\0') ? "" : Path.GetFullPath(path + ".svg", folder);
-        if (!file.StartsWith(folder, StringComparison.Ordinal) || !File.Exists(file))
+        if (Resources.FindFile(path, ".svg") is not { } file)
         {
             return null;
         }
@@ -123,7 +121,7 @@ public sealed class Sprite
             var svg = new SvgFile(file);
             return new Sprite(path, svg.Size, svg.Draw) { Pivot = svg.Pivot, Slice = svg.Slice };
         }
-        catch (Exception exception) when (exception is IOException or XmlException or FormatException)
+        catch (Exception exception) when (exception is XmlException or FormatException || AtomicFile.IsFileError(exception))
         {
             Log.Error($"The sprite \"{path}\" cannot be read: {exception.Message}");
             return null;
