@@ -78,17 +78,16 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
 
     protected void Step(double seconds)
     {
-        // Time that passed without the focus must not reach the game as one long frame.
-        bool wasFocused = Host.IsFocused;
         FollowWindowSize();
-        _input.Deliver(_view);
-        if (wasFocused && Host.IsFocused)
+        if (Host.IsFocused)
         {
-            MainLoop.Step(seconds);
+            StepUnlessFocusGoes(seconds);
         }
         else
         {
+            // This time passed before the focus came back, and must not count against what resumes then.
             MainLoop.Skip(seconds);
+            _input.Deliver(_view);
         }
 
         if (Host.IsQuitRequested)
@@ -116,6 +115,19 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         if (entry.Severity == LogSeverity.Exception)
         {
             Console.Error.WriteLine(entry.Message);
+        }
+    }
+
+    private void StepUnlessFocusGoes(double seconds)
+    {
+        _input.Deliver(_view);
+        if (Host.IsFocused)
+        {
+            MainLoop.Step(seconds);
+        }
+        else
+        {
+            MainLoop.Skip(seconds);
         }
     }
 

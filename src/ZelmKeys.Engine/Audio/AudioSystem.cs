@@ -36,7 +36,6 @@ public static class AudioSystem
 
     internal static void Step()
     {
-        // Unlike the frame's own length, this includes the time for which the host ran no frames.
         double realSeconds = Time.RealNow - _lastRealTime;
         _lastRealTime = Time.RealNow;
         double next = Now + realSeconds;

@@ -42,7 +42,13 @@ public static class MainLoop
     }
 
     /// <summary>Lets real time pass without a frame, as it does while the window has no focus.</summary>
-    public static void Skip(double seconds) => Time.Skip(seconds);
+    public static void Skip(double seconds)
+    {
+        Time.Skip(seconds);
+
+        // A sound that is resumed when the focus returns must start from then, not from the last frame.
+        AudioSystem.Step();
+    }
 
     public static void SetFocus(bool focused)
     {

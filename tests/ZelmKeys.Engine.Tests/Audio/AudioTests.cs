@@ -35,6 +35,22 @@ public sealed class AudioTests
     });
 
     [Fact]
+    public void A_source_resumed_with_the_focus_goes_on_from_where_it_was_paused() => TestDevice.Run(host =>
+    {
+        AudioSource source = Scene.Add(new AudioSource { Clip = Tone(440, seconds: 8) });
+        source.Play();
+        host.Stall(1);
+        source.Pause();
+        MainLoop.SetFocus(false);
+        host.Stall(5);
+
+        MainLoop.SetFocus(true);
+        source.PlayDelayed(0);
+        host.Stall(0.5);
+        Assert.Equal(1.5f, source.Time);
+    });
+
+    [Fact]
     public void An_mp3_decodes_to_exactly_the_samples_that_were_encoded() => TestDevice.Run(host =>
     {
         var card = new SoundCard(host);
