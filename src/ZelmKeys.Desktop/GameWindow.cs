@@ -52,7 +52,6 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
-        Window.TextInput += (_, typed) => WindowInput.Type(typed.Character);
     }
 
     protected override void Initialize()

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace ZelmKeys.Desktop;
 
@@ -7,6 +9,7 @@ internal enum SdlEventType : uint
     Window = 0x200,
     KeyDown = 0x300,
     KeyUp = 0x301,
+    TextInput = 0x303,
     MouseMotion = 0x400,
     MouseDown = 0x401,
     MouseUp = 0x402,
@@ -35,6 +38,10 @@ internal readonly struct SdlEvent
     [FieldOffset(13)]
     public readonly byte KeyRepeat;
 
+    /// <summary>The key's place on the keyboard, whatever the layout.</summary>
+    [FieldOffset(16)]
+    public readonly int ScanCode;
+
     [FieldOffset(20)]
     public readonly int KeyCode;
 
@@ -49,4 +56,22 @@ internal readonly struct SdlEvent
 
     [FieldOffset(20)]
     public readonly int WheelNotches;
+
+    [FieldOffset(12)]
+    private readonly TerminatedUtf8 _text;
+
+    public string Text
+    {
+        get
+        {
+            ReadOnlySpan<byte> bytes = _text;
+            return Encoding.UTF8.GetString(bytes[..bytes.IndexOf((byte)0)]);
+        }
+    }
+
+    [InlineArray(32)]
+    private struct TerminatedUtf8
+    {
+        private byte _first;
+    }
 }

@@ -9,12 +9,15 @@ namespace ZelmKeys.Desktop;
 
 /// <summary>
 /// Passes the mouse, the keys and the window's focus to the engine. It watches events rather than polling, which
-/// would lose a click or a key stroke that is shorter than a frame.
+/// would lose a click or a key stroke that is shorter than a frame, and the order of those within one.
 /// </summary>
 internal sealed class WindowInput
 {
     private const byte LeftButton = 1;
     private const int NonPrinting = 1 << 30;
+    private const int LastAscii = 0x7F;
+    private const int ScanCodeOfA = 4;
+    private const int ScanCodeOfZ = 29;
 
     private static readonly ConcurrentQueue<SdlEvent> Events = new();
 
@@ -23,14 +26,6 @@ internal sealed class WindowInput
     private bool _hasHadFocus;
 
     public unsafe WindowInput() => Sdl.AddEventWatch(&Watch, 0);
-
-    public static void Type(char character)
-    {
-        if (!char.IsControl(character))
-        {
-            PlayerInput.QueueCharacter(character);
-        }
-    }
 
     public void Deliver(Letterbox view)
     {
@@ -41,11 +36,14 @@ internal sealed class WindowInput
                 case SdlEventType.Window:
                     Deliver(e.WindowChange);
                     break;
-                case SdlEventType.KeyDown when ToKey(e.KeyCode) is { } key && (e.KeyRepeat == 0 || key is Key.Backspace or Key.Delete):
+                case SdlEventType.KeyDown when ToKey(e) is { } key && (e.KeyRepeat == 0 || key is Key.Backspace or Key.Delete):
                     PlayerInput.QueueKey(key);
                     break;
-                case SdlEventType.KeyUp when ToKey(e.KeyCode) is { } key:
+                case SdlEventType.KeyUp when ToKey(e) is { } key:
                     PlayerInput.QueueKeyRelease(key);
+                    break;
+                case SdlEventType.TextInput:
+                    Type(e.Text);
                     break;
                 case SdlEventType.MouseWheel when Host.IsFocused:
                     PlayerInput.QueueScroll(_mouse, e.WheelNotches);
@@ -63,6 +61,18 @@ internal sealed class WindowInput
         Events.Enqueue(*e);
         return 0;
     }
+
+    private static void Type(string text)
+    {
+        foreach (char character in text)
+        {
+            PlayerInput.QueueCharacter(character);
+        }
+    }
+
+    /// <summary>A layout in another script has no A or J, so there a letter key is known by its place.</summary>
+    private static Key? ToKey(SdlEvent e) =>
+        ToKey(e is { KeyCode: > LastAscii, ScanCode: >= ScanCodeOfA and <= ScanCodeOfZ } ? 'a' + e.ScanCode - ScanCodeOfA : e.KeyCode);
 
     private static Key? ToKey(int code) => code switch
     {
