@@ -111,7 +111,8 @@ public sealed class DrawList
             {
                 var tile = new Rect(x, y, tileSize.X, tileSize.Y);
                 Rect shown = tile.Intersect(rect);
-                Region(region, shown, new Rect((shown.Min - tile.Min) / tileSize, shown.Size / tileSize), color);
+                var source = new Rect((shown.Min - tile.Min) / tileSize, shown.Size / tileSize);
+                AddRect(region, shown.Min, shown.Max, source, color, isTile: true);
             }
         }
     }
@@ -189,7 +190,7 @@ public sealed class DrawList
 
     private bool IsVisible(Rect rect, Color color) => color.A * _tint.A > 0 && rect.Transformed(Matrix).Overlaps(Clip);
 
-    private void AddRect(TextureRegion region, Vector2 min, Vector2 max, Rect source, Color color)
+    private void AddRect(TextureRegion region, Vector2 min, Vector2 max, Rect source, Color color, bool isTile = false)
     {
         Rect rect = Rect.FromCorners(min, max);
         if (rect.IsEmpty || !IsVisible(rect, color))
@@ -207,6 +208,10 @@ public sealed class DrawList
         {
             Clear();
         }
+        else if (SnapsToPixels && !isUpright && !isTile)
+        {
+            (min, max) = AddFringe(region, rect, source, packed);
+        }
 
         Span<Vertex> quad = Append(region.Texture, hidesAll ? BatchKind.Opaque : _kind);
         ReadOnlySpan<Vector2> fractions = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
@@ -217,6 +222,37 @@ public sealed class DrawList
         }
 
         static bool CoversScreen(Rect bounds) => bounds.Width > Viewport.Width - 1 && bounds.Height > Viewport.Height - 1;
+    }
+
+    /// <summary>
+    /// Fades a tilted widget out over one window pixel along the edges of its picture, which would otherwise show as steps.
+    /// </summary>
+    /// <returns>The corners of what is left to draw inside the fringe.</returns>
+    private (Vector2 Min, Vector2 Max) AddFringe(TextureRegion region, Rect rect, Rect source, uint color)
+    {
+        Matrix3x2 m = Matrix;
+        Vector2 pixels = new Vector2(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22)) * Viewport.PixelScale;
+        Vector2 half = Vector2.Min(Vector2.One / pixels, rect.Size) / 2;
+        ReadOnlySpan<bool> isEdge = [source.Bottom <= 0, source.Right >= 1, source.Top >= 1, source.Left <= 0];
+        var low = new Vector2(isEdge[3] ? half.X : 0, isEdge[0] ? half.Y : 0);
+        var high = new Vector2(isEdge[1] ? half.X : 0, isEdge[2] ? half.Y : 0);
+        Rect inner = Rect.FromCorners(rect.Min + low, rect.Max - high);
+        Rect outer = Rect.FromCorners(rect.Min - low, rect.Max + high);
+        ReadOnlySpan<Vector2> corners = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, Vector2.Zero];
+        for (int side = 0; side < isEdge.Length; side++)
+        {
+            if (isEdge[side])
+            {
+                Span<Vertex> quad = Append(region.Texture, _kind);
+                (quad[0], quad[1]) = (At(outer, corners[side], 0), At(outer, corners[side + 1], 0));
+                (quad[2], quad[3]) = (At(inner, corners[side + 1], color), At(inner, corners[side], color));
+            }
+        }
+
+        return (inner.Min, inner.Max);
+
+        Vertex At(Rect frame, Vector2 corner, uint tint) =>
+            new(Vector2.Transform(frame.PointAt(corner), m), tint, region.ToTexture(source.PointAt(corner)));
     }
 
     private uint Pack(Color color)

@@ -55,6 +55,22 @@ public sealed class DrawingTests
     });
 
     [Fact]
+    public void A_tilted_widget_has_a_smooth_edge_and_no_seams_between_its_slices() => TestDevice.Run(host =>
+    {
+        var root = new SceneObject("canvas");
+        Canvas.AddTo(root, new Sorting(SortingLayer.Interface));
+        var plate = new Sprite("plate", new Vector2(90), canvas => canvas.Clear(SKColors.White)) { Slice = new Insets(30) };
+        root.Child("plate").Add(new Image { Sprite = plate }).Sized(400, 200).Rotated(5);
+        Scene.Add(root);
+
+        // The light in a column of pixels grows with the slope of the edge, where a hard edge gives whole steps.
+        Picture picture = host.Look();
+        float[] heights = [.. Enumerable.Range(0, 40).Select(x => Enumerable.Range(0, 80).Sum(y => picture.At(500 + (2 * x), 960 + (2 * y)).R))];
+        Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0.05f, 0.12f));
+        Assert.InRange(heights[20], 50, 50.5f);
+    });
+
+    [Fact]
     public void Small_sprites_share_a_batch_and_an_opaque_backdrop_drops_what_it_hides() => TestDevice.Run(host =>
     {
         for (int i = 0; i < 5; i++)
