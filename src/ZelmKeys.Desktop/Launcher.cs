@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using ZelmKeys.Engine.Hosting;
 
@@ -34,6 +35,8 @@ internal static class Launcher
                 OpenAddress = OpenInBrowser,
                 AskForFile = FileDialog.Ask,
             });
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+            using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
             window.Run();
             return 0;
         }
@@ -47,6 +50,13 @@ internal static class Launcher
         Environment.GetEnvironmentVariable(DataFolderVariable) is { Length: > 0 } chosen
             ? chosen
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "ZelmLilt"));
+
+    /// <summary>Ctrl+C and the system's shutdown end the game as closing its window does. A second signal ends it outright.</summary>
+    private static void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !Host.IsQuitRequested;
+        Host.Quit();
+    }
 
     private static void OpenInBrowser(Uri address)
     {

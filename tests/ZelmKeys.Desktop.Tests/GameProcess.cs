@@ -49,6 +49,9 @@ internal sealed class GameProcess : IDisposable
         return window;
     }
 
+    /// <summary>Asks it to end, as the system does when it shuts down.</summary>
+    public void Terminate() => Process.Start("sh", ["-c", $"kill {_process.Id}"]).Dispose();
+
     public void Dispose()
     {
         _process.Kill();

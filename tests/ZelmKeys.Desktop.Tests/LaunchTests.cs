@@ -22,4 +22,23 @@ public sealed class LaunchTests
         using var second = new GameProcess(display.Name, device.DataFolder);
         Assert.Equal((1, $"Zelm Lilt is already running with the data folder {device.DataFolder}."), second.AwaitExit());
     }
+
+    [LinuxFact]
+    public void With_an_unusable_data_folder_it_says_so_plays_on_and_quits_in_good_order()
+    {
+        using var device = new TestDevice();
+        using var display = new VirtualDisplay();
+
+        // A file in the folder's place stops even the superuser, whom permissions do not.
+        device.Write("obstacle", "");
+        using var game = new GameProcess(display.Name, device.PathOf("obstacle/data"));
+        game.AwaitWindow(display);
+        game.Await(() => display.Capture(0, 0, 540, 960).At(540, 960) != Color.Black);
+        game.Terminate();
+
+        (int code, string errors) = game.AwaitExit();
+        Assert.Equal(0, code);
+        Assert.Contains("progress will not be kept", errors);
+        Assert.Contains($"Could not write {device.PathOf("obstacle/data/prefs.json")}", errors);
+    }
 }
