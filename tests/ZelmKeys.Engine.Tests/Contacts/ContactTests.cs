@@ -70,6 +70,16 @@ public sealed class ContactTests
         Assert.Empty(mouth.Heard);
     });
 
+    [Fact]
+    public void What_moves_in_an_update_has_made_its_contacts_by_the_late_update() => TestDevice.Run(host =>
+    {
+        Listener mouth = AddListener();
+        Faller note = AddBox("note", 0, 3).Object.Add(new Faller(mouth));
+        host.Step();
+
+        Assert.Equal(["enter note"], note.HeardByLateUpdate);
+    });
+
     private static Listener AddListener() => AddBox("mouth", 0, 0).Object.Add(new Listener());
 
     private static BoxTrigger AddBox(string name, float x, float y)
@@ -77,6 +87,15 @@ public sealed class ContactTests
         BoxTrigger box = Scene.Add(new SceneObject(name)).Add(new BoxTrigger());
         box.Transform.Position = new Vector2(x, y);
         return box;
+    }
+
+    private sealed class Faller(Listener mouth) : Component
+    {
+        public string[] HeardByLateUpdate { get; private set; } = [];
+
+        protected override void Update() => Transform.Y -= 3;
+
+        protected override void LateUpdate() => HeardByLateUpdate = [.. mouth.Heard];
     }
 
     private sealed class Listener : Component, IContactHandler

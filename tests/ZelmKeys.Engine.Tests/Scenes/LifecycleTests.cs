@@ -67,6 +67,38 @@ public sealed class LifecycleTests
     });
 
     [Fact]
+    public void Without_the_focus_no_frame_runs_and_the_time_away_is_only_real_time() => TestDevice.Run(host =>
+    {
+        List<string> calls = [];
+        Scene.Add(new Recorder("a", calls));
+        calls.Clear();
+        MainLoop.SetFocus(false);
+        MainLoop.SetFocus(false);
+        MainLoop.SetBackground(true);
+        host.Stall(5);
+        MainLoop.SetBackground(false);
+        MainLoop.SetFocus(true);
+        Assert.Equal(["a focus False", "a pause True", "a pause False", "a focus True"], calls);
+
+        host.Stall(1);
+        Assert.Equal((1, 6), (Time.Now, Time.RealNow));
+    });
+
+    [Fact]
+    public void A_disabled_canvas_draws_nothing_while_its_objects_run_on() => TestDevice.Run(host =>
+    {
+        List<string> calls = [];
+        Canvas canvas = Canvas.AddTo(Scene.Add(new SceneObject("canvas")), new Sorting(SortingLayer.Interface));
+        canvas.Object.Child("sheet").Fill().Add(new Image { Mode = ImageMode.Solid }).Object.Add(new Recorder("a", calls));
+        Assert.Equal(Color.White, host.Look().At(540, 960));
+
+        canvas.Enabled = false;
+        host.Step();
+        Assert.Equal(Color.Black, host.Look().At(540, 960));
+        Assert.Contains("a update", calls);
+    });
+
+    [Fact]
     public void A_logged_exception_fails_the_test_and_each_launch_has_fresh_statics()
     {
         Assert.Throws<InvalidOperationException>(() => TestDevice.Run(_ => Log.Exception(new FormatException())));
@@ -136,6 +168,10 @@ public sealed class LifecycleTests
         protected override void OnDisable() => calls.Add($"{name} disable");
 
         protected override void OnDestroy() => calls.Add($"{name} destroy");
+
+        protected override void OnFocusChanged(bool focused) => calls.Add($"{name} focus {focused}");
+
+        protected override void OnPauseChanged(bool paused) => calls.Add($"{name} pause {paused}");
     }
 
     private sealed class Thrower : Component
