@@ -114,7 +114,7 @@ public sealed class AudioTests
     });
 
     [Fact]
-    public void One_shots_overlap_under_the_volumes_and_never_clip() => TestDevice.Run(host =>
+    public void One_shots_overlap_under_the_volumes_never_clip_and_are_silent_in_the_background() => TestDevice.Run(host =>
     {
         var card = new SoundCard(host);
         AudioClip clip = Assert.IsType<AudioClip>(Tone(440, seconds: 0.1));
@@ -135,6 +135,8 @@ public sealed class AudioTests
         Assert.InRange(Peak(8), 0.9f, 1);
         (source.Volume, AudioListener.Volume) = (0.5f, 0.5f);
         Assert.Equal(0.125f, Peak(2), 0.01f);
+        MainLoop.SetBackground(true);
+        Assert.Equal(0, Peak(2));
     });
 
     [Theory]

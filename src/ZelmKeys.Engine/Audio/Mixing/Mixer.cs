@@ -48,10 +48,12 @@ public sealed class Mixer(Func<double> stopwatch, double latency)
             _renderers.Add(arrival);
         }
 
+        // A minimised game is silent, as one in the background of a phone is.
+        float masterVolume = Host.IsInBackground ? 0 : AudioListener.Volume;
         block.Clear();
         for (int i = _renderers.Count - 1; i >= 0; i--)
         {
-            if (!_renderers[i].Render(block, firstFrame, AudioListener.Volume))
+            if (!_renderers[i].Render(block, firstFrame, masterVolume))
             {
                 _renderers.RemoveAt(i);
             }
