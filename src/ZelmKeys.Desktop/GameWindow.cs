@@ -20,8 +20,9 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     // While the border is being dragged the old pictures are stretched; new ones are rasterised once it rests.
     private const double ResizeSettlingSeconds = 0.2;
 
-    // How long a frame waits for pictures that it shows for the first time; slower ones appear a frame or two later.
-    private static readonly TimeSpan RasterPatience = TimeSpan.FromMilliseconds(25);
+    // How long a frame waits for pictures that it shows for the first time. A screen that comes a moment late looks better
+    // than one that comes in pieces; what a song needs is painted ahead.
+    private static readonly TimeSpan RasterPatience = TimeSpan.FromMilliseconds(400);
 
     private readonly HostEnvironment _environment;
     private readonly Action _launch;
@@ -68,6 +69,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         _sound = new SoundDevice();
         Viewport.PixelScale = _view.Scale;
         Sdl.SetWindowMinimumSize(Window.Handle, SmallestHeight * 9 / 16, SmallestHeight);
+        Sprite.ParseAhead();
         ShowIcon().Forget();
         Log.Guard(_launch);
     }

@@ -50,6 +50,12 @@ public sealed class Sprite
     /// <summary>The packaged SVG at that resource path, if there is one inside the assets.</summary>
     public static Sprite? Find(string? path) => string.IsNullOrEmpty(path) ? null : Loaded.GetOrAdd(path, Read);
 
+    /// <summary>
+    /// From now on a spare thread parses each SVG as soon as it is loaded. Parsing is most of the cost of showing a picture
+    /// for the first time, and screens load theirs long before they open.
+    /// </summary>
+    public static void ParseAhead() => new Thread(SvgFile.ParseAsOpened) { IsBackground = true, Name = "SVG parser" }.Start();
+
     /// <summary>The same picture with smoothly rounded corners; half its size makes a circle.</summary>
     public Sprite Rounded(float radius)
     {
@@ -105,7 +111,12 @@ public sealed class Sprite
             }
         }
 
-        best ??= Rasterise(isExact ? detail : MathF.Pow(2, MathF.Ceiling(MathF.Log2(detail))), isUrgent && standIn is null);
+        best ??= Rasterise(isExact ? detail : MathF.Pow(2, MathF.Ceiling(MathF.Log2(detail))));
+        if (isUrgent && standIn is null)
+        {
+            TextureStore.Await(best);
+        }
+
         return best.IsReady ? best : standIn ?? best;
     }
 
@@ -128,10 +139,10 @@ public sealed class Sprite
         }
     }
 
-    private TextureRegion Rasterise(float detail, bool isUrgent)
+    private TextureRegion Rasterise(float detail)
     {
         Vector2 pixels = Vector2.Clamp(Vector2.Round(Size * detail * Viewport.PixelScale), Vector2.One, new Vector2(LargestSide));
-        TextureRegion region = TextureStore.PaintInBackground((int)pixels.X, (int)pixels.Y, DrawScaled, isUrgent);
+        TextureRegion region = TextureStore.PaintInBackground((int)pixels.X, (int)pixels.Y, DrawScaled);
         _rasters.Add((detail, region));
         return region;
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Xml;
 using SkiaSharp;
@@ -5,10 +6,12 @@ using Svg.Skia;
 
 namespace ZelmKeys.Engine.Drawing;
 
-/// <summary>An SVG on disk. Only its root element is read until it is first drawn, which any thread may do.</summary>
+/// <summary>An SVG on disk. Only its root element is read at once; the rest before it is first drawn, which any thread may do.</summary>
 internal sealed class SvgFile
 {
-    private readonly Lazy<SKSvg> _document;
+    private static readonly BlockingCollection<SvgFile> Unparsed = [];
+
+    private readonly Lazy<SKPicture?> _picture;
 
     public SvgFile(string file)
     {
@@ -19,7 +22,10 @@ internal sealed class SvgFile
             : throw new FormatException("The root needs a width and a height.");
         Pivot = Numbers(reader, "data-pivot") is [var x, var y] ? new Vector2(x / Size.X, 1 - (y / Size.Y)) : new Vector2(0.5f);
         Slice = Numbers(reader, "data-slice") is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : default;
-        _document = new Lazy<SKSvg>(() => SKSvg.CreateFromFile(file));
+
+        // Only the recorded drawing is kept: the document behind it is many times its size.
+        _picture = new Lazy<SKPicture?>(() => SKSvg.CreateFromFile(file).Picture);
+        Unparsed.Add(this);
     }
 
     public Vector2 Size { get; }
@@ -28,7 +34,16 @@ internal sealed class SvgFile
 
     public Insets Slice { get; }
 
-    public void Draw(SKCanvas canvas) => canvas.DrawPicture(_document.Value.Picture);
+    public void Draw(SKCanvas canvas) => canvas.DrawPicture(_picture.Value);
+
+    /// <summary>Parses every file that is opened, for as long as the process runs.</summary>
+    public static void ParseAsOpened()
+    {
+        foreach (SvgFile svg in Unparsed.GetConsumingEnumerable())
+        {
+            Log.Guard(() => _ = svg._picture.Value);
+        }
+    }
 
     private static float[] Numbers(XmlReader reader, string attribute) =>
         Array.ConvertAll(

@@ -3,6 +3,8 @@ namespace ZelmKeys.Engine.Drawing;
 /// <summary>One rasterised picture on a texture. Its position is in pixels from the texture's top left.</summary>
 public sealed class TextureRegion
 {
+    private volatile bool _isBeingPainted;
+
     internal TextureRegion(Texture texture, int x, int y, int width, int height)
     {
         Texture = texture;
@@ -27,6 +29,13 @@ public sealed class TextureRegion
 
     /// <summary>Whether its pixels have reached the host.</summary>
     public bool IsReady { get; internal set; }
+
+    /// <summary>Whether another thread has yet to finish its pixels.</summary>
+    internal bool IsBeingPainted
+    {
+        get => _isBeingPainted;
+        set => _isBeingPainted = value;
+    }
 
     internal bool IsOpaque { get; set; }
 

@@ -21,11 +21,11 @@ public static class TextureStore
 
     private static readonly List<AtlasPage> Pages = [];
     private static readonly List<Texture> Live = [];
+    private static readonly List<TextureRegion> Awaited = [];
     private static readonly Queue<Texture> Released = new();
     private static readonly ConcurrentQueue<(TextureRegion Region, SKBitmap Pixels)> Painted = new();
     private static readonly AutoResetEvent PaintingFinished = new(false);
     private static TextureRegion? _white;
-    private static int _awaited;
     private static int _painting;
 
     /// <summary>A plain white picture, for solid shapes.</summary>
@@ -43,33 +43,38 @@ public static class TextureStore
     }
 
     /// <summary>Rasterises a drawing on another thread. The region is transparent until it is ready.</summary>
-    /// <param name="isUrgent">Whether the frame being drawn should wait a little for it.</param>
-    internal static TextureRegion PaintInBackground(int width, int height, Action<SKCanvas> draw, bool isUrgent)
+    internal static TextureRegion PaintInBackground(int width, int height, Action<SKCanvas> draw)
     {
         TextureRegion region = Allocate(width, height);
-        int weight = isUrgent ? 1 : 0;
-        Interlocked.Add(ref _awaited, weight);
+        region.IsBeingPainted = true;
         Interlocked.Increment(ref _painting);
         ThreadPool.QueueUserWorkItem(_ =>
         {
             Log.Guard(() => Rasterise(region, draw));
-            Interlocked.Add(ref _awaited, -weight);
+            region.IsBeingPainted = false;
             Interlocked.Decrement(ref _painting);
             PaintingFinished.Set();
         });
         return region;
     }
 
+    /// <summary>Has the frame being drawn wait for a picture that it shows, and has nothing to show in place of.</summary>
+    internal static void Await(TextureRegion region) => Awaited.Add(region);
+
     /// <summary>Hands the host what has changed, after waiting up to the given time for pictures that this frame shows.</summary>
     public static void Flush(ITextureSink sink, TimeSpan patience)
     {
         HasSink = true;
         long start = Stopwatch.GetTimestamp();
-        while (Volatile.Read(ref _awaited) > 0 && patience - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } left)
+        foreach (TextureRegion region in Awaited)
         {
-            PaintingFinished.WaitOne(left);
+            while (region.IsBeingPainted && patience - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } left)
+            {
+                PaintingFinished.WaitOne(left);
+            }
         }
 
+        Awaited.Clear();
         while (Released.TryDequeue(out Texture? texture))
         {
             sink.Release(texture);

@@ -155,7 +155,7 @@ public sealed class BackgroundFXManager : Component
     // Painting a backdrop takes longer than a frame, which a change in mid-song cannot spare.
     private void PreloadLooks()
     {
-        foreach (Sprite look in BgSprites)
+        foreach (Sprite look in BgSprites.Concat(Accessories))
         {
             look.Preload();
         }
