@@ -85,7 +85,12 @@ internal sealed class BatchRenderer : ITextureSink
         }
 
         list.Vertices.CopyTo(_vertices);
-        _device.Clear(ClearOptions.Target, Bars, 0, 0);
+        if (new Rectangle(view.X, view.Y, view.Width, view.Height) != _device.PresentationParameters.Bounds
+            || list.Batches is not [{ Kind: BatchKind.Opaque }, ..])
+        {
+            _device.Clear(ClearOptions.Target, Bars, 0, 0);
+        }
+
         _device.Viewport = new Viewport(view.X, view.Y, view.Width, view.Height);
         _device.RasterizerState = Scissored;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
