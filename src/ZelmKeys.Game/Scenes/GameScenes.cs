@@ -9,7 +9,7 @@ public static class GameScenes
     /// <summary>Runs what comes before the first scene, and asks for that scene.</summary>
     public static void Launch()
     {
-        CountDownManager.Run().Forget();
+        CountDownManager.Run();
         FirebaseAnalyticsAdapter.AutoStart();
         IronSourceAdapter.AutoStart();
         Vendor.Cards = new VendorCards();

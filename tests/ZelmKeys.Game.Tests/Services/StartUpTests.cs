@@ -80,7 +80,7 @@ public sealed class StartUpTests
     {
         int ticks = 0;
         ObserverManager.CountDownOnTick += () => ticks++;
-        CountDownManager.Run().Forget();
+        CountDownManager.Run();
         host.Advance(2.5);
         Assert.Equal(3, ticks);
 

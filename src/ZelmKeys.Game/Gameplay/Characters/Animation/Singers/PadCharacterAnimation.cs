@@ -248,7 +248,12 @@ public sealed class PadCharacterAnimation : Component
     private IEnumerator<Wait> PlayAnAnimThenIdle(string anim, bool loop)
     {
         yield return SetAnimation(anim, loop);
-        IdleDuringPlaying();
+
+        // Idling goes on in this routine, since a new one would allocate after every bite.
+        while (true)
+        {
+            yield return SetAnimation(GetIdleDuringPlayAnim());
+        }
     }
 
     private IEnumerator<Wait> PlayAnAnimThenCallback(string anim, Action callback, float stopTime)
