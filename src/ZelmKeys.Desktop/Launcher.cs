@@ -9,7 +9,7 @@ namespace ZelmKeys.Desktop;
 /// <summary>Finds the folders, makes sure that the game can run here, and runs its window.</summary>
 internal static class Launcher
 {
-    private const string DataFolderVariable = "ZELM_DATA_DIR";
+    public const string DataFolderVariable = "ZELM_DATA_DIR";
 
     /// <returns>The process's exit code.</returns>
     public static int Run(Func<HostEnvironment, GameWindow> createWindow)
@@ -46,7 +46,7 @@ internal static class Launcher
         }
     }
 
-    private static string FindDataFolder() => Path.GetFullPath(
+    public static string FindDataFolder() => Path.GetFullPath(
         Environment.GetEnvironmentVariable(DataFolderVariable) is { Length: > 0 } chosen
             ? chosen
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "ZelmLilt"));

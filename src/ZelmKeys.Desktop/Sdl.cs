@@ -11,16 +11,19 @@ internal static unsafe partial class Sdl
 
     private static readonly string[] DisplayVariables = ["DISPLAY", "WAYLAND_DISPLAY"];
 
-    static Sdl()
-    {
-        string file = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
-        NativeLibrary.SetDllImportResolver(
-            typeof(Sdl).Assembly, (name, assembly, paths) => name == Library ? NativeLibrary.Load(file, assembly, paths) : 0);
-    }
+    static Sdl() => NativeLibrary.SetDllImportResolver(
+        typeof(Sdl).Assembly, (name, assembly, paths) => name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
+
+    public static string FileName =>
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+
+    /// <summary>False where the environment must name a display, and names none.</summary>
+    public static bool IsDisplayNamed =>
+        !OperatingSystem.IsLinux() || Array.Exists(DisplayVariables, name => Environment.GetEnvironmentVariable(name) is { Length: > 0 });
 
     public static bool HasDisplay()
     {
-        if (OperatingSystem.IsLinux() && Array.TrueForAll(DisplayVariables, name => Environment.GetEnvironmentVariable(name) is null or ""))
+        if (!IsDisplayNamed)
         {
             return false;
         }

@@ -12,10 +12,19 @@ public sealed class HeadlessHost
     private readonly ConcurrentQueue<LogEntry> _log = new();
     private readonly ConcurrentQueue<string> _faults = new();
     private readonly Lazy<SoftwareRenderer> _renderer = new(() => new SoftwareRenderer());
+    private readonly Action<double> _runFrame;
+
+    /// <summary>Plays an engine that another host has started, and whose frames that host runs.</summary>
+    /// <param name="runFrame">Runs one frame, given the seconds that the script means it to last.</param>
+    public HeadlessHost(Action<double> runFrame)
+    {
+        _runFrame = runFrame;
+        Log.Written += Record;
+    }
 
     public HeadlessHost(string dataFolder, string assetFolder, DateTime clock, int seed)
+        : this(RunVirtualFrame)
     {
-        Log.Written += Record;
         MainLoop.Start(new HostEnvironment
         {
             DataFolder = dataFolder,
@@ -47,19 +56,7 @@ public sealed class HeadlessHost
     public void Stall(double seconds)
     {
         ThrowIfFaulted();
-        while (!BackgroundWork.IsIdle)
-        {
-            Thread.Sleep(1);
-        }
-
-        if (Host.IsFocused)
-        {
-            MainLoop.Step(seconds);
-        }
-        else
-        {
-            MainLoop.Skip(seconds);
-        }
+        _runFrame(seconds);
     }
 
     public void Advance(double seconds) => Step((int)Math.Round(seconds * FrameRate));
@@ -150,6 +147,23 @@ public sealed class HeadlessHost
         if (_faults.TryPeek(out string? fault))
         {
             throw new InvalidOperationException($"An exception was logged:\n{fault}");
+        }
+    }
+
+    private static void RunVirtualFrame(double seconds)
+    {
+        while (!BackgroundWork.IsIdle)
+        {
+            Thread.Sleep(1);
+        }
+
+        if (Host.IsFocused)
+        {
+            MainLoop.Step(seconds);
+        }
+        else
+        {
+            MainLoop.Skip(seconds);
         }
     }
 

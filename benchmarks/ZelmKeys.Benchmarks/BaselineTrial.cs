@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using ZelmKeys.Desktop;
+using Color = Microsoft.Xna.Framework.Color;
+using Vector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace ZelmKeys.Benchmarks;
+
+/// <summary>A bare window with one full-screen sprite and 300 small ones, paced and timed as the game's frames are.</summary>
+internal sealed class BaselineTrial : Microsoft.Xna.Framework.Game
+{
+    public const string Median = "median";
+    public const string Slowest = "99th percentile";
+    public const string Memory = "memory";
+
+    private const int Width = 540;
+    private const int Height = 960;
+    private const int SmallSprites = 300;
+    private const int SmallSide = 32;
+    private const int WarmUpFrames = 60;
+    private const int Frames = 300;
+
+    private BaselineTrial()
+    {
+        _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height };
+        IsFixedTimeStep = false;
+    }
+
+    public static int Measure()
+    {
+        using var window = new BaselineTrial();
+        window.Run();
+        return 0;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var gpu = new Gpu(GraphicsDevice);
+        var pacer = new FramePacer();
+        using var batch = new SpriteBatch(GraphicsDevice);
+        using Texture2D backdrop = Fill(Width, Height, Color.MidnightBlue);
+        using Texture2D small = Fill(SmallSide, SmallSide, Color.Gold * 0.8f);
+        List<double> times = [];
+        for (int frame = -WarmUpFrames; frame < Frames; frame++)
+        {
+            pacer.WaitForFrame(Time.TargetFrameRate);
+            long start = Stopwatch.GetTimestamp();
+            Draw(batch, backdrop, small, frame + WarmUpFrames);
+            gpu.FinishFrame();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        Trial.Give(Median, times.Skip(WarmUpFrames).Percentile(50));
+        Trial.Give(Slowest, times.Skip(WarmUpFrames).Percentile(99));
+        Trial.Give(Memory, Trial.ResidentMegabytes());
+        Exit();
+    }
+
+    private void Draw(SpriteBatch batch, Texture2D backdrop, Texture2D small, int frame)
+    {
+        GraphicsDevice.Clear(Color.Black);
+        batch.Begin();
+        batch.Draw(backdrop, Vector2.Zero, Color.White);
+        for (int i = 0; i < SmallSprites; i++)
+        {
+            batch.Draw(small, new Vector2(i * 37 % (Width - SmallSide), ((i * 101) + frame) % (Height - SmallSide)), Color.White);
+        }
+
+        batch.End();
+    }
+
+    private Texture2D Fill(int width, int height, Color color)
+    {
+        var texture = new Texture2D(GraphicsDevice, width, height);
+        texture.SetData(Enumerable.Repeat(color, width * height).ToArray());
+        return texture;
+    }
+}

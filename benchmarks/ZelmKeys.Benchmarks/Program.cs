@@ -1,0 +1,3 @@
+using ZelmKeys.Benchmarks;
+
+return args is [Trial.Option, var trial] ? Trial.RunHere(trial) : Report.Print(args);

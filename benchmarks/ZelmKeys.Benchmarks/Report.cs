@@ -1,0 +1,98 @@
+using ZelmKeys.Desktop.Tests;
+
+namespace ZelmKeys.Benchmarks;
+
+/// <summary>Runs the baseline and the chosen trials, and prints each figure beside its goal.</summary>
+internal sealed class Report : IDisposable
+{
+    private static readonly Dictionary<string, Action<Report>> Sections = new()
+    {
+        ["song"] = report => report.Song(),
+        ["memory"] = report => report.Memory(),
+        ["launch"] = report => report.Launch(),
+        ["screens"] = report => report.Screens(),
+    };
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("zelm-benchmarks-");
+    private readonly VirtualDisplay? _display = Desktop.Sdl.IsDisplayNamed ? null : new VirtualDisplay();
+    private Dictionary<string, double> _baseline = [];
+
+    private double BaselineFrame => _baseline[BaselineTrial.Median];
+
+    /// <returns>The process's exit code. A missed goal is printed, and is no failure.</returns>
+    public static int Print(string[] chosen)
+    {
+        if (!Array.TrueForAll(chosen, Sections.ContainsKey))
+        {
+            Console.Error.WriteLine($"Choose among: {string.Join(' ', Sections.Keys)}");
+            return 2;
+        }
+
+        using var report = new Report();
+        report.Baseline();
+        foreach (string section in chosen.Length > 0 ? chosen : [.. Sections.Keys])
+        {
+            Sections[section](report);
+        }
+
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        _display?.Dispose();
+        _folder.Delete(recursive: true);
+    }
+
+    private static void Row(string figure, double value, string unit, double limit, string goal) =>
+        Console.WriteLine($"{figure,-44}{value,8:0.##} {unit,-3}{limit,9:0.##} {unit,-3} {(value <= limit ? "met" : "MISSED"),-7} {goal}");
+
+    /// <summary>Trials that name the same player share a data folder.</summary>
+    private Dictionary<string, double> Run(string trial, string? player = null) =>
+        Trial.Run(trial, Path.Combine(_folder.FullName, player ?? trial), _display?.Name);
+
+    private void Baseline()
+    {
+        _baseline = Run(nameof(BaselineTrial));
+        Console.WriteLine(
+            $"Baseline: {BaselineFrame:0.00} ms a frame (99th percentile {_baseline[BaselineTrial.Slowest]:0.00} ms), "
+            + $"{_baseline[BaselineTrial.Memory]:0} MB");
+        Console.WriteLine($"{"",-44}{"measured",12}{"at most",13}");
+    }
+
+    private void Song()
+    {
+        var song = Run(nameof(SongTrial));
+        double median = song[SongTrial.Median];
+        Row("Whole frame, median", median, "ms", 3 * BaselineFrame, "3 x baseline");
+        Row($"Whole frame, 99th percentile (worst {song[SongTrial.Worst]:0})", song[SongTrial.Slowest], "ms", Math.Max(2 * median, 8), "2 x median, or 8 ms");
+        Row("Game logic without drawing, median", song[SongTrial.Logic], "ms", BaselineFrame / 4, "baseline / 4");
+        Row($"Frames that allocate, of {song[SongTrial.QuietFrames]} quiet ones", song[SongTrial.AllocatingFrames], "", 0, "none without a spawn or catch");
+        Row("Full collections during the song", song[SongTrial.FullCollections], "", 0, "none");
+    }
+
+    private void Memory()
+    {
+        var memory = Run(nameof(MemoryTrial));
+        (double early, double late) = (memory[MemoryTrial.AfterTwo], memory[MemoryTrial.AfterTwenty]);
+        Row("Memory after twenty songs", late, "MB", 2.5 * _baseline[BaselineTrial.Memory], "2.5 x baseline");
+        Row($"Growth since the second song ({early:0} MB)", 100 * ((late / early) - 1), "%", 10, "10 %");
+    }
+
+    private void Launch()
+    {
+        // The first run only makes the player a returning one.
+        const string Player = "returning";
+        Run(nameof(LaunchTrial.MeasureWaits), Player);
+        double waits = Run(nameof(LaunchTrial.MeasureWaits), Player)[LaunchTrial.Seconds];
+        Row("Launch to a usable home", Run(nameof(LaunchTrial), Player)[LaunchTrial.Seconds], "s", waits + 1.5, $"start-up's waits ({waits:0.00} s) + 1.5 s");
+    }
+
+    private void Screens()
+    {
+        foreach ((string screen, double longest) in Run(nameof(ScreensTrial)))
+        {
+            Row($"Longest frame on opening {screen}", longest, "ms", 20 * BaselineFrame, "20 x baseline");
+        }
+    }
+}
