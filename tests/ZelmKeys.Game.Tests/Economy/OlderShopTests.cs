@@ -84,6 +84,39 @@ public sealed class OlderShopTests
         Assert.Equal("Ginger_Cat", page.ListItems.Single(view => view.Parts.SelectedUI.IsActive).Item.Id);
     });
 
+    [Fact]
+    public void A_swipe_on_the_cat_page_selects_the_side_that_it_pulls_in() => TestDevice.Run(host =>
+    {
+        Prefs.SetBool("shop_auto_switch", true);
+        ShopItemPageCharacter page = Open(host, ShopItemPageLayout.BuildCharacterPage);
+        foreach ((float distance, CatIndex side) in new[] { (-200f, CatIndex.Right), (200f, CatIndex.Left) })
+        {
+            Vector2 start = page.SwipeControl.Transform.WorldRect.Center;
+            host.Press(start);
+            host.DragTo(start + new Vector2(distance, 0));
+            host.Release(start + new Vector2(distance, 0));
+            host.Step();
+            Assert.Equal(side, page.SelectedCat);
+        }
+    });
+
+    [Fact]
+    public void The_stored_cat_can_be_tried_on_again_after_another() => TestDevice.Run(host =>
+    {
+        Prefs.SetBool("shop_auto_switch", true);
+        ShopItemPageCharacter page = Open(host, ShopItemPageLayout.BuildCharacterPage);
+        var model = new SceneObject("Cat");
+        CharacterAnimation cat = CharacterLooks.AttachDisplayCat(model);
+        model.Add(new CatSkinSetup { CharacterAnim = cat, SpawnEffect = model.Child("Spawn") });
+        model.SetParent(GameplaySceneManager.Instance.GetCharacter(isLeft: true)?.Object);
+        host.Step();
+        foreach (string id in new[] { "Siamese_Cat", "Ginger_Cat" })
+        {
+            host.Click(page.ListItems.Single(view => view.Item.Id == id).Parts.Picture);
+            Assert.Equal(id, cat.CatSkinData?.Id);
+        }
+    });
+
     private static T Open<T>(HeadlessHost host, Func<INode, T> layout)
         where T : ShopItemPage
     {

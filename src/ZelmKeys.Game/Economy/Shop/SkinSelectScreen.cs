@@ -36,6 +36,9 @@ public sealed class SkinSelectScreen : Component, IBackPressListener
         SetActive(false);
     }
 
+    /// <summary>Every choice is stored as it is made, so this only leaves.</summary>
+    public void OnSaveClick() => HideAndChangeToHome();
+
     public void OnShopClick()
     {
         JustHide();

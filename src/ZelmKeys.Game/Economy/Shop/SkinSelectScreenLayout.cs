@@ -21,7 +21,7 @@ internal static class SkinSelectScreenLayout
             Elements = [background.Fades(delay: 0), shop.Zooms(), save.Zooms()],
         });
         shop.OnClicked(screen.OnShopClick);
-        save.OnClicked(screen.HideAndChangeToHome);
+        save.OnClicked(screen.OnSaveClick);
         return screen;
     }
 }

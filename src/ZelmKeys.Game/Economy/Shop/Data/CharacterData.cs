@@ -7,10 +7,12 @@ public sealed class CharacterData : ShopItemData
     public string Sound { get; init; } = "";
 
     /// <summary>The resource path of its rig.</summary>
-    public string SkeletonDataAsset { get; set; } = "";
+    public string SkeletonDataAsset { get; private set; } = "";
 
     public string SkinName { get; init; } = "";
 
     /// <summary>Names it after its skin.</summary>
     public void SetID() => Id = SkinName;
+
+    public void SetAnimationData(string asset) => SkeletonDataAsset = asset;
 }

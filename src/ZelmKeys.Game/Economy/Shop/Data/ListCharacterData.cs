@@ -12,7 +12,7 @@ public sealed class ListCharacterData : ListShopItemData<CharacterData>
     {
         foreach (CharacterData character in ListItems)
         {
-            character.SkeletonDataAsset = SkeletonDataAsset;
+            character.SetAnimationData(SkeletonDataAsset);
         }
     }
 }

@@ -4,6 +4,8 @@ namespace ZelmKeys.Economy;
 public sealed class CharacterItemView : ShopItemView
 {
     private const float LongestStartDelay = 2;
+    private const string AnimTail = "Tail";
+    private const int TailTrack = 1;
 
     private static readonly string[] AnimIdleActions = ["Idle_2", "Idle_3"];
 
@@ -39,22 +41,31 @@ public sealed class CharacterItemView : ShopItemView
     }
 
     /// <summary>Plays one of its two tricks, and goes back to rest.</summary>
-    public void PlayRandomAction()
+    public void Action(int actionIndex)
     {
         if (ShowAnimationPreview)
         {
-            string trick = AnimIdleActions[Host.Random.Next(AnimIdleActions.Length)];
-            Animation.Play(trick);
-            IdleAfter(Animation.GetDuration(trick));
+            Animation.ClearTrack(TailTrack);
+            Animation.Play(AnimIdleActions[actionIndex]);
+            IdleAfter(Animation.GetDuration(AnimIdleActions[actionIndex]));
         }
     }
+
+    public void PlayRandomAction() => Action(Host.Random.Next(AnimIdleActions.Length));
+
+    /// <summary>Keeps it from going back to rest.</summary>
+    public void StopAction() => _action?.Stop();
 
     // The cats start apart, so that they do not breathe in step.
     protected override void FirstFrame() => IdleAfter(Host.Random.Range(0, LongestStartDelay));
 
     private void IdleAfter(float seconds)
     {
-        _action?.Stop();
-        _action = After(Wait.RealSeconds(seconds), () => Animation.Play(CharacterAnimation.AnimIdle, loop: true));
+        StopAction();
+        _action = After(Wait.RealSeconds(seconds), () =>
+        {
+            Animation.Play(CharacterAnimation.AnimIdle, loop: true);
+            Animation.Play(AnimTail, loop: true, track: TailTrack);
+        });
     }
 }

@@ -33,13 +33,15 @@ public sealed class ShopItemPageCharacter : ShopItemPage
 
     public CatIndex SelectedCat { get; private set; } = CatIndex.None;
 
+    private CatSkinSetup? SelectedSkin => CatSkinSetup.OnStage(SelectedCat == CatIndex.Left);
+
     public override void Show()
     {
         base.Show();
         SwipeControl.IsEnabled = true;
         _actions?.Stop();
         _actions = StartRoutine(PlayIdleActions());
-        SwitchTo(isLeft: SelectedCat != CatIndex.Right);
+        SwitchTo(isLeft: SelectedCat != CatIndex.Right, invokeEvent: true);
         if (!Prefs.GetBool(AutoSwitchKey))
         {
             // Shows the player, once, that there are two sides.
@@ -61,9 +63,15 @@ public sealed class ShopItemPageCharacter : ShopItemPage
         SelectedCat = CatIndex.None;
     }
 
-    public void SelectLeft() => SwitchTo(isLeft: true);
+    public void SelectLeft() => SwitchToLeft(invokeEvent: true);
 
-    public void SelectRight() => SwitchTo(isLeft: false);
+    public void SelectRight() => SwitchToRight(invokeEvent: true);
+
+    /// <param name="invokeEvent">Whether the stage is asked to bring that side to the middle.</param>
+    public void SwitchToLeft(bool invokeEvent) => SwitchTo(isLeft: true, invokeEvent);
+
+    /// <inheritdoc cref="SwitchToLeft" path="/param"/>
+    public void SwitchToRight(bool invokeEvent) => SwitchTo(isLeft: false, invokeEvent);
 
     /// <summary>Shows the arrow that leads to the other side.</summary>
     public void ShowArrowAnimation(bool isLeft)
@@ -81,7 +89,8 @@ public sealed class ShopItemPageCharacter : ShopItemPage
             return;
         }
 
-        if (ShopManager.GetCurrentCharacter(SelectedCat == CatIndex.Left)?.Id != character.Id)
+        // Against what the stage shows, not what is stored: trying a cat on stores nothing.
+        if (SelectedSkin?.CharacterAnim.CatSkinData?.Id != character.Id)
         {
             TryOn(character);
         }
@@ -125,7 +134,7 @@ public sealed class ShopItemPageCharacter : ShopItemPage
     private void OnSwipeStop()
     {
         OnSwipeStopEvent?.Invoke();
-        SwitchTo(isLeft: !(CharacterStaging.Current?.GetCharacterGroupPositionX() < 0));
+        SwitchTo(isLeft: !(CharacterStaging.Current?.GetCharacterGroupPositionX() < 0), invokeEvent: true);
     }
 
     private void OnCharacterClick(Vector2 point)
@@ -140,18 +149,20 @@ public sealed class ShopItemPageCharacter : ShopItemPage
         }
     }
 
-    private void SwitchTo(bool isLeft)
+    private void SwitchTo(bool isLeft, bool invokeEvent)
     {
         SelectedCat = isLeft ? CatIndex.Left : CatIndex.Right;
         MarkSelected(ShopManager.GetCurrentCharacter(isLeft));
         ShowArrowAnimation(isLeft);
 
         // Also for the side that was selected already: a drag may have left it off the middle.
-        OnCharacterSwitch?.Invoke(SelectedCat, ShowArrowAnimation);
+        if (invokeEvent)
+        {
+            OnCharacterSwitch?.Invoke(SelectedCat, ShowArrowAnimation);
+        }
     }
 
-    private void TryOn(CharacterData character) => GameplaySceneManager.Current?.GetCharacter(SelectedCat == CatIndex.Left)?.Object
-        .GetAllInTree<CatSkinSetup>().FirstOrDefault()?.SetCatSkin(character, skipEffect: false);
+    private void TryOn(CharacterData character) => SelectedSkin?.SetCatSkin(character, skipEffect: false);
 
     private IEnumerator<Wait> PlayIdleActions()
     {

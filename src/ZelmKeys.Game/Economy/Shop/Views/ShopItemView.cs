@@ -61,7 +61,7 @@ public class ShopItemView : ItemBaseView
         Parts.PreviewImage.Color = isUnlocked ? Color.White : ColorLocked;
         Parts.PreviewImage.FillAmount = isUnlocked ? 1 : Item.UnlockType switch
         {
-            ItemUnlockType.Progression => (float)Progress / Item.Price,
+            ItemUnlockType.Progression => Progress >= Item.Price ? 1 : (float)Progress / Item.Price,
             ItemUnlockType.NotAvailable => 0,
             _ => 1,
         };

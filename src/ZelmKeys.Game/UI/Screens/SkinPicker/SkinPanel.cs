@@ -15,6 +15,9 @@ public sealed class SkinPanel : Component
 
     private readonly List<SkinBtn> _listItems = [];
 
+    /// <summary>Carries the side's cat; every cell listens.</summary>
+    public event Action<ShopItemData?>? OnSkinSelected;
+
     public required AnimatedUI Animated { get; init; }
 
     /// <summary>Builds one more cell in its place.</summary>
@@ -41,16 +44,21 @@ public sealed class SkinPanel : Component
 
     protected override void OnDisable() => ShopManager.OnItemUnlocked -= OnItemUnlocked;
 
-    // The shop announces an item before it stores it as unlocked.
-    private void OnItemUnlocked(ShopItemData item) => After(Wait.EndOfFrame, BuildCells);
+    private void OnItemUnlocked(ShopItemData item) => BuildCells();
 
     private void BuildCells()
     {
-        _listItems.ForEach(cell => cell.Hidden().Object.Destroy());
+        foreach (SkinBtn cell in _listItems)
+        {
+            OnSkinSelected -= cell.OnSkinSelected;
+            cell.Hidden().Object.Destroy();
+        }
+
         _listItems.Clear();
         foreach (CharacterData character in ShopManager.GetUnlockedCharacters())
         {
             SkinBtn cell = ItemTemplate();
+            OnSkinSelected += cell.OnSkinSelected;
             cell.OnClick = Select;
             cell.SetData(character, IsLeft);
             _listItems.Add(cell);
@@ -61,16 +69,13 @@ public sealed class SkinPanel : Component
         ScrollView.Transform.Resize(ScrollView.Transform.Size with { Y = height });
         Background.Resize(Background.Size with { Y = height + BackgroundPadding });
         ScrollView.Position = 0;
-        ShowSelected(ShopManager.GetCurrentCharacter(IsLeft));
+        OnSkinSelected?.Invoke(ShopManager.GetCurrentCharacter(IsLeft));
     }
-
-    private void ShowSelected(CharacterData? character) => _listItems.ForEach(cell => cell.OnSkinSelected(character));
 
     private void Select(CharacterData character)
     {
-        ShowSelected(character);
+        OnSkinSelected?.Invoke(character);
         ShopManager.SetCurrentCharacter(character, IsLeft);
-        GameplaySceneManager.Current?.GetCharacter(IsLeft)?.Object.GetAllInTree<CatSkinSetup>().FirstOrDefault()
-            ?.SetCatSkin(character, skipEffect: false);
+        CatSkinSetup.OnStage(IsLeft)?.SetCatSkin(character, skipEffect: false);
     }
 }

@@ -10,6 +10,10 @@ public sealed class CatSkinSetup : Component
 
     private bool IsLeft => CharacterAnim.CatMovement is { IsLeft: true };
 
+    /// <summary>That of the character on one side of the stage; null unless it is a cat.</summary>
+    public static CatSkinSetup? OnStage(bool isLeft) =>
+        GameplaySceneManager.Current?.GetCharacter(isLeft)?.Object.GetAllInTree<CatSkinSetup>().FirstOrDefault();
+
     public void SetCatSkin(CharacterData? skinData, bool skipEffect)
     {
         UpdateCatSkin(skinData);
