@@ -33,7 +33,7 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
-    public void A_claim_is_paid_once_and_its_video_is_still_offered_after_a_relaunch()
+    public void A_claim_and_its_video_outlast_a_relaunch_until_a_tester_resets_them()
     {
         using var device = new TestDevice();
         device.Launch(host =>
@@ -53,7 +53,16 @@ public sealed class DailyRewardTests
             host.WatchAd();
             host.Advance(2);
             Assert.Equal((500, false), (Coins, popup.AdsBtn.IsRunning));
+
+            Canvas tools = Kit.Screen("Tester", Layers.Screens);
+            KitButton reset = tools.Button("Reset");
+            reset.Add(new DailyRewardResetButton { Button = reset });
+            popup.OnXBtnClicked();
+            Scene.Add(tools.Object);
+            host.Advance(0.5);
+            host.Click(reset);
         });
+        device.Launch(host => Assert.Equal(RewardUIState.Available, Open(host).RewardUIs[0].State));
     }
 
     [Theory]

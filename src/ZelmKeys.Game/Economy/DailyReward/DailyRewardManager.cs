@@ -21,6 +21,7 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>, ICountdo
     private static readonly string[] SpecialSkinIds = ["Reindeer_Cat", "Santa_Cat", "Japanese_Bobtail_Cat", "Siamese_Cat", "Stray_Cat"];
 
     private bool _isDayOpen;
+    private CharacterData? _specialRewardSkin;
 
     /// <summary>On a claim, and every second while a day is open.</summary>
     public static event Action? OnRewardAvailabilityUpdated;
@@ -55,10 +56,7 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>, ICountdo
 
     public DateTime NextUnlockDateTime { get; private set; } = DateTime.MaxValue;
 
-    /// <summary>The cat of the last day, if there is one to give.</summary>
-    public CharacterData? SpecialRewardSkin { get; private set; }
-
-    public bool UseDefaultCoinForSpecialReward => SpecialRewardSkin is null;
+    public bool UseDefaultCoinForSpecialReward => _specialRewardSkin is null;
 
     /// <summary>The trusted time at start-up. Before the first frame it is the earliest date, so that no stored wait is over.</summary>
     public DateTime NTPTimeOnApplicationStartup { get; private set; }
@@ -85,6 +83,15 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>, ICountdo
     public static void ResetDailyRewardData() => Array.ForEach(
         [ProgressKey, AdsAvailabilityKey, NextUnlockKey, ClaimedSpecialKey, LastShowKey, nameof(SettingName.DailyRewardTime)],
         Prefs.DeleteKey);
+
+    /// <summary>The cat of the last day, if there is one to give.</summary>
+    public CharacterData? GetSpecialRewardSkin() => _specialRewardSkin;
+
+    /// <summary>Brings the day up to date for the popup, which cannot wait for the next tick.</summary>
+    public void OnShowDailyReward() => OnTick();
+
+    /// <summary>Leaves the ticker.</summary>
+    public void RemoveListener() => CountdownManager.RemoveListener(this);
 
     public void OnTick()
     {
@@ -150,13 +157,13 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>, ICountdo
             return;
         }
 
-        if (SpecialRewardSkin is { } skin && !ShopManager.IsItemUnlocked(skin))
+        if (_specialRewardSkin is { } skin && !ShopManager.IsItemUnlocked(skin))
         {
             OnSpecialRewardUIUpdated?.Invoke(skin, ClaimSpecialAvailable);
             return;
         }
 
-        SpecialRewardSkin = SpecialSkinIds.Select(ShopManager.GetItemDataById)
+        _specialRewardSkin = SpecialSkinIds.Select(ShopManager.GetItemDataById)
             .FirstOrDefault(cat => cat is null || !ShopManager.IsItemUnlocked(cat));
         OnSpecialRewardUpdated?.Invoke();
     }
@@ -176,7 +183,7 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>, ICountdo
 
     protected override void FirstFrame() => NTPTimeOnApplicationStartup = NetworkClock.NtpTimeNow().AddSeconds(-Time.RealNow);
 
-    protected override void OnDisable() => CountdownManager.RemoveListener(this);
+    protected override void OnDisable() => RemoveListener();
 
     /// <summary>The video is for the open day or, while the next is awaited, for the last one claimed.</summary>
     private void OfferVideo(bool isOffered)
@@ -210,7 +217,7 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>, ICountdo
 
     private void ClaimSpecialReward()
     {
-        if (SpecialRewardSkin is { } skin)
+        if (_specialRewardSkin is { } skin)
         {
             ShopManager.UnlockItem(skin);
             ShopManager.SetCurrentCharacter(skin, isLeft: true);
@@ -220,7 +227,7 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>, ICountdo
             CurrencyManager.AddCurrency(CurrencyType.Coin, SpecialCoins, update: false);
         }
 
-        Prefs.SetString(ClaimedSpecialKey, SpecialRewardSkin?.Id ?? SpecialCoinsRecord);
+        Prefs.SetString(ClaimedSpecialKey, _specialRewardSkin?.Id ?? SpecialCoinsRecord);
     }
 
     // The day closes here and not at the next tick, which would leave up to a second for claiming it again.

@@ -34,13 +34,15 @@ public sealed class DailyRewardPopup : Popup, ICountdownListener
     public override void Show(Action? onShown = null, Action? onClosed = null)
     {
         DailyRewardManager.SetShowDate();
-        Manager.OnTick();
+        Manager.OnShowDailyReward();
         base.Show(onShown, onClosed);
         ShowLoading(false);
     }
 
     // By the clock that opens the day, which the device's need not agree with.
-    public void OnTick() => CountDownTime.Label.Text = (Manager.NextUnlockDateTime - Manager.TimeNow).ToString(@"hh\:mm\:ss", null);
+    public void OnTick() => UpdateTimeLeft(Manager.NextUnlockDateTime - Manager.TimeNow);
+
+    public void OnXBtnClicked() => Hide();
 
     public void OnClaimCoinClicked() => Manager.OnClaimCoinClicked(_ => DailyRewardManager.OnCoinClaim());
 
@@ -58,10 +60,19 @@ public sealed class DailyRewardPopup : Popup, ICountdownListener
         Manager.OnAdsBtnClicked(OnVideoFinished, () => ShowLoading(false));
     }
 
+    protected override void Wake()
+    {
+        foreach (RewardUI card in RewardUIs)
+        {
+            card.OnClick += OnClaimCoinClicked;
+        }
+    }
+
     protected override void OnEnable()
     {
         CountdownManager.AddListener(this);
         DailyRewardManager.OnRewardAvailabilityUpdated += UpdateDataFromManager;
+        DailyRewardManager.OnSpecialRewardUIUpdated += UpdateSpecialCatSkin;
         DailyRewardManager.OnCoinRewardClaimEvent += ActivateCoinEffect;
     }
 
@@ -69,29 +80,37 @@ public sealed class DailyRewardPopup : Popup, ICountdownListener
     {
         CountdownManager.RemoveListener(this);
         DailyRewardManager.OnRewardAvailabilityUpdated -= UpdateDataFromManager;
+        DailyRewardManager.OnSpecialRewardUIUpdated -= UpdateSpecialCatSkin;
         DailyRewardManager.OnCoinRewardClaimEvent -= ActivateCoinEffect;
     }
 
-    private static RewardUIState StateOf(int dayIndex) => dayIndex switch
-    {
-        _ when dayIndex < Manager.DayProgress => RewardUIState.Claimed,
-        _ when dayIndex == Manager.DayProgress && (Manager.ClaimCoinAvailable || Manager.ClaimSpecialAvailable) => RewardUIState.Available,
-        _ => RewardUIState.Locked,
-    };
-
     private void UpdateDataFromManager()
+    {
+        UpdateDailyUIs(Manager.DayProgress);
+        SpecialReward.UpdateCatSkinImage(
+            Manager.AllRewardsClaimed ? ShopManager.GetItemDataById(DailyRewardManager.GetRewardedCatSkin()) : Manager.GetSpecialRewardSkin());
+        Action showLastDay = Manager.AllRewardsClaimed ? SpecialReward.ChangeToClaimed
+            : Manager.ClaimSpecialAvailable ? SpecialReward.ChangeToAvailable
+            : SpecialReward.ChangeToLocked;
+        showLastDay();
+        UpdateStatus();
+    }
+
+    private void UpdateDailyUIs(int progress)
     {
         foreach ((int index, RewardUI card) in RewardUIs.Index())
         {
             card.Initiate(index + 1, DailyRewardManager.CoinRewards[index]);
-            card.ChangeTo(StateOf(index));
+            Action show = index < progress ? card.ChangeToClaimed
+                : index == progress && Manager.ClaimCoinAvailable ? card.ChangeToAvailable
+                : card.ChangeToLocked;
+            show();
         }
-
-        SpecialReward.UpdateRewardUI(
-            Manager.AllRewardsClaimed ? ShopManager.GetItemDataById(DailyRewardManager.GetRewardedCatSkin()) : Manager.SpecialRewardSkin);
-        SpecialReward.ChangeTo(StateOf(RewardUIs.Count));
-        UpdateStatus();
     }
+
+    private void UpdateSpecialCatSkin(CharacterData skin, bool isAvailable) => SpecialReward.UpdateCatSkinImage(skin);
+
+    private void UpdateTimeLeft(TimeSpan timeLeft) => CountDownTime.Label.Text = timeLeft.ToString(@"hh\:mm\:ss", null);
 
     private void UpdateStatus()
     {

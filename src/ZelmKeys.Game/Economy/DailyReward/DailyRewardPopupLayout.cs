@@ -46,10 +46,9 @@ internal static class DailyRewardPopupLayout
             CloseButton = buttons.Button("Close").Flexible(),
             CoinEffect = coins,
         });
-        cards.ForEach(card => card.Button.OnClicked(popup.OnClaimCoinClicked));
         popup.ClaimCoinBtn.OnClicked(popup.OnClaimCoinClicked);
         popup.ClaimCatBtn.OnClicked(popup.OnClaimCatBtnClicked);
-        popup.CloseButton.OnClicked(popup.OnCloseButtonClicked);
+        popup.CloseButton.OnClicked(popup.OnXBtnClicked);
         video.OnClicked(popup.OnAdsBtnClicked);
         return popup;
     }

@@ -3,6 +3,9 @@ namespace ZelmKeys.Economy;
 /// <summary>The card of a day that pays coins.</summary>
 public sealed class RewardUI : Component
 {
+    /// <summary>The card was tapped while its day is open.</summary>
+    public event Action? OnClick;
+
     /// <summary>On while the day is open.</summary>
     public required GraphicState BackgroundColorState { get; init; }
 
@@ -28,7 +31,15 @@ public sealed class RewardUI : Component
         RewardAmountText.SetNumber(rewardAmount, "N0");
     }
 
-    public void ChangeTo(RewardUIState state)
+    public void ChangeToLocked() => ChangeTo(RewardUIState.Locked);
+
+    public void ChangeToAvailable() => ChangeTo(RewardUIState.Available);
+
+    public void ChangeToClaimed() => ChangeTo(RewardUIState.Claimed);
+
+    protected override void Wake() => Button.OnClicked(() => OnClick?.Invoke());
+
+    private void ChangeTo(RewardUIState state)
     {
         State = state;
         bool isOpen = state == RewardUIState.Available;

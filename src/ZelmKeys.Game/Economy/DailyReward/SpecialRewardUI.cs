@@ -3,6 +3,8 @@ namespace ZelmKeys.Economy;
 /// <summary>The card of the last day: a cat, or else a heap of coins.</summary>
 public sealed class SpecialRewardUI : Component
 {
+    private CharacterData? _skin;
+
     public required Label Title { get; init; }
 
     public required Label Description { get; init; }
@@ -25,12 +27,19 @@ public sealed class SpecialRewardUI : Component
 
     public required SceneObject Tick { get; init; }
 
-    /// <param name="skin">Null for coins.</param>
-    public void UpdateRewardUI(CharacterData? skin)
+    /// <summary>Shows the cat that it was given last, or the coins when there is none.</summary>
+    public void UpdateRewardUI()
     {
-        CatUI.SetActive(skin is not null);
-        CoinUI.SetActive(skin is null);
-        Title.Text = skin?.Title ?? $"{DailyRewardManager.SpecialCoins} coins";
+        CatUI.SetActive(_skin is not null);
+        CoinUI.SetActive(_skin is null);
+        Title.Text = _skin?.Title ?? $"{DailyRewardManager.SpecialCoins} coins";
+    }
+
+    /// <param name="skin">Null for coins.</param>
+    public void UpdateCatSkinImage(CharacterData? skin)
+    {
+        _skin = skin;
+        UpdateRewardUI();
         if (skin is not null)
         {
             Character.SetSkin(skin);
@@ -40,7 +49,19 @@ public sealed class SpecialRewardUI : Component
         }
     }
 
-    public void ChangeTo(RewardUIState state)
+    public void ChangeToLocked() => ChangeTo(RewardUIState.Locked, "Play for 5 days to get");
+
+    public void ChangeToAvailable() => ChangeTo(RewardUIState.Available, "Your reward is available");
+
+    public void ChangeToClaimed() => ChangeTo(RewardUIState.Claimed, "Reward has been claimed");
+
+    protected override void OnEnable() => DailyRewardManager.OnSpecialRewardUpdated += ShowNewChoice;
+
+    protected override void OnDisable() => DailyRewardManager.OnSpecialRewardUpdated -= ShowNewChoice;
+
+    private void ShowNewChoice() => UpdateCatSkinImage(DailyRewardManager.Instance.GetSpecialRewardSkin());
+
+    private void ChangeTo(RewardUIState state, string description)
     {
         Background.SetState(state != RewardUIState.Locked);
         CatLocked.SetActive(state == RewardUIState.Locked);
@@ -48,11 +69,6 @@ public sealed class SpecialRewardUI : Component
         Effect.SetActive(state == RewardUIState.Available);
         Character.SetActive(state == RewardUIState.Claimed);
         Tick.SetActive(state == RewardUIState.Claimed);
-        Description.Text = state switch
-        {
-            RewardUIState.Available => "Your reward is available",
-            RewardUIState.Claimed => "Reward has been claimed",
-            _ => "Play for 5 days to get",
-        };
+        Description.Text = description;
     }
 }
