@@ -76,6 +76,59 @@ public sealed class RewardPathScreenTests
             Assert.Equal(title == "New Note" ? 1 : 0, ItemInventoryManager.GetTileProgressionStaus(id));
         });
 
+    [Fact]
+    public void A_first_win_leads_to_the_reveal_which_comes_once() => TestDevice.Run(host =>
+    {
+        host.BootToQuietHome();
+        Win(host);
+        host.Choose(ButtonID.UnlockPath);
+        host.WatchAd();
+        host.RunUntil(() => State != GameState.Complete);
+        host.Advance(2);
+        Assert.Equal(("Kit", "Woman"), OnStage);
+        Assert.Null(Scene.Find<RewardProgressionScreen>());
+        Assert.False(The<ResultScreen>().Canvas.Enabled);
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Play_now_starts_the_revealed_song_from_a_result_and_from_home(bool fromResult) => TestDevice.Run(host =>
+    {
+        host.BootToQuietHome();
+        RewardProgressionManager.Rewards = [new ProgressReward { RewardType = ItemRewardType.Song, RewardId = "Sakura" }];
+        if (fromResult)
+        {
+            Win(host);
+        }
+        else
+        {
+            RewardProgressionManager.SetCompleteCurrentReward();
+            ScreenManager.ShowRewardProgression(null);
+        }
+
+        host.RunUntil(() => Scene.Find<RewardProgressionScreen>() is not null);
+        host.Advance(1);
+        host.Tap(The<RewardProgressionScreen>().PlayNowButton);
+        host.RunUntilState(GameState.ActionPhase);
+        host.Advance(1);
+        Assert.False(The<ResultScreen>().Canvas.Enabled);
+        var player = new ScriptedPlayer(host);
+        player.Start();
+        player.PlayUntil(() => ScoresManager.Instance.Score > 0);
+        Assert.Equal(("Sakura", GameState.Playing), (SongManager.GetCurrentSong()?.Id, State));
+    });
+
+    private static void Win(HeadlessHost host)
+    {
+        host.Prepare();
+        var player = new ScriptedPlayer(host);
+        player.Start();
+        player.PlayUntil(() => ScoresManager.Instance.Score > 0);
+        host.WinAtOnce();
+        host.Choose(ButtonID.Next);
+    }
+
     private static RewardProgressionScreen Reveal(HeadlessHost host, Action<bool>? onClosed)
     {
         host.BootToQuietHome();

@@ -130,20 +130,6 @@ public sealed class RewardProgressionScreen : Component, IBackPressListener
     private static int? NumericId(ProgressReward reward) =>
         int.TryParse(reward.RewardId, CultureInfo.InvariantCulture, out int id) ? id : null;
 
-    private static void StartSong(SongInfo song, bool isLoaded)
-    {
-        if (!isLoaded)
-        {
-            StatesManager.Instance.ChangeToHome(resetGame: true);
-            return;
-        }
-
-        SongManager.SelectedCategory = song.Category;
-        SongManager.SetCurrentSong(song);
-        GameModeManager.Instance.InitLoopCountCurrentSong(reSelect: true);
-        StatesManager.Instance.ChangeToActionPhase(needToClearActionPhase: true);
-    }
-
     private void Open()
     {
         (_padData, _rewardSongInfo) = (null, null);
@@ -318,14 +304,14 @@ public sealed class RewardProgressionScreen : Component, IBackPressListener
 
     private void PlayNow()
     {
-        if (_rewardSongInfo is not { } song)
+        if (_rewardSongInfo is { } song)
         {
-            return;
+            new SongPlayFlow
+            {
+                ReSelectsMode = true,
+                OnLoading = () => Hide(isPlayNow: true),
+                OnLoadFailed = () => StatesManager.Instance.ChangeToHome(resetGame: true),
+            }.Load(song);
         }
-
-        SongPlayer.Current?.PauseSong();
-        SongPlayer.Current?.StopAllRoutines();
-        Hide(isPlayNow: true);
-        SongManager.LoadSongForPlaying(song, isLoaded => StartSong(song, isLoaded), loadForCurrentGameMode: false, forceShowPopup: true);
     }
 }
