@@ -71,6 +71,21 @@ public sealed class EditUserProfilePopup : Popup
         BackClick();
     }
 
+    /// <summary>Redraws the lock and the video badge of every avatar.</summary>
+    public void UpdateViewAvatar() => _listAvatar.ForEach(cell => cell.UpdateView());
+
+    public void JumpToAvatar(AvatarCell? cell) => JumpToItem(cell?.Transform);
+
+    /// <summary>Scrolls something of the grid into view.</summary>
+    public void JumpToItem(Transform? target)
+    {
+        if (target is not null)
+        {
+            LayoutGroup.Rebuild(this);
+            ScrollRect.ScrollTo(target.Object, JumpSeconds);
+        }
+    }
+
     private void InitializeAvatar()
     {
         ClearItem();
@@ -96,15 +111,6 @@ public sealed class EditUserProfilePopup : Popup
         _avatarList.ForEach(row => row.Hidden().Object.Destroy());
         _avatarList.Clear();
         _listAvatar.Clear();
-    }
-
-    private void JumpToAvatar(AvatarCell? cell)
-    {
-        if (cell is not null)
-        {
-            LayoutGroup.Rebuild(this);
-            ScrollRect.ScrollTo(cell, JumpSeconds);
-        }
     }
 
     private void OnAvatarClick(AvatarCell cell, Transform place)
@@ -138,14 +144,18 @@ public sealed class EditUserProfilePopup : Popup
         AvatarImage.Scaled(1 - BounceSize).Transform.TweenScale(1, BounceSeconds).WithEase(Ease.OutBack).InRealTime();
     }
 
-    private void UnlockAvatarByAd(AvatarCell cell) => AdsManager.ShowRewardVideo(RewardType.avatar_unlock, rewarded =>
+    private void UnlockAvatarByAd(AvatarCell cell)
     {
-        if (rewarded)
+        // Named before the video, whose events carry it.
+        AdsManager.RewardItemId = $"{cell.AvatarUser.Id}";
+        AdsManager.ShowRewardVideo(RewardType.avatar_unlock, rewarded =>
         {
-            UserItemManager.SetAvatarUserUnlocked(cell.AvatarUser.Id);
-            AdsManager.RewardItemId = $"{cell.AvatarUser.Id}";
-            cell.UpdateView();
-            UseAvatar(cell);
-        }
-    });
+            if (rewarded)
+            {
+                UserItemManager.SetAvatarUserUnlocked(cell.AvatarUser.Id);
+                UpdateViewAvatar();
+                UseAvatar(cell);
+            }
+        });
+    }
 }

@@ -45,8 +45,7 @@ public sealed class NameEditor : Component
         string name = InputName.Text.Trim();
         if (FindFault(name) is { } fault)
         {
-            ToastName.Label.Text = fault;
-            ToastName.Show(ToastFadeSeconds, ToastSeconds);
+            ShowToast(fault);
 
             // The click or the key that confirmed also takes the keyboard from the field.
             After(Wait.NextFrame, InputName.Focus);
@@ -57,6 +56,12 @@ public sealed class NameEditor : Component
         AnalyticsManager.LogUserNameChange(name);
         ShowStoredName();
         ObserverManager.RaiseChangeNameInProfile();
+    }
+
+    public void ShowToast(string message)
+    {
+        ToastName.Label.Text = message;
+        ToastName.Show(ToastFadeSeconds, ToastSeconds);
     }
 
     protected override void OnEnable() => PlayerInput.KeyPressed += OnKeyPressed;
