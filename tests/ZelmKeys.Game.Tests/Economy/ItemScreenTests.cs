@@ -148,6 +148,32 @@ public sealed class ItemScreenTests
     }
 
     [Fact]
+    public void A_singer_earned_by_playing_names_its_songs_and_then_takes_one_video() => TestDevice.Run(host =>
+    {
+        host.BootToQuietHome();
+        var pad = new PadData
+        {
+            Id = "Earned",
+            ItemUnlockType = ItemUnlockType.Progression,
+            Price = 3,
+            LevelPass = 2,
+            PadDetail = ItemInventoryManager.PadDatas[0].PadDetail,
+        };
+        host.OpenPads();
+        CellPadItem cell = host.FindPad("Kit");
+        cell.SetUiPad(pad, PadScreen);
+        host.Click(cell.PreviewButton);
+        Assert.Equal(("0/3", "Complete 2 new songs to unlock"), (cell.Card.TxtAdsButton.Text, The<NoticePopup>().Message.Text));
+        host.PressBack();
+
+        ItemInventoryManager.SetPadProgressionCompleted(pad);
+        cell.ResetUI();
+        host.Tap(cell.Card.ClaimButton);
+        host.WatchAd();
+        Assert.True(ItemInventoryManager.IsPadUnlocked(pad.Id));
+    });
+
+    [Fact]
     public void A_tile_is_sold_once_and_never_equipped() => TestDevice.Run(host =>
     {
         host.BootToQuietHome();

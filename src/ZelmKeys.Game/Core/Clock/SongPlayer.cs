@@ -163,7 +163,7 @@ public sealed class SongPlayer : Singleton<SongPlayer>
     {
         UnPauseSong();
         _fadeIn = StartRoutine(FadeIn(delay: 0));
-        GameplayTestManager.Current?.SongStartTimeSinceLevelLoad = (float)Time.Now;
+        GameplayTestManager.Current?.SetSongStartTime((float)Time.Now);
     }
 
     public void ResetSong()
@@ -187,7 +187,7 @@ public sealed class SongPlayer : Singleton<SongPlayer>
         {
             AnalyticsManager.SongStart();
             MoodChangeManager.CountSongStart();
-            GameplayTestManager.Current?.SongStartTimeSinceLevelLoad = (float)Time.Now + DelayTimeLeft;
+            GameplayTestManager.Current?.SetSongStartTime((float)Time.Now + DelayTimeLeft);
         }
     }
 

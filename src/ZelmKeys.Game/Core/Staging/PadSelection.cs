@@ -114,7 +114,7 @@ public sealed class PadSelection : Component
         if (typeButton != TypeButton.None)
         {
             bool toMan = typeButton == TypeButton.Man || (typeButton == TypeButton.Arrow && screen.TypePadSelector != TypePad.Man);
-            screen.TypePadSelector = toMan ? TypePad.Man : TypePad.Woman;
+            screen.SetTypePadSelector(toMan ? TypePad.Man : TypePad.Woman);
             Highlight(screen.TypePadSelector);
         }
 

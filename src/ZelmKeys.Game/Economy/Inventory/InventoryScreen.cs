@@ -24,9 +24,14 @@ public sealed class InventoryScreen : ItemScreen
     public required AnimatedUI BackAnim { get; init; }
 
     /// <summary>The place on the stage that is being chosen for.</summary>
-    public TypePad TypePadSelector { get; set; } = TypePad.Man;
+    public TypePad TypePadSelector { get; private set; } = TypePad.Man;
 
     public string TabSelected { get; private set; } = "";
+
+    public void SetTypePadSelector(TypePad typePad) => TypePadSelector = typePad;
+
+    /// <summary>Only notes the tab: <see cref="ShowListContent"/> is what fills the list.</summary>
+    public void SetSelectedTab(string tab) => TabSelected = tab;
 
     public void ShowListContent(string tab)
     {
@@ -36,7 +41,7 @@ public sealed class InventoryScreen : ItemScreen
             return;
         }
 
-        TabSelected = tab;
+        SetSelectedTab(tab);
         _currentList = ItemInventoryManager.GetSetPadListByTab(tab);
         List.ReloadData();
         TabButtonInventoryManager.RefreshTabButtons(tab);
@@ -44,20 +49,23 @@ public sealed class InventoryScreen : ItemScreen
     }
 
     /// <summary>Scrolls to the singer in the selected place.</summary>
-    /// <param name="autoChangeTab">Whether to go to the tab of that singer's music first.</param>
     public void FocusItem(bool autoChangeTab)
     {
-        if (ItemInventoryManager.GetPadInUse(TypePadSelector) is not { PadDetail: var singer })
+        if (ItemInventoryManager.GetPadInUse(TypePadSelector) is { } singer)
         {
-            return;
+            FocusItem(singer, autoChangeTab);
         }
+    }
 
+    /// <param name="autoChangeTab">Whether to go to the tab of that singer's music first.</param>
+    public void FocusItem(PadData padData, bool autoChangeTab)
+    {
         if (autoChangeTab)
         {
-            ShowListContent(singer.PadMusic.ToString());
+            ShowListContent(padData.PadDetail.PadMusic.ToString());
         }
 
-        FocusRow(GetSetPadIndex(singer.SetPad));
+        FocusRow(GetSetPadIndex(padData.PadDetail.SetPad));
     }
 
     /// <summary>The row of a set; the first for one that the tab does not list.</summary>

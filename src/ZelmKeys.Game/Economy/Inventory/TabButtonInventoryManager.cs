@@ -33,6 +33,9 @@ public sealed class TabButtonInventoryManager : Component
         FocusCategory(category);
     }
 
+    /// <summary>Where a tab stands in the bar; -1 for one that it lacks.</summary>
+    public int GetSongIndex(string category) => _listButtonHeader.FindIndex(tab => tab.Category == category);
+
     protected override void Wake() => InitializeTabButton();
 
     private void InitializeTabButton()
@@ -48,7 +51,7 @@ public sealed class TabButtonInventoryManager : Component
 
     private void FocusCategory(string category)
     {
-        int index = Math.Max(_listButtonHeader.FindIndex(tab => tab.Category == category), 0);
+        int index = Math.Max(GetSongIndex(category), 0);
         ScrollRect.ScrollTo(ScrollRect.MaxPosition * index / Math.Max(_listButtonHeader.Count - 1, 1));
     }
 

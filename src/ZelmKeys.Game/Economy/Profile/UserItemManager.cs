@@ -17,7 +17,7 @@ public static class UserItemManager
 
     private static IEnumerable<BannerUser> Banners => _userItemSO?.SetBanners.SelectMany(set => set.Banners) ?? [];
 
-    public static void Initialize() => _userItemSO = Resources.Load<UserItemSO>(UserItemSO.ResourcePath);
+    public static void Initialize() => _userItemSO = LoadData();
 
     public static UserItemSO? GetUserItemSO() => _userItemSO;
 
@@ -54,6 +54,8 @@ public static class UserItemManager
 
     public static bool IsBannerCanUse(BannerUser bannerUser) =>
         bannerUser.UnlockType == UnlockType.Free || SettingManager.GetBool(SettingName.AdminMode) || IsBannerUserUnlocked(bannerUser.Id);
+
+    private static UserItemSO? LoadData() => Resources.Load<UserItemSO>(UserItemSO.ResourcePath);
 
     private static void StoreInUse(string key, int id)
     {

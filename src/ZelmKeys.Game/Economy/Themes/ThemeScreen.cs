@@ -19,6 +19,15 @@ public sealed class ThemeScreen : ItemScreen
         FocusItem();
     }
 
+    /// <summary>Scrolls to a theme, or else to the one in use.</summary>
+    public void FocusItem(ThemeData? themeData = null)
+    {
+        if ((themeData ?? ItemInventoryManager.ThemeToShow) is { } theme)
+        {
+            FocusRow(GetThemeIndex(theme));
+        }
+    }
+
     /// <summary>The row of a theme; the first for one that is not listed.</summary>
     public int GetThemeIndex(ThemeData themeData) =>
         Math.Max(_cellThemeDatas.FindIndex(row => row.ThemeData1 == themeData || row.ThemeData2 == themeData), 0);
@@ -68,14 +77,6 @@ public sealed class ThemeScreen : ItemScreen
 
     private void InitListTheme() => _cellThemeDatas =
         [.. ItemInventoryManager.ThemeDatas.Chunk(2).Select((pair, row) => new ThemeCellData(row, pair[0], pair.ElementAtOrDefault(1)))];
-
-    private void FocusItem()
-    {
-        if (ItemInventoryManager.ThemeToShow is { } theme)
-        {
-            FocusRow(GetThemeIndex(theme));
-        }
-    }
 
     private void OnSetTile(TileData? tileData)
     {

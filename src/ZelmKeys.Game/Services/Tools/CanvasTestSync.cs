@@ -25,9 +25,17 @@ public sealed class CanvasTestSync : Singleton<CanvasTestSync>
 
     public required Label TotalResyntCount { get; init; }
 
+    public void OnTestSyncStateSwitched(bool isTesting) => InfoPanel.SetActive(isTesting);
+
+    /// <summary>Counts a note, unless the test is switched off.</summary>
     /// <param name="delta">A note's deviation in seconds.</param>
     public void UpdateTexts(float delta, bool isMissed)
     {
+        if (!InfoPanel.IsActive)
+        {
+            return;
+        }
+
         _totalCount++;
         _missCount += isMissed ? 1 : 0;
         DeltaText.Text = delta.ToString("0.0000", CultureInfo.InvariantCulture);

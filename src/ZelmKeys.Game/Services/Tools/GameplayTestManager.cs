@@ -9,25 +9,26 @@ public sealed class GameplayTestManager : Singleton<GameplayTestManager>
     public required CanvasTestSync CanvasTestSync { get; init; }
 
     /// <summary>When the song started, in seconds of game time.</summary>
-    public float SongStartTimeSinceLevelLoad { get; set; }
+    public float SongStartTimeSinceLevelLoad { get; private set; }
 
     public bool IsTestingNoteSync { get; private set; }
+
+    public void SetSongStartTime(float seconds) => SongStartTimeSinceLevelLoad = seconds;
 
     public void SwitchTestSyncNoteState()
     {
         IsTestingNoteSync = !IsTestingNoteSync;
-        CanvasTestSync.InfoPanel.SetActive(IsTestingNoteSync);
+        CanvasTestSync.OnTestSyncStateSwitched(IsTestingNoteSync);
     }
 
     /// <param name="noteTime">The song's time that the note stands for at this moment, in milliseconds.</param>
     public void CheckNoteSync(float noteTime)
     {
-        if (IsTestingNoteSync)
-        {
-            float delta = MathF.Abs((noteTime / 1000) - SongPlayer.Instance.GetSongTime() - GameplaySceneTesterSetting.Instance.Latency);
-            CanvasTestSync.UpdateTexts(delta, isMissed: delta > Epsilon);
-        }
+        float delta = MathF.Abs((noteTime / 1000) - SongPlayer.Instance.GetSongTime() - GameplaySceneTesterSetting.Instance.Latency);
+        UpdateTestSyncUI(delta, isMissed: delta > Epsilon);
     }
+
+    public void UpdateTestSyncUI(float delta, bool isMissed) => CanvasTestSync.UpdateTexts(delta, isMissed);
 
     protected override void OnEnable() => GameplaySceneTesterSetting.OnTestSyncStatusChanged += CanvasTestSync.SetActive;
 

@@ -12,9 +12,10 @@ public sealed class SongTimeMonitor : Component
         return $"{whole / 60:00}:{whole % 60:00}:{(int)((seconds - whole) * 100):00}";
     }
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => OnSongPlaying(SongPlayer.Instance.Timeline);
+
+    private void OnSongPlaying(float time)
     {
-        float time = SongPlayer.Instance.Timeline;
         Text.Alpha = time >= 0 ? 1 : 0;
         if (time >= 0)
         {

@@ -15,5 +15,7 @@ public sealed class VarPanelToggleTestSync : Component
         Toggle.ValueChanged += isOn => GameplaySceneTesterSetting.Instance.TestSyncEnabled = isOn;
     }
 
-    protected override void OnEnable() => Toggle.SetIsOnWithoutNotify(GameplaySceneTesterSetting.Instance.TestSyncEnabled);
+    protected override void OnEnable() => Toggle.SetIsOnWithoutNotify(GetVarValue());
+
+    private static bool GetVarValue() => GameplaySceneTesterSetting.Instance.TestSyncEnabled;
 }

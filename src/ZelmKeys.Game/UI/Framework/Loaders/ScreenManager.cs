@@ -37,7 +37,7 @@ public sealed class ScreenManager : Singleton<ScreenManager>
     public static SettingsScreen? SettingsScreen() => GetScreen(SettingsScreenPath);
 
     /// <summary>Testers come back to it often, so for them it stays loaded.</summary>
-    public static void ShowSettingScreen() => SettingsScreen()?.Show(() =>
+    public static void ShowSettingScreen() => SettingsScreen()?.ShowAdsSettingScreen(() =>
     {
         if (!SettingManager.GetBool(SettingName.AdminMode))
         {

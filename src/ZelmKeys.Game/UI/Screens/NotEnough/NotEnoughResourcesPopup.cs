@@ -33,7 +33,9 @@ public sealed class NotEnoughResourcesPopup : NotEnoughPopup
         Hide();
     }
 
-    public override void OnCloseButtonClicked()
+    public override void OnCloseButtonClicked() => OnButtonCloseClicked();
+
+    public void OnButtonCloseClicked()
     {
         _onClose?.Invoke();
         Hide();

@@ -23,6 +23,10 @@ public sealed class RateManager : Singleton<RateManager>
 
     private static int ResultCount => TrackCounter.GetCounter(SongEvent.song_result);
 
+    public static void Init() => (_skipCount, _showedSessionCount) = (Prefs.GetInt(SkipCountKey), 0);
+
+    public static void SaveData() => Prefs.SetInt(SkipCountKey, _skipCount);
+
     public static bool CheckForShowRate() =>
         _skipCount < MaxSkips
         && _showedSessionCount < MaxPromptsInSession
@@ -31,7 +35,7 @@ public sealed class RateManager : Singleton<RateManager>
     /// <summary>Queues the prompt behind the home screen's other prompts.</summary>
     public static void RequestShowRate()
     {
-        SaveSkipCount(_skipCount);
+        SaveData();
         _queueAction = new QueueAction(nameof(ShowRatePopup), ShowRatePopup);
         QueueManager.AddActionToQueue(_queueAction);
     }
@@ -55,7 +59,11 @@ public sealed class RateManager : Singleton<RateManager>
         Host.OpenAddress(LinkSettings.Load().StorePage);
     }
 
-    protected override void WakeInstance() => (_skipCount, _showedSessionCount) = (Prefs.GetInt(SkipCountKey), 0);
+    protected override void WakeInstance() => Init();
 
-    private static void SaveSkipCount(int count) => Prefs.SetInt(SkipCountKey, _skipCount = count);
+    private static void SaveSkipCount(int count)
+    {
+        _skipCount = count;
+        SaveData();
+    }
 }

@@ -117,7 +117,7 @@ public sealed class CanvasMenuGameplay : Singleton<CanvasMenuGameplay>, IBackPre
     {
         if (States.ChangeToShop())
         {
-            InventoryScreen.TypePadSelector = typePad;
+            InventoryScreen.SetTypePadSelector(typePad);
             InventoryScreen.Show(null, focus);
         }
     }

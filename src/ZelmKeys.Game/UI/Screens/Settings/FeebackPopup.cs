@@ -3,13 +3,14 @@ namespace ZelmKeys.UI;
 /// <summary>Sends what the player writes as feedback. A text with the access code may be a tester's command instead.</summary>
 public sealed class FeebackPopup : Popup
 {
-    private static readonly (string Word, Action Run)[] SecretCommands =
-    [
-        ("adminOn", () => SettingManager.SetBool(SettingName.AdminMode, true)),
-        ("adminOff", () => SettingManager.SetBool(SettingName.AdminMode, false)),
-        ("addCoin1k", () => AddCoins(1000)),
-        ("addCoin5k", () => AddCoins(5000)),
-    ];
+    /// <summary>By their words, in the order in which they are tried.</summary>
+    private static readonly OrderedDictionary<string, Command> SecretCommands = new()
+    {
+        ["adminOn"] = Command.AdminOn,
+        ["adminOff"] = Command.AdminOff,
+        ["addCoin1k"] = Command.AddCoin1k,
+        ["addCoin5k"] = Command.AddCoin5k,
+    };
 
     public required InputField InputField { get; init; }
 
@@ -18,10 +19,10 @@ public sealed class FeebackPopup : Popup
     public void SendFeedback()
     {
         string text = InputField.Text;
-        Action? command = SecretCommands.FirstOrDefault(command => text.Contains(command.Word, StringComparison.Ordinal)).Run;
-        if (command is not null && RemoteConfig.ContainsAdminCode(text))
+        string? word = SecretCommands.Keys.FirstOrDefault(key => text.Contains(key, StringComparison.Ordinal));
+        if (word is not null && RemoteConfig.ContainsAdminCode(text))
         {
-            command();
+            Run(SecretCommands[word]);
         }
         else
         {
@@ -45,9 +46,15 @@ public sealed class FeebackPopup : Popup
 
     protected override void OnDisappeared() => InputField.Text = "";
 
-    private static void AddCoins(int amount)
+    private static void Run(Command command)
     {
-        CurrencyManager.AddCurrency(CurrencyType.Coin, amount, update: true);
+        if (command is Command.AdminOn or Command.AdminOff)
+        {
+            SettingManager.SetBool(SettingName.AdminMode, command == Command.AdminOn);
+            return;
+        }
+
+        CurrencyManager.AddCurrency(CurrencyType.Coin, command == Command.AddCoin1k ? 1000 : 5000, update: true);
         SoundManager.PlayPurchasedSfx();
     }
 }

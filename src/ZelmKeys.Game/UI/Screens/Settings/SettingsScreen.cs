@@ -73,10 +73,13 @@ public sealed class SettingsScreen : Component, IBackPressListener
         ShowAbout(false);
         List.Position = 0;
         Reload();
-        _adminGesture.MoveTo(SettingManager.GetFloat(SettingName.TouchSensitivity));
+        OnSensitivityChanged(SettingManager.GetFloat(SettingName.TouchSensitivity));
         ApplyVisibility(_adminModeEnabled);
         UserProfileButton.UpdateUI();
     }
+
+    /// <summary>The loader's way in.</summary>
+    public void ShowAdsSettingScreen(Action? onClose) => Show(onClose);
 
     public void Reload()
     {
@@ -189,7 +192,7 @@ public sealed class SettingsScreen : Component, IBackPressListener
         _adminModeEnabled = IsAdmin;
         AboutView.SetDisappear();
         SoundToggle.ValueChanged += OnSoundSettingChanged;
-        SentitivitySlider.ValueChanged += _adminGesture.MoveTo;
+        SentitivitySlider.ValueChanged += OnSensitivityChanged;
     }
 
     protected override void OnDisable() => BackPressHandler.RemoveListener(this);
@@ -241,6 +244,8 @@ public sealed class SettingsScreen : Component, IBackPressListener
         ConsentItem.SetListed(SettingManager.GetBool(SettingName.EnableCMP) && GoogleCMPSupport.IsRequired);
         Settings.FirstOrDefault(setting => setting.Key == SettingName.AdminMode)?.Reload();
     }
+
+    private void OnSensitivityChanged(float sensitivity) => _adminGesture.MoveTo(sensitivity);
 
     private void OnSoundSettingChanged(bool isOn)
     {

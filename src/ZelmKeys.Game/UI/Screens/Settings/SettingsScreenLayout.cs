@@ -72,7 +72,8 @@ internal static class SettingsScreenLayout
         list.Toggle(SettingName.TutorialPassed, "help").RetainOnReset = true;
         list.Toggle(SettingName.NativeFileBrowser, "folder", reloads: false);
         list.Dropdown(SettingName.LogLevel, "list");
-        list.Link("Delete Downloaded Songs", "trash").Button.OnClicked(DownloadManager.DeleteDownloadedSongs);
+        ButtonExtended delete = list.Link("Delete Downloaded Songs", "trash").Button;
+        delete.Add(new DeleteAllDownloadedSongsButton { Button = delete });
 
         list.Group("Tuning", AdvancedVisibility.ShowOnAdvanced);
         list.Slider(SettingName.MoveSpeed, "bolt", 4, 16);

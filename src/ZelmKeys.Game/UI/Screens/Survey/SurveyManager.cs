@@ -6,11 +6,16 @@ namespace ZelmKeys.UI;
 /// </summary>
 public sealed class SurveyManager : Singleton<SurveyManager>
 {
+    public const string DeclineBtnId = "decline";
+    public const string DeclineBtnTitle = "prefer not to say";
+
     private const string SurveyKey = "Survey passed";
+    private const string IntroText = "Tell us about yourself";
+    private const string ThankYouText = "Thank You!";
 
     private static readonly SurveyPageData WelcomePage = SurveyPageData.Message("Zelm Lilt", "Welcome to");
-    private static readonly SurveyPageData PromptPage = SurveyPageData.Message("", "Tell us about yourself");
-    private static readonly SurveyPageData ThankYouPage = SurveyPageData.Message("Thank You!", "");
+    private static readonly SurveyPageData PromptPage = SurveyPageData.Message("", IntroText);
+    private static readonly SurveyPageData ThankYouPage = SurveyPageData.Message(ThankYouText, "");
 
     private static SurveyRemoteData? _surveyData;
 

@@ -18,7 +18,7 @@ public sealed class SurveyOptionUI : Component
     {
         _onOptionClick = onClick;
         OptionText.Text = data.Title;
-        Background.Color = Color.White.WithAlpha(data.Id == SurveyOption.Decline.Id ? 0 : 1);
+        Background.Color = Color.White.WithAlpha(data.Id == SurveyManager.DeclineBtnId ? 0 : 1);
         ResetButton();
     }
 

@@ -16,6 +16,7 @@ public sealed class SurveyPageUI : Component
     private const float SkipFadeSeconds = 0.5f;
 
     private readonly List<SurveyOptionUI> _options = [];
+    private SurveyPageData _pageData = new();
 
     /// <summary>The question's id, the answer's id and the question's index. The ids are empty for a page without an answer.</summary>
     public static event Action<string, string, int>? OnCurrentSurveyPageFinish;
@@ -42,6 +43,14 @@ public sealed class SurveyPageUI : Component
 
     public void InitPageUI(SurveyPageData page)
     {
+        _pageData = page;
+        StartPage();
+    }
+
+    /// <summary>Shows its page from the beginning.</summary>
+    public void StartPage()
+    {
+        SurveyPageData page = _pageData;
         StopAllRoutines();
         SpecialView.SetDisappear();
         QuestionBox.SetDisappear();
@@ -66,12 +75,12 @@ public sealed class SurveyPageUI : Component
         foreach (SurveyOption option in question.Options)
         {
             _options.Add(OptionTemplate());
-            _options[^1].InitOption(option, () => Answer(question, option));
+            _options[^1].InitOption(option, () => OptionOnclickDefault(option));
         }
 
         Tweens.Kill(SkipOptionUI.Group());
         SkipOptionUI.Group().Alpha = 0;
-        SkipOptionUI.InitOption(SurveyOption.Decline, () => Answer(question, SurveyOption.Decline));
+        SkipOptionUI.InitOption(SurveyOption.Decline, () => OptionOnclickDefault(SurveyOption.Decline));
         QuestionBox.Group().Interactable = true;
 
         float height = Padding + ((ItemSpacing + ItemSize) * _options.Count) - ItemSpacing;
@@ -80,8 +89,10 @@ public sealed class SurveyPageUI : Component
 
     private void RevealSkip() => SkipOptionUI.Group().TweenAlpha(1, SkipFadeSeconds).WithDelay(SkipDelay);
 
-    private void Answer(SurveyQuestionData question, SurveyOption option)
+    private void OptionOnclickDefault(SurveyOption option)
     {
+        SurveyQuestionData question = _pageData.QuestionData;
+
         // A second answer within the delay would turn two pages.
         QuestionBox.Group().Interactable = false;
         After(Wait.RealSeconds(PageDelay), () => OnCurrentSurveyPageFinish?.Invoke(question.Id, option.Id, question.QuestionIndex));

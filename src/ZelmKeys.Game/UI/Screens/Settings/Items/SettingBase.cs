@@ -43,9 +43,11 @@ public abstract class SettingBase : SettingItem
         }
 
         Store();
-        OnSettingChanged?.Invoke(Key);
+        InvokeOnSettingChange(Key);
         return ResetSceneOnChange;
     }
+
+    protected static void InvokeOnSettingChange(SettingName key) => OnSettingChanged?.Invoke(key);
 
     protected abstract void ShowDefault();
 

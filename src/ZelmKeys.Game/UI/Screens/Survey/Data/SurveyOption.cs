@@ -4,7 +4,7 @@ namespace ZelmKeys.UI;
 public sealed class SurveyOption
 {
     /// <summary>The answer by which any question is skipped.</summary>
-    public static SurveyOption Decline { get; } = new() { Id = "decline", Title = "prefer not to say" };
+    public static SurveyOption Decline { get; } = new() { Id = SurveyManager.DeclineBtnId, Title = SurveyManager.DeclineBtnTitle };
 
     public string Id { get; init; } = "";
 
