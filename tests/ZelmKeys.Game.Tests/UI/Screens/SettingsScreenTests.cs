@@ -131,44 +131,44 @@ public sealed class SettingsScreenTests
     });
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void After_a_reload_every_menu_opens_and_the_song_plays(bool isAdmin) => TestDevice.Run(host =>
+    [InlineData(ButtonID.Home, false)]
+    [InlineData(ButtonID.Inventory, true)]
+    [InlineData(ButtonID.LeaderBoard, false)]
+    public void After_a_reload_every_menu_opens_and_the_song_plays(ButtonID opener, bool isAdmin)
     {
-        SettingManager.SetBool(SettingName.AdminMode, isAdmin);
+        using var game = new GameServer();
+        var board = new LeaderBoard { Leaders = [new UserProfile { Username = "Ada", TotalScore = 9 }], Rank = 2 };
+        game.Server.Serve(GameServer.LeaderboardPath, Json.Write(new { Data = board }));
 
         // The song of the day would become the current song as the list opens.
-        File.WriteAllText(Path.Combine(Host.DataFolder, "remote-config.json"), """{"sotd_day_threshold": -1}""");
-        SongInfo song = host.BootToHome("OdeToJoy");
-        HomeScreenUI home = MenuSteps.Home;
-        Open(host);
-        host.Tap(Row<ToggleSetting>(SettingName.ShowProgressionBar).Toggle);
-        host.PressBack();
-        host.Advance(1);
-        Assert.NotSame(home, MenuSteps.Home);
-        Assert.Equal((GameState.Home, false), (State, IsShown));
-        Assert.False(GameplaySceneTesterSetting.Instance.IsProgressionBarShow);
-
-        NavigationMenuBar bar = Scene.FindAll<NavigationMenuBar>().Single();
-        foreach ((ButtonID menu, GameState state) in new[]
+        game.Device.Write("remote-config.json", """{"sotd_day_threshold": -1}""");
+        game.Device.Launch(host =>
         {
-            (ButtonID.Songs, GameState.SelectSong), (ButtonID.Inventory, GameState.Shop), (ButtonID.Home, GameState.Home),
-        })
-        {
-            host.TapButton(bar, menu);
-            Assert.Equal(state, State);
-        }
+            SettingManager.SetBool(SettingName.AdminMode, isAdmin);
+            SongInfo song = BootWithEveryMenu(host);
+            HomeScreenUI home = MenuSteps.Home;
+            CanvasMenuGameplay.Instance.OnButtonClicked(opener);
+            Settle(host);
+            Open(host);
+            host.Tap(Row<ToggleSetting>(SettingName.ShowProgressionBar).Toggle);
+            host.PressBack();
+            Settle(host);
+            Assert.NotSame(home, MenuSteps.Home);
+            Assert.Equal((GameState.Home, false), (State, IsShown));
+            Assert.Null(Scene.Find<LeaderboardScene>());
+            Assert.False(GameplaySceneTesterSetting.Instance.IsProgressionBarShow);
 
-        host.Advance(1);
-        host.TapButton(MenuSteps.Home, ButtonID.PlayNow);
-        host.RunUntilState(GameState.ActionPhase);
-        host.Advance(1);
-        var player = new ScriptedPlayer(host);
-        player.Start();
-        player.PlayUntil(() => ScoresManager.Instance.Score > 0);
-        Assert.Equal(song.Id, SongManager.GetCurrentSong()?.Id);
-        Assert.True(SongPlayer.Instance.AudioSource is { IsPlaying: true, Volume: > 0 });
-    });
+            VisitEveryMenu(host);
+            host.TapButton(MenuSteps.Home, ButtonID.PlayNow);
+            host.RunUntilState(GameState.ActionPhase);
+            host.Advance(1);
+            var player = new ScriptedPlayer(host);
+            player.Start();
+            player.PlayUntil(() => ScoresManager.Instance.Score > 0);
+            Assert.Equal(song.Id, SongManager.GetCurrentSong()?.Id);
+            Assert.True(SongPlayer.Instance.AudioSource is { IsPlaying: true, Volume: > 0 });
+        });
+    }
 
     [Fact]
     public void The_configured_gesture_shows_the_testers_rows_without_a_reload()
@@ -238,6 +238,44 @@ public sealed class SettingsScreenTests
             Assert.Equal(coins > 0 || isAdmin ? [] : [text], Journal.All("user_feedback").Select(entry => entry["message"]));
             Assert.Equal(isAdmin, Screen.LoadTemporarySettingsAsNewSettings());
         });
+    }
+
+    /// <summary>Starts the game for a player to whom the halls and the ranking are open.</summary>
+    private static SongInfo BootWithEveryMenu(HeadlessHost host)
+    {
+        host.FrameRate = 30;
+        Prefs.SetInt(TrackCounter.BuildKey(SongEvent.song_end), 5);
+        Prefs.SetString(Constants.CountryCode, "KR");
+        ConcertCoreLoopPopup.SetShownCoreLoopConcertTutorial();
+        SongInfo song = host.BootToHome("OdeToJoy");
+        host.AwaitRequests();
+        CurrencyManager.AddCurrency(CurrencyType.Star, 9, update: true);
+        return song;
+    }
+
+    private static void VisitEveryMenu(HeadlessHost host)
+    {
+        NavigationMenuBar bar = Scene.FindAll<NavigationMenuBar>().Single();
+        foreach ((ButtonID menu, GameState state, string words) in new[]
+        {
+            (ButtonID.Songs, GameState.SelectSong, "Classics"), (ButtonID.Inventory, GameState.Shop, "All Singers"),
+            (ButtonID.Stage, GameState.Stage, "Hall 1"), (ButtonID.LeaderBoard, GameState.LeaderBoard, "Ada"),
+            (ButtonID.Home, GameState.Home, "Play modes"),
+        })
+        {
+            host.TapButton(bar, menu);
+            Settle(host);
+            Assert.Equal(state, State);
+            Assert.Contains(words, Scene.FindAll<Label>()
+                .Where(label => label.IsRunning && label.Object.GetInParents<Canvas>() is { Enabled: true })
+                .Select(label => label.Text));
+        }
+    }
+
+    private static void Settle(HeadlessHost host)
+    {
+        host.AwaitOutside(() => !LeaderBoardManager.Instance.IsUpdating);
+        host.Advance(1);
     }
 
     private static T Row<T>(SettingName key)
