@@ -60,10 +60,11 @@ internal static class HomeScreenLayout
     /// <summary>At home the whole song card is a button; a tag on its upper edge says so.</summary>
     private static SceneObject BuildCardButton(Canvas canvas)
     {
+        const float TagOverhang = 33;
         Vector2 center = SongCardLayout.HomeCenter;
-        SceneObject area = canvas.Box(CardSize.X, CardSize.Y).At(Anchor.Bottom, center.X, center.Y - (CardSize.Y / 2));
+        SceneObject area = canvas.Box(CardSize.X, CardSize.Y + TagOverhang).At(Anchor.Bottom, center.X, center.Y - (CardSize.Y / 2));
         area.Named("Song card button").Clickable(ButtonID.SongInfo);
-        area.Badge("Play modes", Tone.Teal).At(Anchor.Top, 138, 33).Glyph("chevron_right", 30, Tone.Teal.Ink).Object.SiblingIndex = 1;
+        area.Badge("Play modes", Tone.Teal).At(Anchor.Top, 138, 0).Glyph("chevron_right", 30, Tone.Teal.Ink).Object.SiblingIndex = 1;
         return area;
     }
 
