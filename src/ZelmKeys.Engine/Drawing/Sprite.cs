@@ -73,7 +73,8 @@ public sealed class Sprite
     {
         if (TextureStore.HasSink)
         {
-            Raster(1, isUrgent: false);
+            // Counting as use keeps a picture that was painted long ago from being the next to be dropped.
+            Raster(1, isUrgent: false).Texture.LastUsed = Time.Frame;
         }
     }
 

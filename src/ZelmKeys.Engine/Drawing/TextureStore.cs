@@ -16,7 +16,7 @@ public static class TextureStore
 
     // Each picture has a border that repeats its edge, so that filtering never reads a neighbour.
     private const int Border = 1;
-    private const int BudgetInScreens = 32;
+    private const int BudgetInScreens = 24;
     private const int FramesSafeFromEviction = 120;
 
     private static readonly List<AtlasPage> Pages = [];
