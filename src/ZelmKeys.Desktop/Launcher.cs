@@ -14,6 +14,7 @@ internal static class Launcher
     /// <returns>The process's exit code.</returns>
     public static int Run(Func<HostEnvironment, GameWindow> createWindow)
     {
+        NativeHeap.ReturnLargeBlocks();
         string dataFolder = FindDataFolder();
         using var claim = DataFolderLock.Take(dataFolder);
         if (claim.IsHeldElsewhere)

@@ -9,7 +9,7 @@ internal sealed class SampleBuffer(EncodedAudio audio)
     private const int ChunkSamples = 4096;
 
     private readonly int _channels = audio.Channels;
-    private readonly short[] _samples = GC.AllocateUninitializedArray<short>(checked(audio.Frames * audio.Channels));
+    private readonly NativeSamples _samples = new(checked(audio.Frames * audio.Channels));
     private volatile int _decodedFrames;
 
     public int SampleRate { get; } = audio.SampleRate;

@@ -204,7 +204,7 @@ public sealed class ResultScreen : Component
         }
 
         // Between two plays a collection disturbs nobody.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     private void OpenWindow()
