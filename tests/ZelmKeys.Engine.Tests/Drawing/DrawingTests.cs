@@ -86,6 +86,26 @@ public sealed class DrawingTests
     });
 
     [Fact]
+    public void A_frame_waits_for_the_pictures_that_it_shows_and_for_no_others() => TestDevice.Run(_ =>
+    {
+        var sink = new WidthRecorder();
+        using var mayFinish = new ManualResetEventSlim();
+        TextureStore.Flush(sink, TimeSpan.Zero);
+        new Sprite("hidden", new Vector2(40), _ => mayFinish.Wait()).Preload();
+        var shown = new Sprite("shown", new Vector2(200), _ => Thread.Sleep(100));
+        shown.Preload();
+        Scene.Add(new SpriteRenderer { Sprite = shown });
+
+        new SceneDrawer().Draw();
+        TextureStore.Flush(sink, TimeSpan.FromDays(1));
+        Assert.Equal([102], sink.Widths);
+
+        mayFinish.Set();
+        TextureStore.FlushAll(sink);
+        Assert.Equal([102, 22], sink.Widths);
+    });
+
+    [Fact]
     public void A_sprite_path_cannot_leave_the_assets()
     {
         using var device = new TestDevice();
@@ -110,5 +130,16 @@ public sealed class DrawingTests
     {
         Vector2 point = Camera.Main.WorldToScreen(new Vector2(x, y));
         return picture.At(point.X, point.Y);
+    }
+
+    private sealed class WidthRecorder : ITextureSink
+    {
+        public List<int> Widths { get; } = [];
+
+        public void Upload(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels) => Widths.Add(width);
+
+        public void Release(Texture texture)
+        {
+        }
     }
 }
