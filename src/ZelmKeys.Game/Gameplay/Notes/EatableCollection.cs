@@ -61,7 +61,11 @@ public sealed class EatableCollection : Singleton<EatableCollection>
 
     public void DisableCoin() => CoinPatterns.ForEach(pattern => pattern.Disable());
 
-    public void SetupSprites() => Sprites = NoteSprites.For(ItemInventoryManager.TileToShow, SongManager.GetCurrentSong());
+    public void SetupSprites()
+    {
+        Sprites = NoteSprites.For(ItemInventoryManager.TileToShow, SongManager.GetCurrentSong());
+        Sprites.Preload();
+    }
 
     public void ResetPosition() => Transform.Position = OriginalPosition;
 

@@ -15,6 +15,14 @@ public sealed class NoteSprites(TileDataDetail tile, TileLook look)
         return new NoteSprites(detail, forGenre ?? detail);
     }
 
+    /// <summary>Starts painting the pictures that are shown at their own size, so that the first notes hold up no frame.</summary>
+    public void Preload()
+    {
+        look.ManNormalTileSprite?.Preload();
+        look.WomanNormalTileSprite?.Preload();
+        LongPattern?.Preload();
+    }
+
     public Sprite? ShortSprite(CatIndex side) => side == CatIndex.Left ? look.ManNormalTileSprite : look.WomanNormalTileSprite;
 
     public Sprite? LongSprite(CatIndex side) => side == CatIndex.Left ? look.ManLongTileSprite : look.WomanLongTileSprite;
