@@ -26,7 +26,8 @@ internal static class HomeSteps
         for (int presses = 0; !IsHomeOpen; presses++)
         {
             Assert.True(presses < MostPresses, $"Nothing leads home from {State}.");
-            if (((State == GameState.Home ? null : Offered(ButtonID.Home)) ?? Offered(ButtonID.Next) ?? Offered(ButtonID.Claim)) is { } button)
+            ButtonBase? home = State == GameState.Home ? null : Offered(ButtonID.Home);
+            if ((home ?? Offered(ButtonID.Next) ?? Offered(ButtonID.Claim)) is { } button)
             {
                 host.Tap(button);
             }

@@ -20,7 +20,8 @@ internal sealed class MeasuredWindow(HostEnvironment environment, Action<Measure
     /// <summary>Whether time runs as fast as the frames do, of which only some are then drawn.</summary>
     public bool Hurries { get; set; }
 
-    public static int Run(Action<MeasuredWindow, HeadlessHost> script) => Launcher.Run(environment => new MeasuredWindow(environment, script));
+    public static int Run(Action<MeasuredWindow, HeadlessHost> script) =>
+        Launcher.Run(environment => new MeasuredWindow(environment, script));
 
     protected override void Update(GameTime gameTime)
     {
@@ -51,6 +52,7 @@ internal sealed class MeasuredWindow(HostEnvironment environment, Action<Measure
         }
 
         TimeSpan whole = Stopwatch.GetElapsedTime(start);
-        FrameEnded?.Invoke(new Frame(whole.TotalMilliseconds, logic.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        FrameEnded?.Invoke(new Frame(whole.TotalMilliseconds, logic.TotalMilliseconds, allocated));
     }
 }

@@ -44,8 +44,11 @@ internal sealed class Report : IDisposable
         _folder.Delete(recursive: true);
     }
 
-    private static void Row(string figure, double value, string unit, double limit, string goal) =>
-        Console.WriteLine($"{figure,-44}{value,8:0.##} {unit,-3}{limit,9:0.##} {unit,-3} {(value <= limit ? "met" : "MISSED"),-7} {goal}");
+    private static void Row(string figure, double value, string unit, double limit, string goal)
+    {
+        string verdict = value <= limit ? "met" : "MISSED";
+        Console.WriteLine($"{figure,-44}{value,8:0.##} {unit,-3}{limit,9:0.##} {unit,-3} {verdict,-7} {goal}");
+    }
 
     /// <summary>Trials that name the same player share a data folder.</summary>
     private Dictionary<string, double> Run(string trial, string? player = null) =>
@@ -63,11 +66,12 @@ internal sealed class Report : IDisposable
     private void Song()
     {
         var song = Run(nameof(SongTrial));
-        double median = song[SongTrial.Median];
+        (double median, double slowest, double worst) = (song[SongTrial.Median], song[SongTrial.Slowest], song[SongTrial.Worst]);
+        (double quiet, double allocating) = (song[SongTrial.QuietFrames], song[SongTrial.AllocatingFrames]);
         Row("Whole frame, median", median, "ms", 3 * BaselineFrame, "3 x baseline");
-        Row($"Whole frame, 99th percentile (worst {song[SongTrial.Worst]:0})", song[SongTrial.Slowest], "ms", Math.Max(2 * median, 8), "2 x median, or 8 ms");
+        Row($"Whole frame, 99th percentile (worst {worst:0})", slowest, "ms", Math.Max(2 * median, 8), "2 x median, or 8 ms");
         Row("Game logic without drawing, median", song[SongTrial.Logic], "ms", BaselineFrame / 4, "baseline / 4");
-        Row($"Frames that allocate, of {song[SongTrial.QuietFrames]} quiet ones", song[SongTrial.AllocatingFrames], "", 0, "none without a spawn or catch");
+        Row($"Frames that allocate, of {quiet} quiet ones", allocating, "", 0, "none without a spawn or catch");
         Row("Full collections during the song", song[SongTrial.FullCollections], "", 0, "none");
     }
 
@@ -85,7 +89,8 @@ internal sealed class Report : IDisposable
         const string Player = "returning";
         Run(nameof(LaunchTrial.MeasureWaits), Player);
         double waits = Run(nameof(LaunchTrial.MeasureWaits), Player)[LaunchTrial.Seconds];
-        Row("Launch to a usable home", Run(nameof(LaunchTrial), Player)[LaunchTrial.Seconds], "s", waits + 1.5, $"start-up's waits ({waits:0.00} s) + 1.5 s");
+        double seconds = Run(nameof(LaunchTrial), Player)[LaunchTrial.Seconds];
+        Row("Launch to a usable home", seconds, "s", waits + 1.5, $"start-up's waits ({waits:0.00} s) + 1.5 s");
     }
 
     private void Screens()

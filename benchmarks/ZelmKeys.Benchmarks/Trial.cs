@@ -24,7 +24,8 @@ internal static class Trial
         string[] lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         process.WaitForExit();
         return process.ExitCode == 0
-            ? lines.Select(line => line.Split(Separator)).ToDictionary(pair => pair[0], pair => double.Parse(pair[1], CultureInfo.InvariantCulture))
+            ? lines.Select(line => line.Split(Separator))
+                .ToDictionary(pair => pair[0], pair => double.Parse(pair[1], CultureInfo.InvariantCulture))
             : throw new InvalidOperationException($"{name} failed.");
     }
 
@@ -39,7 +40,8 @@ internal static class Trial
         _ => throw new ArgumentException($"There is no trial \"{name}\".", nameof(name)),
     };
 
-    public static void Give(string figure, double value) => Console.WriteLine(FormattableString.Invariant($"{figure}{Separator}{value}"));
+    public static void Give(string figure, double value) =>
+        Console.WriteLine(FormattableString.Invariant($"{figure}{Separator}{value}"));
 
     /// <summary>All that the process holds in memory: the managed heap, the libraries and the textures of a software driver.</summary>
     public static double ResidentMegabytes() => Environment.WorkingSet / (1024.0 * 1024);
