@@ -1,4 +1,4 @@
-namespace ZelmKeys.Engine.Tests.Animation;
+namespace ZelmKeys.Engine.Tests;
 
 public sealed class FrameAnimatorTests
 {

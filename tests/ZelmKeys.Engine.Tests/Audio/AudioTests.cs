@@ -1,4 +1,4 @@
-namespace ZelmKeys.Engine.Tests.Audio;
+namespace ZelmKeys.Engine.Tests;
 
 public sealed class AudioTests
 {

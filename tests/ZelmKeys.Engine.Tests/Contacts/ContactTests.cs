@@ -1,4 +1,4 @@
-namespace ZelmKeys.Engine.Tests.Contacts;
+namespace ZelmKeys.Engine.Tests;
 
 public sealed class ContactTests
 {

@@ -1,4 +1,4 @@
-namespace ZelmKeys.Engine.Tests.Net;
+namespace ZelmKeys.Engine.Tests;
 
 public sealed class HttpTests
 {

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace ZelmKeys.Engine.Tests.Particles;
+namespace ZelmKeys.Engine.Tests;
 
 public sealed class ParticleSystemTests
 {

@@ -1,4 +1,4 @@
-namespace ZelmKeys.Engine.Tests.Rigs;
+namespace ZelmKeys.Engine.Tests;
 
 public sealed class RigTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace ZelmKeys.Engine.Tests.Scenes;
+namespace ZelmKeys.Engine.Tests;
 
 public sealed class LifecycleTests
 {

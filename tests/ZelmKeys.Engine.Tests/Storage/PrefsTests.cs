@@ -1,4 +1,4 @@
-namespace ZelmKeys.Engine.Tests.Storage;
+namespace ZelmKeys.Engine.Tests;
 
 public sealed class PrefsTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace ZelmKeys.Engine.Tests.Storage;
+namespace ZelmKeys.Engine.Tests;
 
 public sealed class ResourcesTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace ZelmKeys.Engine.Tests.Timing;
+namespace ZelmKeys.Engine.Tests;
 
 public sealed class RoutineTests
 {

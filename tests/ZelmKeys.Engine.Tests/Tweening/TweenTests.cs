@@ -1,4 +1,4 @@
-namespace ZelmKeys.Engine.Tests.Tweening;
+namespace ZelmKeys.Engine.Tests;
 
 public sealed class TweenTests
 {

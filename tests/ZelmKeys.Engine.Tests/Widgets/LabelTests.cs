@@ -1,6 +1,6 @@
-using static ZelmKeys.Engine.Tests.Widgets.WidgetSteps;
+using static ZelmKeys.Engine.Tests.WidgetSteps;
 
-namespace ZelmKeys.Engine.Tests.Widgets;
+namespace ZelmKeys.Engine.Tests;
 
 public class LabelTests
 {

@@ -1,4 +1,4 @@
-namespace ZelmKeys.Engine.Tests.Widgets;
+namespace ZelmKeys.Engine.Tests;
 
 internal static class WidgetSteps
 {

@@ -1,5 +1,3 @@
-using ZelmKeys.Game.Tests.Events;
-
 namespace ZelmKeys.Game.Tests;
 
 /// <summary>The banner lies above everything, so a screen that asks for it must keep its own controls clear.</summary>

@@ -1,9 +1,9 @@
 using System.Reflection;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
-using static ZelmKeys.Game.Tests.Assets.AssetSteps;
+using static ZelmKeys.Game.Tests.AssetSteps;
 
-namespace ZelmKeys.Game.Tests.Assets;
+namespace ZelmKeys.Game.Tests;
 
 /// <summary>Every packaged file loads, and every name that the code asks for is there.</summary>
 public sealed class AssetFileTests

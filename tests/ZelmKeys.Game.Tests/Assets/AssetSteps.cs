@@ -1,4 +1,4 @@
-namespace ZelmKeys.Game.Tests.Assets;
+namespace ZelmKeys.Game.Tests;
 
 /// <summary>Steps that go through what is packaged with the game.</summary>
 internal static class AssetSteps

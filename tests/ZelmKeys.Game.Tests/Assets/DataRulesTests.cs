@@ -1,6 +1,6 @@
-using static ZelmKeys.Game.Tests.Assets.AssetSteps;
+using static ZelmKeys.Game.Tests.AssetSteps;
 
-namespace ZelmKeys.Game.Tests.Assets;
+namespace ZelmKeys.Game.Tests;
 
 /// <summary>What the game takes for granted of its data, and the ids by which one asset refers to another.</summary>
 public sealed class DataRulesTests

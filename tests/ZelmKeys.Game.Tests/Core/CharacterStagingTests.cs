@@ -1,6 +1,4 @@
-using ZelmKeys.Game.Tests.Gameplay;
-
-namespace ZelmKeys.Game.Tests.Core;
+namespace ZelmKeys.Game.Tests;
 
 public sealed class CharacterStagingTests
 {

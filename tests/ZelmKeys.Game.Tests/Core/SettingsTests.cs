@@ -1,4 +1,4 @@
-namespace ZelmKeys.Game.Tests.Core;
+namespace ZelmKeys.Game.Tests;
 
 public sealed class SettingsTests
 {

@@ -1,4 +1,4 @@
-namespace ZelmKeys.Game.Tests.Economy;
+namespace ZelmKeys.Game.Tests;
 
 /// <summary>Steps through the screens of the collection.</summary>
 internal static class CollectionSteps

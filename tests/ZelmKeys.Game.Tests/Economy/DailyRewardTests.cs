@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
-using static ZelmKeys.Game.Tests.Economy.CollectionSteps;
+using static ZelmKeys.Game.Tests.CollectionSteps;
 
-namespace ZelmKeys.Game.Tests.Economy;
+namespace ZelmKeys.Game.Tests;
 
 public sealed class DailyRewardTests
 {

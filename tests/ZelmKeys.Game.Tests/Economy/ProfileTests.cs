@@ -1,6 +1,6 @@
-using static ZelmKeys.Game.Tests.Economy.CollectionSteps;
+using static ZelmKeys.Game.Tests.CollectionSteps;
 
-namespace ZelmKeys.Game.Tests.Economy;
+namespace ZelmKeys.Game.Tests;
 
 public sealed class ProfileTests
 {

@@ -1,4 +1,4 @@
-namespace ZelmKeys.Game.Tests.Economy;
+namespace ZelmKeys.Game.Tests;
 
 public sealed class TicketTests : IDisposable
 {

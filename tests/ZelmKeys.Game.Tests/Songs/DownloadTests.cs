@@ -1,6 +1,6 @@
 using System.Threading.Channels;
 
-namespace ZelmKeys.Game.Tests.Songs;
+namespace ZelmKeys.Game.Tests;
 
 public sealed class DownloadTests
 {

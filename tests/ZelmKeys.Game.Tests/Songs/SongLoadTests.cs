@@ -1,4 +1,4 @@
-namespace ZelmKeys.Game.Tests.Songs;
+namespace ZelmKeys.Game.Tests;
 
 public sealed class SongLoadTests : IDisposable
 {

@@ -1,7 +1,7 @@
-using static ZelmKeys.Game.Tests.Events.HallSteps;
+using static ZelmKeys.Game.Tests.HallSteps;
 using static ZelmKeys.Game.Tests.PlayScreenSteps;
 
-namespace ZelmKeys.Game.Tests.Events;
+namespace ZelmKeys.Game.Tests;
 
 public sealed class HallScreenTests
 {

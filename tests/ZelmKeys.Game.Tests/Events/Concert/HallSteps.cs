@@ -1,4 +1,4 @@
-namespace ZelmKeys.Game.Tests.Events;
+namespace ZelmKeys.Game.Tests;
 
 /// <summary>Steps through the concert halls. The first one pays 200 coins.</summary>
 internal static class HallSteps

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace ZelmKeys.Game.Tests.Gameplay;
+namespace ZelmKeys.Game.Tests;
 
 public sealed class SingerAnimationTests
 {

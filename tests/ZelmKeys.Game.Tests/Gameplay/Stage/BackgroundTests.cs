@@ -1,6 +1,6 @@
-using static ZelmKeys.Game.Tests.Gameplay.StageSteps;
+using static ZelmKeys.Game.Tests.StageSteps;
 
-namespace ZelmKeys.Game.Tests.Gameplay;
+namespace ZelmKeys.Game.Tests;
 
 public sealed class BackgroundTests
 {

@@ -1,4 +1,4 @@
-namespace ZelmKeys.Game.Tests.Gameplay;
+namespace ZelmKeys.Game.Tests;
 
 public sealed class SpectrumTests
 {

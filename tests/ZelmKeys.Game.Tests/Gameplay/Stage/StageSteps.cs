@@ -1,4 +1,4 @@
-namespace ZelmKeys.Game.Tests.Gameplay;
+namespace ZelmKeys.Game.Tests;
 
 /// <summary>Steps that the tests of the stage share.</summary>
 internal static class StageSteps

@@ -1,4 +1,4 @@
-namespace ZelmKeys.Game.Tests.UI;
+namespace ZelmKeys.Game.Tests;
 
 public class PopupTests
 {

@@ -1,6 +1,6 @@
-using static ZelmKeys.Game.Tests.UI.KitSteps;
+using static ZelmKeys.Game.Tests.KitSteps;
 
-namespace ZelmKeys.Game.Tests.UI;
+namespace ZelmKeys.Game.Tests;
 
 public class AnimationTests
 {

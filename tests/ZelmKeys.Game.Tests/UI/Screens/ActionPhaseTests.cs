@@ -1,6 +1,6 @@
 using static ZelmKeys.Game.Tests.ChartSteps;
 
-namespace ZelmKeys.Game.Tests.UI;
+namespace ZelmKeys.Game.Tests;
 
 public sealed class ActionPhaseTests
 {

@@ -1,7 +1,7 @@
 using static ZelmKeys.Game.Tests.ChartSteps;
 using static ZelmKeys.Game.Tests.MenuSteps;
 
-namespace ZelmKeys.Game.Tests.UI;
+namespace ZelmKeys.Game.Tests;
 
 public sealed class HomeTests
 {

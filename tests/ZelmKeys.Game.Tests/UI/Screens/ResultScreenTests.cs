@@ -1,6 +1,6 @@
 using static ZelmKeys.Game.Tests.PlayScreenSteps;
 
-namespace ZelmKeys.Game.Tests.UI;
+namespace ZelmKeys.Game.Tests;
 
 public class ResultScreenTests
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using static ZelmKeys.Game.Tests.PlayScreenSteps;
 
-namespace ZelmKeys.Game.Tests.UI;
+namespace ZelmKeys.Game.Tests;
 
 public class ReviveScreenTests
 {

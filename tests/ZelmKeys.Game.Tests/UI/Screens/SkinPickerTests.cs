@@ -1,5 +1,3 @@
-using ZelmKeys.Game.Tests.UI;
-
 namespace ZelmKeys.Game.Tests;
 
 public sealed class SkinPickerTests
