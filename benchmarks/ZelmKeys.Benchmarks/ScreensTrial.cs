@@ -5,8 +5,6 @@ internal static class ScreensTrial
 {
     private const double SettlingSeconds = 1.2;
 
-    private static StatesManager States => StatesManager.Instance;
-
     public static void Measure(MeasuredWindow window, HeadlessHost host)
     {
         host.ReachHome();

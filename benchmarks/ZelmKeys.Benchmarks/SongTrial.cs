@@ -38,7 +38,7 @@ internal static class SongTrial
             (before, hasCaught) = (after, false);
         };
         int collections = GC.CollectionCount(GC.MaxGeneration);
-        player.PlayUntil(() => PlayScreenSteps.State != GameState.Playing || SongPlayer.IsWatingForSongEnd);
+        player.PlayUntil(() => State != GameState.Playing || SongPlayer.IsWatingForSongEnd);
         Trial.Give(FullCollections, GC.CollectionCount(GC.MaxGeneration) - collections);
         Assert.True(SongPlayer.IsWatingForSongEnd, "The player did not reach the end of the song.");
 

@@ -79,7 +79,7 @@ public sealed class AppOpenAdTests
         {
             ScriptedPlayer player = host.StartSong();
             player.Dodges = _ => true;
-            player.PlayUntil(() => PlayScreenSteps.State == GameState.ShowRevive);
+            player.PlayUntil(() => State == GameState.ShowRevive);
             Assert.False(ShowsOnRestore(host));
             Assert.Empty(Journal.EventNames("openads_"));
 

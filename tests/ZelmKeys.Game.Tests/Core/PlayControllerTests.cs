@@ -4,8 +4,6 @@ public sealed class PlayControllerTests
 {
     private static readonly Vector2[] Thumbs = [new(270, 700), new(810, 700)];
 
-    private static StatesManager States => StatesManager.Instance;
-
     private static GameplaySceneManager Controller => GameplaySceneManager.Instance;
 
     [Fact]

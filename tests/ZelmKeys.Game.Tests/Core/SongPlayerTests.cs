@@ -4,8 +4,6 @@ public sealed class SongPlayerTests
 {
     private const float Exactly = 0.001f;
 
-    private static StatesManager States => StatesManager.Instance;
-
     [Theory]
     [InlineData(30)]
     [InlineData(144)]

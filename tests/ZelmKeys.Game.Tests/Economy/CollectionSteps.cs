@@ -5,10 +5,6 @@ internal static class CollectionSteps
 {
     public static InventoryScreen PadScreen => CanvasMenuGameplay.Instance.InventoryScreen;
 
-    public static int Coins => CurrencyManager.GetCurrencyValue(CurrencyType.Coin);
-
-    public static GameState State => StatesManager.Instance.GameState;
-
     /// <summary>The ids of the singers that the stage shows.</summary>
     public static (string? Left, string? Right) OnStage => (
         CharacterStaging.Instance.PadSelection.LeftPad.PadAnimation.GetPadData()?.Id,
@@ -34,13 +30,6 @@ internal static class CollectionSteps
     {
         CanvasMenuGameplay.Instance.OpenInventory(slot, focus: true);
         host.Advance(1);
-    }
-
-    /// <summary>Taps, and waits until buttons answer again.</summary>
-    public static void Click(this HeadlessHost host, Component widget)
-    {
-        host.Tap(widget);
-        host.Advance(0.6);
     }
 
     /// <summary>Scrolls to a singer on the tab of all singers.</summary>

@@ -91,7 +91,7 @@ public sealed class DailySongTests : IDisposable
             {
                 host.Tap(Scene.FindAll<NewSongPopup>()[0].Object.GetAllInTree<KitButton>().Single(button => button.Id == ButtonID.PlayNow));
                 host.RunUntil(() => closed == 1);
-                Assert.Equal((GameState.ActionPhase, "Sakura"), (StatesManager.Instance.GameState, SongManager.GetCurrentSong()?.Id));
+                Assert.Equal((GameState.ActionPhase, "Sakura"), (State, SongManager.GetCurrentSong()?.Id));
                 Assert.True(IntroduceNewSongManager.IsSongPlayed("Sakura"));
 
                 QueueManager.ClearQueue();

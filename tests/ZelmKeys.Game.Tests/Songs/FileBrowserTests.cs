@@ -55,5 +55,5 @@ public sealed class FileBrowserTests
         host.Step();
     }
 
-    private static void Tap(HeadlessHost host, string title) => host.TapInList(Rows.First(row => row.Title.Text == title));
+    private static void Tap(HeadlessHost host, string title) => host.Click(Rows.First(row => row.Title.Text == title));
 }

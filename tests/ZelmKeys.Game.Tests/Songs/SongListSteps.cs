@@ -20,11 +20,4 @@ internal static class SongListSteps
         host.Step();
         return Assert.IsAssignableFrom<SongItemView>(screen.ListSong.GetCellViewAtDataIndex(index));
     }
-
-    /// <summary>Taps something in the list, and waits for the click guard to let go.</summary>
-    public static void TapInList(this HeadlessHost host, Component widget)
-    {
-        host.Tap(widget);
-        host.Advance(0.6);
-    }
 }

@@ -2,10 +2,6 @@ namespace ZelmKeys.Game.Tests;
 
 public sealed class SongListTests
 {
-    private static GameState State => StatesManager.Instance.GameState;
-
-    private static int Coins => CurrencyManager.GetCurrencyValue(CurrencyType.Coin);
-
     [Fact]
     public void The_list_opens_on_the_current_song_whose_cover_stops_and_starts_the_preview() => Run(host =>
     {
@@ -18,12 +14,12 @@ public sealed class SongListTests
         // A recycled cell has not heard the preview start.
         host.ScrollToSong("Twinkle");
         cell = host.ScrollToSong("Habanera");
-        host.TapInList(cell.Parts.CoverImage);
+        host.Click(cell.Parts.CoverImage);
         Assert.False(PreviewManager.Instance.AudioSource.IsPlaying);
-        host.TapInList(cell.Parts.CoverImage);
+        host.Click(cell.Parts.CoverImage);
         Assert.True(PreviewManager.Instance.AudioSource.IsPlaying);
 
-        host.TapInList(host.ScrollToSong("Saints").Parts.Title);
+        host.Click(host.ScrollToSong("Saints").Parts.Title);
         Assert.Equal((GameState.Home, "Saints", false), (State, SongManager.GetCurrentSong()?.Id, screen.Canvas.Enabled));
         Assert.Equal("infor", Journal.Last("song_item_click")["location"]);
     });
@@ -34,7 +30,7 @@ public sealed class SongListTests
         CanvasMenuGameplay.Instance.OpenSongList();
         host.Advance(0.35);
         SongItemView cell = host.ScrollToSong("Susanna");
-        host.TapInList(cell.Parts.CoverImage);
+        host.Click(cell.Parts.CoverImage);
         Assert.True(cell.IsSelected);
         Assert.Equal("Susanna", PreviewManager.PreviewSongInfo?.Id);
     });
@@ -48,10 +44,10 @@ public sealed class SongListTests
 
         host.Tap(Tab("Pop"));
         host.Advance(0.2);
-        host.TapInList(Tab("World"));
+        host.Click(Tab("World"));
         Assert.Equal(["Twinkle", "Susanna", "FurElise"], screen.ListSongData.Select(song => song.Id));
 
-        host.TapInList(Tab("Classics"));
+        host.Click(Tab("Classics"));
         Assert.Equal(["OdeToJoy", "FurElise", "MountainKing", "Greensleeves"], screen.ListSongData.Take(4).Select(song => song.Id));
         Assert.Equal(["Pop", "Classics"], Journal.All("song_category_click").Select(entry => entry["category"]));
     });
@@ -64,7 +60,7 @@ public sealed class SongListTests
         SongItemView cell = host.ScrollToSong("Entertainer");
         Assert.Equal(["500"], ButtonTexts(cell));
 
-        host.TapInList(cell.Parts.PlayButton);
+        host.Click(cell.Parts.PlayButton);
         Assert.Contains(PopupTexts(), text => text.Contains("180"));
         Assert.Equal((320, false), (Coins, cell.SongData.IsPlayable()));
         host.PressKey(Key.Escape);
@@ -104,14 +100,14 @@ public sealed class SongListTests
         (PlaySteps.Song("Canon").UnlockType, PlaySteps.Song("CanCan").UnlockType) = (SongInfo.UnlockEvent, SongInfo.UnlockLocked);
         SongScreen screen = host.OpenSongs();
 
-        host.TapInList(host.ScrollToSong("Canon").Parts.Title);
+        host.Click(host.ScrollToSong("Canon").Parts.Title);
         Assert.True(screen.ToastButtonEvent.IsRunning);
         Assert.Equal((GameState.SelectSong, "Twinkle"), (State, SongManager.GetCurrentSong()?.Id));
         host.ScrollToSong("Twinkle");
         Assert.False(screen.ToastButtonEvent.IsRunning);
 
         SongItemView locked = host.ScrollToSong("CanCan");
-        host.TapInList(locked.Parts.PlayButton);
+        host.Click(locked.Parts.PlayButton);
         Assert.Contains($"Can-Can by {locked.SongData.ArtistName} will be available in the near future.", PopupTexts());
     });
 
@@ -120,10 +116,10 @@ public sealed class SongListTests
     {
         PlaySteps.Song("Saints").FileData = "Missing";
         SongScreen screen = host.OpenSongs();
-        host.TapInList(host.ScrollToSong("Saints").Parts.PlayButton);
+        host.Click(host.ScrollToSong("Saints").Parts.PlayButton);
         Assert.False(screen.Canvas.Enabled);
 
-        host.TapInList(PopupManager.Instance.Object.GetAllInTree<KitButton>().Single(button => button.Label.Text == "Cancel"));
+        host.Click(PopupManager.Instance.Object.GetAllInTree<KitButton>().Single(button => button.Label.Text == "Cancel"));
         Assert.Equal((GameState.SelectSong, "Twinkle", true), (State, SongManager.GetCurrentSong()?.Id, screen.Canvas.Enabled));
     });
 

@@ -1,5 +1,4 @@
 using static ZelmKeys.Game.Tests.HallSteps;
-using static ZelmKeys.Game.Tests.PlayScreenSteps;
 
 namespace ZelmKeys.Game.Tests;
 

@@ -194,7 +194,7 @@ public sealed class DuelScreenTests
         host.TapAndWait(DuelButton);
         host.TapAndWait(DuelPopup.JoinButton);
         host.TapAndWait(DuelPopup.PlayButton);
-        Assert.Equal(GameState.ActionPhase, StatesManager.Instance.GameState);
+        Assert.Equal(GameState.ActionPhase, State);
         Assert.True(Strip.ProgressBar.IsActiveInScene);
 
         host.SkipTime(StageSeconds);

@@ -9,8 +9,6 @@ internal static class DuelSteps
 
     public static RhythmDuelButton DuelButton => Assert.IsType<RhythmDuelButton>(Scene.Find<RhythmDuelButton>());
 
-    public static int Coins => CurrencyManager.GetCurrencyValue(CurrencyType.Coin);
-
     /// <summary>Starts at home, for a player who has read the duel's explanation.</summary>
     public static void BootForDuel(this HeadlessHost host, int stars = RhythmDuelEventManager.StarToUnlock)
     {

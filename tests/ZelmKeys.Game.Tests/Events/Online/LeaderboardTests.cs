@@ -61,7 +61,7 @@ public sealed class LeaderboardTests
                 foreach (int tab in new[] { 0, 1, 0, 1 })
                 {
                     host.Tap(Screen.TabButton.ListButtons[tab]);
-                    Settle(host);
+                    host.AwaitLeaderboard();
                     Assert.Equal(4, Rows.Count);
                 }
 
@@ -133,7 +133,7 @@ public sealed class LeaderboardTests
 
         host.PressKey(Key.Escape);
         host.Advance(1);
-        Assert.Equal(GameState.Home, StatesManager.Instance.GameState);
+        Assert.Equal(GameState.Home, State);
         Assert.Null(Scene.Find<LeaderboardScene>());
     });
 
@@ -160,12 +160,6 @@ public sealed class LeaderboardTests
     private static void Open(HeadlessHost host)
     {
         CanvasMenuGameplay.Instance.OnButtonClicked(ButtonID.LeaderBoard);
-        Settle(host);
-    }
-
-    private static void Settle(HeadlessHost host)
-    {
-        host.AwaitOutside(() => !LeaderBoardManager.Instance.IsUpdating);
-        host.Advance(1);
+        host.AwaitLeaderboard();
     }
 }

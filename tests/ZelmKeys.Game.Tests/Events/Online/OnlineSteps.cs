@@ -11,6 +11,12 @@ internal static class OnlineSteps
 
     public static void AwaitRequests(this HeadlessHost host) => host.AwaitOutside(() => !Http.IsBusy);
 
+    public static void AwaitLeaderboard(this HeadlessHost host)
+    {
+        host.AwaitOutside(() => !LeaderBoardManager.Instance.IsUpdating);
+        host.Advance(1);
+    }
+
     /// <summary>Boots, and lets the requests of start-up end.</summary>
     public static void BootOnline(this HeadlessHost host)
     {

@@ -2,8 +2,6 @@ namespace ZelmKeys.Game.Tests;
 
 public sealed class PlayRulesTests
 {
-    private static StatesManager States => StatesManager.Instance;
-
     private static GameModeManager Modes => GameModeManager.Instance;
 
     [Theory]

@@ -17,7 +17,7 @@ internal static class StageSteps
 
     public static void Enter(params GameState[] states)
     {
-        foreach (GameState state in states.SkipWhile(state => state == StatesManager.Instance.GameState))
+        foreach (GameState state in states.SkipWhile(state => state == State))
         {
             Assert.True(StatesManager.Instance.ChangeGameState(state), $"{state} was refused");
         }

@@ -1,5 +1,3 @@
-using static ZelmKeys.Game.Tests.ChartSteps;
-
 namespace ZelmKeys.Game.Tests;
 
 public sealed class ActionPhaseTests

@@ -62,8 +62,7 @@ public sealed class ProfileEditorTests
 
         void Tap(int id)
         {
-            host.Tap(Scene.FindAll<AvatarCell>().Single(cell => cell.AvatarUser.Id == id));
-            host.Advance(0.6);
+            host.Click(Scene.FindAll<AvatarCell>().Single(cell => cell.AvatarUser.Id == id));
         }
     });
 
@@ -74,9 +73,9 @@ public sealed class ProfileEditorTests
         host.AwaitPopup<UserProfilePopup>().OnClickEditAvatar();
         Assert.DoesNotContain("Profile", host.AwaitPopup<EditUserProfilePopup>().Words());
         host.PressBack();
-        Assert.Equal(GameState.UserProfile, StatesManager.Instance.GameState);
+        Assert.Equal(GameState.UserProfile, State);
         host.PressBack();
-        Assert.Equal(GameState.Home, StatesManager.Instance.GameState);
+        Assert.Equal(GameState.Home, State);
         Assert.False(IsOpen<UserProfilePopup>());
     });
 

@@ -4,8 +4,6 @@ namespace ZelmKeys.Game.Tests;
 
 public sealed class RewardPopupTests
 {
-    private static GameState State => StatesManager.Instance.GameState;
-
     [Fact]
     public void A_reward_can_be_claimed_once_it_has_grown() => TestDevice.Run(host =>
     {

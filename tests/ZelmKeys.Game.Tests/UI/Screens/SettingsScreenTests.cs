@@ -6,8 +6,6 @@ public sealed class SettingsScreenTests
 {
     private static SettingsScreen Screen => Scene.FindAll<SettingsScreen>().Single();
 
-    private static GameState State => StatesManager.Instance.GameState;
-
     private static bool IsShown => Scene.Find<SettingsScreen>() is { Canvas.Enabled: true };
 
     [Fact]
@@ -148,11 +146,11 @@ public sealed class SettingsScreenTests
             SongInfo song = BootWithEveryMenu(host);
             HomeScreenUI home = MenuSteps.Home;
             CanvasMenuGameplay.Instance.OnButtonClicked(opener);
-            Settle(host);
+            host.AwaitLeaderboard();
             Open(host);
             host.Tap(Row<ToggleSetting>(SettingName.ShowProgressionBar).Toggle);
             host.PressBack();
-            Settle(host);
+            host.AwaitLeaderboard();
             Assert.NotSame(home, MenuSteps.Home);
             Assert.Equal((GameState.Home, false), (State, IsShown));
             Assert.Null(Scene.Find<LeaderboardScene>());
@@ -214,7 +212,7 @@ public sealed class SettingsScreenTests
         device.Launch(host =>
         {
             host.BootToHome();
-            int before = CurrencyManager.GetCurrencyValue(CurrencyType.Coin);
+            int before = Coins;
             Open(host);
             SettingHiddenButton hidden = Scene.FindAll<SettingHiddenButton>().Single();
             for (int press = 0; press < 10; press++)
@@ -234,7 +232,7 @@ public sealed class SettingsScreenTests
             host.Type(text);
             host.TapWords(popup, "Send");
 
-            Assert.Equal(before + coins, CurrencyManager.GetCurrencyValue(CurrencyType.Coin));
+            Assert.Equal(before + coins, Coins);
             Assert.Equal(coins > 0 || isAdmin ? [] : [text], Journal.All("user_feedback").Select(entry => entry["message"]));
             Assert.Equal(isAdmin, Screen.LoadTemporarySettingsAsNewSettings());
         });
@@ -264,18 +262,12 @@ public sealed class SettingsScreenTests
         })
         {
             host.TapButton(bar, menu);
-            Settle(host);
+            host.AwaitLeaderboard();
             Assert.Equal(state, State);
             Assert.Contains(words, Scene.FindAll<Label>()
                 .Where(label => label.IsRunning && label.Object.GetInParents<Canvas>() is { Enabled: true })
                 .Select(label => label.Text));
         }
-    }
-
-    private static void Settle(HeadlessHost host)
-    {
-        host.AwaitOutside(() => !LeaderBoardManager.Instance.IsUpdating);
-        host.Advance(1);
     }
 
     private static T Row<T>(SettingName key)

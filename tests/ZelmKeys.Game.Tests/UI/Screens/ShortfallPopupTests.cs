@@ -4,10 +4,6 @@ namespace ZelmKeys.Game.Tests;
 
 public sealed class ShortfallPopupTests
 {
-    private static GameState State => StatesManager.Instance.GameState;
-
-    private static int Coins => CurrencyManager.GetCurrencyValue(CurrencyType.Coin);
-
     [Fact]
     public void A_song_beyond_the_balance_says_what_is_lacking_and_leads_to_a_song_that_is_open() => TestDevice.Run(host =>
     {

@@ -38,7 +38,7 @@ public sealed class SkinPickerTests
         Scene.Add(canvas.Object);
         host.Advance(0.5);
         host.TapWords(opener, "Skins");
-        Assert.Equal(GameState.SelectSkin, StatesManager.Instance.GameState);
+        Assert.Equal(GameState.SelectSkin, State);
 
         List<CharacterData> cats = ShopManager.GetListCharacterData()[..5];
         cats.ForEach(ShopManager.UnlockItem);

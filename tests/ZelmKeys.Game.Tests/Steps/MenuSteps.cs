@@ -16,11 +16,8 @@ internal static class MenuSteps
     }
 
     /// <summary>Taps a screen's button, and waits until its guard lets the next tap through.</summary>
-    public static void TapButton(this HeadlessHost host, INode screen, ButtonID id)
-    {
-        host.Tap(screen.Object.GetAllInTree<ButtonBase>().First(button => button.Id == id));
-        host.Advance(0.6);
-    }
+    public static void TapButton(this HeadlessHost host, INode screen, ButtonID id) =>
+        host.Click(screen.Object.GetAllInTree<ButtonBase>().First(button => button.Id == id));
 
     /// <summary>Whether a tap on the middle of the widget would reach it.</summary>
     public static bool IsInReach(this INode widget) => Raycaster.TargetAt(widget.Transform.WorldRect.Center) == widget.Object;

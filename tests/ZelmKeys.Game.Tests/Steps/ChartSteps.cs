@@ -3,8 +3,6 @@ namespace ZelmKeys.Game.Tests;
 /// <summary>Steps that play a chart written by the test.</summary>
 internal static class ChartSteps
 {
-    public static GameState State => StatesManager.Instance.GameState;
-
     public static IReadOnlyList<EatableObject> ActiveNotes => EatableGenerator2.Instance.ActiveNotes;
 
     public static CatMovement LeftSinger => Scene.FindAll<CatMovement>().Single(singer => singer.IsLeft);

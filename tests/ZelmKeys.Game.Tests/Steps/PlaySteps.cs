@@ -3,8 +3,6 @@ namespace ZelmKeys.Game.Tests;
 /// <summary>Steps that put the real game into a play without going through its screens.</summary>
 internal static class PlaySteps
 {
-    private static StatesManager States => StatesManager.Instance;
-
     public static SongInfo Song(string id) =>
         SongManager.JsonData?.AllSongs.FirstOrDefault(song => song.Id == id) ?? throw new ArgumentException($"No song {id}.", nameof(id));
 

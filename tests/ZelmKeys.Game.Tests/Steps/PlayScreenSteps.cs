@@ -3,10 +3,6 @@ namespace ZelmKeys.Game.Tests;
 /// <summary>What a player does on the screens of a play, from the HUD to the result.</summary>
 internal static class PlayScreenSteps
 {
-    public static GameState State => StatesManager.Instance.GameState;
-
-    public static int Coins => CurrencyManager.GetCurrencyValue(CurrencyType.Coin);
-
     /// <summary>The button that a press would reach just now, if there is one.</summary>
     public static ButtonBase? Offered(ButtonID id) => Scene.FindAll<ButtonBase>().Find(button =>
         button.Id == id && button.Button.IsUsable && Raycaster.TargetAt(button.Transform.WorldRect.Center) == button.Object);

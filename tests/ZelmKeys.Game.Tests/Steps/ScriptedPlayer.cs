@@ -19,8 +19,6 @@ internal sealed class ScriptedPlayer(HeadlessHost host)
     /// <summary>How far off a note's centre it stands, in world units, towards the middle of the singer's range.</summary>
     public float Sloppiness { get; set; }
 
-    private static GameState State => StatesManager.Instance.GameState;
-
     /// <summary>Starts play from an action phase, a restart or a revive.</summary>
     public void Start()
     {

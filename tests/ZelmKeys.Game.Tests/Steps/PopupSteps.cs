@@ -18,11 +18,8 @@ internal static class PopupSteps
     public static List<string> Words(this INode screen) => [.. screen.Object.GetAllInTree<Label>().Select(label => label.Text)];
 
     /// <summary>Taps where the words stand, and waits until the next tap would get through.</summary>
-    public static void TapWords(this HeadlessHost host, INode screen, string words)
-    {
-        host.Tap(screen.Object.GetAllInTree<Label>().Single(label => label.Text == words));
-        host.Advance(0.6);
-    }
+    public static void TapWords(this HeadlessHost host, INode screen, string words) =>
+        host.Click(screen.Object.GetAllInTree<Label>().Single(label => label.Text == words));
 
     public static void PressBack(this HeadlessHost host)
     {
