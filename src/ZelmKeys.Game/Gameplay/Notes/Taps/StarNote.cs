@@ -6,7 +6,8 @@ public sealed class StarNote : ShortNote
     /// <summary>A chart's stars beyond these count for nothing.</summary>
     private const int CountedStars = 4;
 
-    private static readonly Color CollectedTint = new(0.8f, 0.8f, 1, 0.7f);
+    /// <summary>Silver, and as bright as any note: a star that was won before still costs a life when it is missed.</summary>
+    private static readonly Sprite CollectedSprite = Sprite.Load("Art/Notes/star-won");
 
     private bool _isEaten;
 
@@ -75,8 +76,7 @@ public sealed class StarNote : ShortNote
     protected override void GetNoteSprite()
     {
         base.GetNoteSprite();
-        Emblem.Sprite = Theme.StarNoteSprite;
-        Emblem.Color = Collected ? CollectedTint : Color.White;
+        Emblem.Sprite = Collected ? CollectedSprite : Theme.StarNoteSprite;
     }
 
     protected override void Leave() => Object.Destroy();
