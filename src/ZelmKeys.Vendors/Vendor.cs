@@ -1,6 +1,8 @@
 namespace ZelmKeys.Vendors;
 
-/// <summary>The outside services in use. They start as the local ones; a host may put others in their place before the launch.</summary>
+/// <summary>
+/// The outside services in use. They start as the local ones; a host may put others in their place before the launch.
+/// </summary>
 public static class Vendor
 {
     public static IFirebase Firebase { get; set; } = new LocalFirebase();

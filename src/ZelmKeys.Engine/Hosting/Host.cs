@@ -41,7 +41,8 @@ public static class Host
     /// <summary>The game asked to end; the host closes after the frame.</summary>
     public static bool IsQuitRequested { get; private set; }
 
-    private static HostEnvironment Environment => _environment ?? throw new InvalidOperationException("The engine has not been started.");
+    private static HostEnvironment Environment =>
+        _environment ?? throw new InvalidOperationException("The engine has not been started.");
 
     public static void Quit() => IsQuitRequested = true;
 

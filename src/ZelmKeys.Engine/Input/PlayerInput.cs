@@ -86,5 +86,6 @@ public static class PlayerInput
         }
     }
 
-    private readonly record struct Happening(Kind Kind, PointerEvent Pointer = default, float Notches = 0, Key Key = default, char Character = default);
+    private readonly record struct Happening(
+        Kind Kind, PointerEvent Pointer = default, float Notches = 0, Key Key = default, char Character = default);
 }

@@ -42,7 +42,10 @@ public abstract class Component : INode
     /// <summary>Which of the update lists hold this component, a bit for each.</summary>
     internal int Listings { get; set; }
 
-    /// <summary>Runs the routine at once up to its first wait. It dies when the object goes inactive, and an inactive object starts none.</summary>
+    /// <summary>
+    /// Runs the routine at once up to its first wait. It dies when the object goes inactive, and an inactive object starts
+    /// none.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
         if (!Object.IsActiveInScene)
@@ -70,7 +73,8 @@ public abstract class Component : INode
     public void SetActive(bool active) => Object.SetActive(active);
 
     internal void AttachTo(SceneObject owner) =>
-        _object = _object is null ? owner : throw new InvalidOperationException($"{GetType().Name} already belongs to {_object.Name}.");
+        _object =
+            _object is null ? owner : throw new InvalidOperationException($"{GetType().Name} already belongs to {_object.Name}.");
 
     /// <summary>Brings the component in line with its object, calling whatever is due.</summary>
     internal void Refresh()

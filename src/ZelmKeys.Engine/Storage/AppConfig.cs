@@ -13,7 +13,9 @@ public static class AppConfig
 
     private static JsonObject? _root;
 
-    /// <summary>Reads a top-level section. One that is missing, or unreadable (which is logged), gives the record's defaults.</summary>
+    /// <summary>
+    /// Reads a top-level section. One that is missing, or unreadable (which is logged), gives the record's defaults.
+    /// </summary>
     public static T Section<T>(string name)
         where T : new()
     {

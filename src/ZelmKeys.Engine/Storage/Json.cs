@@ -89,7 +89,8 @@ public static class Json
     public static object? ReadValue(string text) => ToValue(Read<JsonElement>(text));
 
     /// <summary>Says where reading failed. The error's own message can quote the text, which may hold a secret.</summary>
-    public static string Locate(JsonException error) => $"line {error.LineNumber + 1} is not valid at byte {error.BytePositionInLine + 1}";
+    public static string Locate(JsonException error) =>
+        $"line {error.LineNumber + 1} is not valid at byte {error.BytePositionInLine + 1}";
 
     /// <summary>Writes a record, map, list or value.</summary>
     public static string Write<T>(T value, bool indented = false) =>

@@ -1,6 +1,8 @@
 namespace ZelmKeys.Engine.Storage;
 
-/// <summary>Copies the log to "game.log" in the data folder. A log that has grown large starts afresh, keeping one older file.</summary>
+/// <summary>
+/// Copies the log to "game.log" in the data folder. A log that has grown large starts afresh, keeping one older file.
+/// </summary>
 internal static class LogFile
 {
     public const string FileName = "game.log";

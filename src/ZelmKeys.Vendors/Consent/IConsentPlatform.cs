@@ -1,6 +1,8 @@
 namespace ZelmKeys.Vendors;
 
-/// <summary>Knows whether the player must be asked for consent, and has the form. Every answer arrives later, on the main loop.</summary>
+/// <summary>
+/// Knows whether the player must be asked for consent, and has the form. Every answer arrives later, on the main loop.
+/// </summary>
 public interface IConsentPlatform
 {
     /// <summary>Unknown until <see cref="Update"/> has answered.</summary>

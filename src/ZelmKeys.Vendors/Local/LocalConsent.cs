@@ -21,7 +21,8 @@ public sealed class LocalConsent : IConsentPlatform, IConsentForm
             return;
         }
 
-        bool isAnswered = Settings.Status == ConsentStatus.Required && AtomicFile.ReadOrSetAside(AnswerPath, Json.Read<Answer>) is not null;
+        bool isAnswered =
+            Settings.Status == ConsentStatus.Required && AtomicFile.ReadOrSetAside(AnswerPath, Json.Read<Answer>) is not null;
         Status = isAnswered ? ConsentStatus.Obtained : Settings.Status;
         onUpdated(null);
     });

@@ -25,7 +25,8 @@ public sealed class LocalRemoteConfig : IFirebaseRemoteConfig
 
     public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults)
     {
-        _defaults = defaults.ToDictionary(entry => entry.Key, entry => Convert.ToString(entry.Value, CultureInfo.InvariantCulture) ?? "");
+        _defaults =
+            defaults.ToDictionary(entry => entry.Key, entry => Convert.ToString(entry.Value, CultureInfo.InvariantCulture) ?? "");
         return Task.CompletedTask;
     }
 

@@ -65,7 +65,8 @@ public sealed class DrawingTests
 
         // The light in a column of pixels grows with the slope of the edge, where a hard edge gives whole steps.
         Picture picture = host.Look();
-        float[] heights = [.. Enumerable.Range(0, 40).Select(x => Enumerable.Range(0, 80).Sum(y => picture.At(500 + (2 * x), 960 + (2 * y)).R))];
+        float[] heights =
+            [.. Enumerable.Range(0, 40).Select(x => Enumerable.Range(0, 80).Sum(y => picture.At(500 + (2 * x), 960 + (2 * y)).R))];
         Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0.05f, 0.12f));
         Assert.InRange(heights[20], 50, 50.5f);
     });

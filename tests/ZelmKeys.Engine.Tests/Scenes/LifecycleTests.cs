@@ -6,7 +6,8 @@ public sealed class LifecycleTests
     public void A_held_scene_wakes_nothing_and_then_lives_in_order() => TestDevice.Run(host =>
     {
         List<string> calls = [];
-        SceneLoader.Register("Main", scene => scene.Child("a").Add(new Recorder("a", calls)).Object.Child("b").Add(new Recorder("b", calls)));
+        SceneLoader.Register(
+            "Main", scene => scene.Child("a").Add(new Recorder("a", calls)).Object.Child("b").Add(new Recorder("b", calls)));
         SceneLoader.Loaded += name => calls.Add($"loaded {name}");
         SceneLoad load = SceneLoader.Load("Main");
         load.AllowActivation = false;
@@ -124,7 +125,8 @@ public sealed class LifecycleTests
         Assert.True(Vector2.Distance(new(2, 0), child.Transform.LocalPosition) < 1e-4);
         Assert.Equal(new Vector2(0.5f), child.Transform.LocalScale);
 
-        var canvas = new SceneObject("canvas") { Transform = { IsScreenRoot = true, AnchorMin = Vector2.Zero, AnchorMax = Vector2.One } };
+        var canvas =
+            new SceneObject("canvas") { Transform = { IsScreenRoot = true, AnchorMin = Vector2.Zero, AnchorMax = Vector2.One } };
         Transform bar = canvas.Child("bar").Transform;
         (bar.AnchorMin, bar.AnchorMax, bar.Pivot, bar.SizeDelta) = (new(0, 1), new(1, 1), new(0.5f, 1), new(-96, 120));
         Assert.Equal(new Rect(48, 1800, 984, 120), bar.WorldRect);

@@ -20,7 +20,8 @@ public sealed class AdsManagerTests
         Assert.Equal(
             ["videoads_show_called", "videoads_show_ready", "videoads_show", "videoads_click", "videoads_finish"],
             Journal.EventNames("videoads_").Where(name => !name.Contains("request")));
-        Assert.Equal(("revive", "ironsource"), (Journal.Last("videoads_finish")["reward"], Journal.Last("videoads_finish")["mediation"]));
+        Assert.Equal(
+            ("revive", "ironsource"), (Journal.Last("videoads_finish")["reward"], Journal.Last("videoads_finish")["mediation"]));
         Assert.Equal(1, UserTrackingManager.GetAdImpressionCount(ZelmkeysAdType.Rewarded));
 
         AdsManager.ShowRewardVideo(RewardType.song_unlock, results.Add);
@@ -81,7 +82,8 @@ public sealed class AdsManagerTests
     {
         List<string> heard = [];
         double asked = Time.RealNow;
-        AdsManager.ShowRewardVideo(RewardType.revive, rewarded => heard.Add($"{rewarded}"), onCloseErrorPopup: () => heard.Add("closed"));
+        AdsManager.ShowRewardVideo(
+            RewardType.revive, rewarded => heard.Add($"{rewarded}"), onCloseErrorPopup: () => heard.Add("closed"));
         host.RunUntil(() => heard.Count > 0);
         Assert.InRange(Time.RealNow - asked, seconds, seconds + 0.2);
 

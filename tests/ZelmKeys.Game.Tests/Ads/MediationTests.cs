@@ -198,7 +198,8 @@ public sealed class MediationTests
         Assert.Equal((1, 1), (Prefs.GetInt("ad_impression_count.Banner"), Prefs.GetInt("ad_impression_count.")));
         Assert.Equal(["0.00005", "0"], Journal.All("ad_impression").Select(entry => entry["value_string"]));
         Assert.Single(Journal.Entries, entry => entry.Kind == "adRevenue");
-        Assert.Equal("0.00005", Assert.Single(Journal.Entries, entry => entry is { Service: "attribution", Kind: "event" })["eventRevenue"]);
+        Assert.Equal(
+            "0.00005", Assert.Single(Journal.Entries, entry => entry is { Service: "attribution", Kind: "event" })["eventRevenue"]);
     });
 
     [Theory]

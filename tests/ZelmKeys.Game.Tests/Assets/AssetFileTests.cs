@@ -17,7 +17,8 @@ public sealed class AssetFileTests
         string svg = Resources.LoadText(path, ".svg") ?? "";
 
         Assert.Contains(sprite.ToPixels(ThumbnailSide, ThumbnailSide).Chunk(4), pixel => pixel[3] > 0);
-        Assert.True(sprite.Slice.Left + sprite.Slice.Right <= sprite.Size.X && sprite.Slice.Top + sprite.Slice.Bottom <= sprite.Size.Y);
+        Assert.True(
+            sprite.Slice.Left + sprite.Slice.Right <= sprite.Size.X && sprite.Slice.Top + sprite.Slice.Bottom <= sprite.Size.Y);
         Assert.DoesNotMatch(@"<(text|image|style)\b", svg);
         Assert.Empty(Captures(svg, @"(?:url\(|href=.)#([\w.-]+)").Except(Captures(svg, @"\sid=.([\w.-]+)")));
     }));

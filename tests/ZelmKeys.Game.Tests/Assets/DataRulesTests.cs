@@ -78,7 +78,8 @@ public sealed class DataRulesTests
     [Fact]
     public void Cats_have_their_sounds_and_a_player_can_hold_several_tickets() => TestDevice.Run(_ =>
     {
-        Assert.All(Load<ListCharacterData>(ListCharacterData.ResourcePath).ListItems, cat => Assert.NotNull(AudioClip.Load(cat.Sound)));
+        Assert.All(
+            Load<ListCharacterData>(ListCharacterData.ResourcePath).ListItems, cat => Assert.NotNull(AudioClip.Load(cat.Sound)));
         Assert.True(Load<InGameResourceConfig>(InGameResourceConfig.ResourcePath) is { MaxCount: >= 2, Icon: not null });
     });
 }

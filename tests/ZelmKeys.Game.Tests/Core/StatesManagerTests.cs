@@ -8,7 +8,8 @@ public sealed class StatesManagerTests
         StatesManager states = Reach(GameState.Home);
         StatesManager.OnGameStateChanged += state => Assert.Fail($"Announced {state}");
 
-        Assert.False(states.ChangeGameState(GameState.Home) || states.ChangeToMissed() || states.ChangeToBack() || states.PauseGame(false));
+        Assert.False(
+            states.ChangeGameState(GameState.Home) || states.ChangeToMissed() || states.ChangeToBack() || states.PauseGame(false));
         Assert.False(states.IsGamePaused);
         Assert.True(states.PauseGame(forcePause: true));
         Assert.Equal((GameState.Home, GameState.Loading, true), (states.GameState, states.LastState, states.IsGamePaused));

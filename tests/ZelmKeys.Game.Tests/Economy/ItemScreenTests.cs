@@ -137,7 +137,8 @@ public sealed class ItemScreenTests
             host.Click(blossom.Card.BuyByCurrencyButton);
             Assert.Equal((0, true), (Coins, blossom.IsSelected));
             Assert.Equal(ItemCellState.Select, Cell<CellThemeItem, ThemeData>("Default").State);
-            Assert.Same(ItemInventoryManager.GetTileById("Blossom")?.DetailTile.ManLongTileSprite, The<ThemeScreen>().LongPreview.Sprite);
+            Assert.Same(
+                ItemInventoryManager.GetTileById("Blossom")?.DetailTile.ManLongTileSprite, The<ThemeScreen>().LongPreview.Sprite);
         });
         device.Launch(host =>
         {

@@ -16,7 +16,8 @@ public sealed class WalletTests
         device.Launch(_ =>
         {
             CurrencyView view =
-                Scene.Add(new CurrencyView { Type = CurrencyType.Coin, Icon = Scene.Add(new Image()), Number = Scene.Add(new Label()) });
+                Scene.Add(
+                    new CurrencyView { Type = CurrencyType.Coin, Icon = Scene.Add(new Image()), Number = Scene.Add(new Label()) });
             CurrencyManager.AddCurrency(CurrencyType.Star, 3, update: true);
             Assert.Equal("1,234", view.Number.Text);
 

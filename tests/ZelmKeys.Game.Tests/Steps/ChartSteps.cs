@@ -50,5 +50,6 @@ internal static class ChartSteps
         Scene.Find<ResultScreen>()?.Hide();
     }
 
-    public static void PlayTo(this ScriptedPlayer player, double songTime) => player.PlayUntil(() => SongPlayer.Instance.Timeline >= songTime);
+    public static void PlayTo(this ScriptedPlayer player, double songTime) =>
+        player.PlayUntil(() => SongPlayer.Instance.Timeline >= songTime);
 }

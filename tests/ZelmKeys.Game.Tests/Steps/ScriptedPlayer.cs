@@ -110,7 +110,8 @@ internal sealed class ScriptedPlayer(HeadlessHost host)
         private Vector2? _position;
         private long _lastDragFrame = -1;
 
-        public CatMovement Singer => GameplaySceneManager.Instance.GetCharacter(isLeft) ?? throw new InvalidOperationException("No singer.");
+        public CatMovement Singer =>
+            GameplaySceneManager.Instance.GetCharacter(isLeft) ?? throw new InvalidOperationException("No singer.");
 
         private int Finger => isLeft ? 1 : 2;
 

@@ -36,7 +36,10 @@ public static class Placement
         public T Fill(float left, float top, float right, float bottom) =>
             node.Span(Vector2.Zero, Vector2.One, new Vector2(left, bottom), new Vector2(-right, -top));
 
-        /// <summary>A strip across its parent, <paramref name="inset"/> below the top and <paramref name="margin"/> short of each side.</summary>
+        /// <summary>
+        /// A strip across its parent, <paramref name="inset"/> below the top and <paramref name="margin"/> short of each
+        /// side.
+        /// </summary>
         public T AlongTop(float height, float inset = 0, float margin = 0) =>
             node.Span(Anchor.TopLeft, Anchor.TopRight, new Vector2(margin, -inset - height), new Vector2(-margin, -inset));
 

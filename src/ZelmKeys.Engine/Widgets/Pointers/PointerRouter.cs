@@ -3,7 +3,9 @@ namespace ZelmKeys.Engine.Widgets;
 /// <summary>Hands raw pointer events to the widgets. A drag and its release go to where the press went.</summary>
 public static class PointerRouter
 {
-    /// <summary>How far a finger moves, in reference pixels, before a press on a button becomes a drag of the list around it.</summary>
+    /// <summary>
+    /// How far a finger moves, in reference pixels, before a press on a button becomes a drag of the list around it.
+    /// </summary>
     private const float DragThreshold = 20;
 
     private static readonly Dictionary<int, PointerEventData> Fingers = [];
@@ -14,7 +16,8 @@ public static class PointerRouter
     internal static void Attach()
     {
         PlayerInput.Pointer += Route;
-        PlayerInput.Scrolled += static (position, notches) => Raycaster.TargetAt(position)?.GetInParents<ScrollView>()?.OnWheel(notches);
+        PlayerInput.Scrolled += static (position, notches) =>
+            Raycaster.TargetAt(position)?.GetInParents<ScrollView>()?.OnWheel(notches);
     }
 
     private static void Route(PointerEvent pointer)

@@ -38,7 +38,8 @@ public sealed class RecyclingList : Component
             position += _rows[i].Length;
         }
 
-        ScrollView.Content.SizeDelta = IsVertical ? new Vector2(0, position + Padding.Bottom) : new Vector2(position + Padding.Right, 0);
+        ScrollView.Content.SizeDelta =
+            IsVertical ? new Vector2(0, position + Padding.Bottom) : new Vector2(position + Padding.Right, 0);
         ScrollView.ScrollTo(keepPosition ? ScrollView.Position : 0);
         ShowRowsInView();
     }
@@ -54,7 +55,8 @@ public sealed class RecyclingList : Component
         (float start, float length) = _rows[_filling];
         _ = IsVertical
             ? cell.Span(Anchor.TopLeft, Anchor.TopRight, new Vector2(Padding.Left, -start - length), new Vector2(-Padding.Right, -start))
-            : cell.Span(Anchor.BottomLeft, Anchor.TopLeft, new Vector2(start, Padding.Bottom), new Vector2(start + length, -Padding.Top));
+            : cell.Span(
+                Anchor.BottomLeft, Anchor.TopLeft, new Vector2(start, Padding.Bottom), new Vector2(start + length, -Padding.Top));
         cell.Object.SetParent(ScrollView.Content.Object);
         cell.SetActive(true);
         return cell;

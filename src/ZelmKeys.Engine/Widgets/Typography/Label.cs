@@ -138,7 +138,8 @@ public sealed class Label : Renderer, ILayout
     private bool Hugs(Axis axis)
     {
         int i = (int)axis;
-        return Transform.AnchorMin[i] == Transform.AnchorMax[i] && (Transform.SizeDelta[i] == 0 || Transform.SizeDelta[i] == _hugged[i]);
+        return Transform.AnchorMin[i] == Transform.AnchorMax[i]
+            && (Transform.SizeDelta[i] == 0 || Transform.SizeDelta[i] == _hugged[i]);
     }
 
     private Vector2 Room() =>

@@ -78,7 +78,8 @@ internal readonly struct TextPainter(TextLayout layout, float em, Rect box, Vect
                 if (letter.Glyph?.GetPicture(paintedEm, effect?.Outline ?? 0) is var (region, bounds))
                 {
                     Color ink = effect is null ? letter.Color ?? color : color;
-                    list.Shaded(region, new Rect(origin + (bounds.Min * size), bounds.Size * size), ink * shade.Top, ink * shade.Bottom);
+                    list.Shaded(
+                        region, new Rect(origin + (bounds.Min * size), bounds.Size * size), ink * shade.Top, ink * shade.Bottom);
                 }
                 else if (letter.Picture is { } picture && effect is null)
                 {

@@ -87,7 +87,8 @@ public sealed class CharacterStaging : Singleton<CharacterStaging>, IScreenPerce
         ShopItemPageCharacter.OnSwipeMoveEvent -= OnSwipeControlMove;
     }
 
-    private static float WorldHeightOf(float screenShare) => Camera.Main.ScreenToWorld(new Vector2(0, Viewport.Height * screenShare)).Y;
+    private static float WorldHeightOf(float screenShare) =>
+        Camera.Main.ScreenToWorld(new Vector2(0, Viewport.Height * screenShare)).Y;
 
     internal void OnInventoryOpen(InventoryScreen screen)
     {

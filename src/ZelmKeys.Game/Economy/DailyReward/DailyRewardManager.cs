@@ -18,7 +18,8 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>, ICountdo
     private const string LastShowKey = "dailyReward.lastShow";
     private const string ClaimedSpecialKey = "Claimed Special Reward";
 
-    private static readonly string[] SpecialSkinIds = ["Reindeer_Cat", "Santa_Cat", "Japanese_Bobtail_Cat", "Siamese_Cat", "Stray_Cat"];
+    private static readonly string[] SpecialSkinIds =
+        ["Reindeer_Cat", "Santa_Cat", "Japanese_Bobtail_Cat", "Siamese_Cat", "Stray_Cat"];
 
     private bool _isDayOpen;
     private CharacterData? _specialRewardSkin;
@@ -58,7 +59,9 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>, ICountdo
 
     public bool UseDefaultCoinForSpecialReward => _specialRewardSkin is null;
 
-    /// <summary>The trusted time at start-up. Before the first frame it is the earliest date, so that no stored wait is over.</summary>
+    /// <summary>
+    /// The trusted time at start-up. Before the first frame it is the earliest date, so that no stored wait is over.
+    /// </summary>
     public DateTime NTPTimeOnApplicationStartup { get; private set; }
 
     public DateTime TimeNow => NTPTimeOnApplicationStartup.AddSeconds(Time.RealNow);

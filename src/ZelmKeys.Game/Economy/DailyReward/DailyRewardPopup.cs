@@ -88,7 +88,9 @@ public sealed class DailyRewardPopup : Popup, ICountdownListener
     {
         UpdateDailyUIs(Manager.DayProgress);
         SpecialReward.UpdateCatSkinImage(
-            Manager.AllRewardsClaimed ? ShopManager.GetItemDataById(DailyRewardManager.GetRewardedCatSkin()) : Manager.GetSpecialRewardSkin());
+            Manager.AllRewardsClaimed
+                ? ShopManager.GetItemDataById(DailyRewardManager.GetRewardedCatSkin())
+                : Manager.GetSpecialRewardSkin());
         Action showLastDay = Manager.AllRewardsClaimed ? SpecialReward.ChangeToClaimed
             : Manager.ClaimSpecialAvailable ? SpecialReward.ChangeToAvailable
             : SpecialReward.ChangeToLocked;

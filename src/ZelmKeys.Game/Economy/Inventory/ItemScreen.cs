@@ -1,6 +1,8 @@
 namespace ZelmKeys.Economy;
 
-/// <summary>What the pad screen and the theme screen share: a list over the stage, and a way back that waits for a video to end.</summary>
+/// <summary>
+/// What the pad screen and the theme screen share: a list over the stage, and a way back that waits for a video to end.
+/// </summary>
 public abstract class ItemScreen : Component, IBackPressListener, IListSource
 {
     private const float FocusSeconds = 0.2f;

@@ -1,6 +1,8 @@
 namespace ZelmKeys.Economy;
 
-/// <summary>The player's singers (pads), note tiles and stage themes: which there are, which are owned, and which are in use.</summary>
+/// <summary>
+/// The player's singers (pads), note tiles and stage themes: which there are, which are owned, and which are in use.
+/// </summary>
 public static class ItemInventoryManager
 {
     /// <summary>The tab that lists every set of singers.</summary>

@@ -210,5 +210,6 @@ public static class CountryHelper
         ["ZW"] = "Zimbabwe",
     };
 
-    public static string GetCountryName(string? code) => CountryNames.GetValueOrDefault(code?.ToUpperInvariant() ?? "", UnknownCountry);
+    public static string GetCountryName(string? code) =>
+        CountryNames.GetValueOrDefault(code?.ToUpperInvariant() ?? "", UnknownCountry);
 }

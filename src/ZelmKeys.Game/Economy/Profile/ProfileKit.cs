@@ -28,5 +28,6 @@ public static class ProfileKit
     }
 
     /// <summary>An id that names no avatar leaves the picture as it is.</summary>
-    public static void ShowAvatar(this Image image, int id) => image.Sprite = UserItemManager.GetAvatarUserById(id)?.Sprite ?? image.Sprite;
+    public static void ShowAvatar(this Image image, int id) =>
+        image.Sprite = UserItemManager.GetAvatarUserById(id)?.Sprite ?? image.Sprite;
 }

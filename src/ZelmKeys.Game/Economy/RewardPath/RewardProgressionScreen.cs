@@ -248,7 +248,8 @@ public sealed class RewardProgressionScreen : Component, IBackPressListener
         }
     }
 
-    private void Report(string feature) => AnalyticsManager.RewardProgressionClick(feature, (float)(Time.RealNow - _showRWProgressionTime));
+    private void Report(string feature) =>
+        AnalyticsManager.RewardProgressionClick(feature, (float)(Time.RealNow - _showRWProgressionTime));
 
     private void UnlockPad()
     {

@@ -11,7 +11,8 @@ internal static class ThemeScreenLayout
         Canvas canvas = scene.Screen("Theme screen", Layers.Menus);
         canvas.Layer("Blocker").Blocking();
         Image sheet = canvas.Image("nav_bar").Fill(0, StageHeight, 0, -Theme.Gap);
-        RecyclingList list = sheet.List(Theme.Gap, new Insets(Theme.Margin, 36, Theme.Margin, 72)).Fill(0, 60, 0, NotesHeight - Theme.Gap);
+        RecyclingList list =
+            sheet.List(Theme.Gap, new Insets(Theme.Margin, 36, Theme.Margin, 72)).Fill(0, 60, 0, NotesHeight - Theme.Gap);
         sheet.Ribbon("Stages").Sized(552, 144).At(Anchor.Top, 0, 72);
         KitButton back = canvas.IconButton("back", ButtonID.Back).At(Anchor.TopLeft, Theme.Margin, -30);
         IconLabel coins = canvas.Counter("coin").At(Anchor.TopRight, -Theme.Margin, -Theme.Margin);

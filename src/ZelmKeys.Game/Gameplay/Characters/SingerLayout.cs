@@ -63,7 +63,8 @@ internal static class SingerLayout
         return new Singer(movement, pad.Add(new CatEatableAwareness { EatPosition = mouth.EatPosition }), initiation, logicBody);
     }
 
-    private static CatBodyLogicCollision BuildMouth(SceneObject logicBody, SceneObject pad, bool isLeft, PadAim aim, PadSnapTarget snapTarget)
+    private static CatBodyLogicCollision BuildMouth(
+        SceneObject logicBody, SceneObject pad, bool isLeft, PadAim aim, PadSnapTarget snapTarget)
     {
         // A catch fires at first overlap, so the mouth's top lies on the sync bar.
         SceneObject mouth = logicBody.Child("Mouth");

@@ -1,6 +1,9 @@
 namespace ZelmKeys.Gameplay;
 
-/// <summary>The object under which all notes hang. It slides down at the note speed, and hides and re-arms them as the game's state asks.</summary>
+/// <summary>
+/// The object under which all notes hang. It slides down at the note speed, and hides and re-arms them as the game's state
+/// asks.
+/// </summary>
 public sealed class EatableCollection : Singleton<EatableCollection>
 {
     private const float TimeFromFinishResetToGenerateNotes = 0.1f;

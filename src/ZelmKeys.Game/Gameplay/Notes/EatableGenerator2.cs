@@ -318,7 +318,8 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
     {
         if (SongManager.GetCurrentSong() is { } song)
         {
-            _starsReached = mode == GameModeEnum.Short ? ScoresManager.GetPointHighScore(song.Id) : ScoresManager.GetStarHighScore(song.Id);
+            _starsReached =
+                mode == GameModeEnum.Short ? ScoresManager.GetPointHighScore(song.Id) : ScoresManager.GetStarHighScore(song.Id);
         }
     }
 

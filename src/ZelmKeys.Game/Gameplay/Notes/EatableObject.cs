@@ -114,7 +114,8 @@ public class EatableObject : Component
     public void TestSync()
     {
         var parameters = GameplaySceneTesterSetting.Instance;
-        float secondsToGo = (Transform.Y - parameters.GetSyncPositionY()) / parameters.NotesMoveSpeed * SongPlayer.Instance.CurAudioPitch;
+        float secondsToGo =
+            (Transform.Y - parameters.GetSyncPositionY()) / parameters.NotesMoveSpeed * SongPlayer.Instance.CurAudioPitch;
         GameplayTestManager.Current?.CheckNoteSync((float)NoteData.TimeSincePlayed - (secondsToGo * 1000));
     }
 

@@ -10,7 +10,8 @@ public readonly record struct Lanes(float OneX, float TwoX, float ThreeX, float 
     {
         GameplaySceneTesterSetting frame = GameplaySceneTesterSetting.Instance;
         float offset = MoodChangeManager.SecondSongRow?.LaneOffset ?? (SongManager.IsTutorialSong ? TutorialOffset : frame.Offset);
-        return new Lanes(frame.LeftPointX + offset, frame.MiddlePointX - offset, frame.MiddlePointX + offset, frame.RightPointX - offset);
+        return new Lanes(
+            frame.LeftPointX + offset, frame.MiddlePointX - offset, frame.MiddlePointX + offset, frame.RightPointX - offset);
     }
 
     public float XOf(LaneType lane) => lane switch

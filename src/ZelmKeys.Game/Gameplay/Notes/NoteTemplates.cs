@@ -1,6 +1,8 @@
 namespace ZelmKeys.Gameplay;
 
-/// <summary>Builds the falling objects, outside the scene. The position of each is its bottom, which meets the sync bar on time.</summary>
+/// <summary>
+/// Builds the falling objects, outside the scene. The position of each is its bottom, which meets the sync bar on time.
+/// </summary>
 internal static class NoteTemplates
 {
     /// <summary>World units, before the notes' width scale.</summary>

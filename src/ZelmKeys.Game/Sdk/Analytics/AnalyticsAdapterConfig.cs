@@ -5,7 +5,9 @@ namespace ZelmKeys.Sdk;
 /// <summary>Which events an analytics adapter receives.</summary>
 public class AnalyticsAdapterConfig
 {
-    /// <summary>When set, every event but those in <see cref="NeverSend"/>; otherwise only those in <see cref="AlwaysSend"/>.</summary>
+    /// <summary>
+    /// When set, every event but those in <see cref="NeverSend"/>; otherwise only those in <see cref="AlwaysSend"/>.
+    /// </summary>
     [JsonPropertyName("SendEventByDefault")]
     public bool SendEventByDefault { get; set; }
 

@@ -70,7 +70,9 @@ public sealed class AnalyticsPipeline
     public void OnlyBanEvents(List<string> eventNames, params string[] adapterIds) =>
         FindFilters(adapterIds).ForEach(filter => filter.NeverSend = eventNames);
 
-    /// <summary>Takes over the funnel flags and counters that the game kept itself. A repeat is only checked for differences.</summary>
+    /// <summary>
+    /// Takes over the funnel flags and counters that the game kept itself. A repeat is only checked for differences.
+    /// </summary>
     public void Migrate(IEnumerable<string>? funnels, IEnumerable<KeyValuePair<string, int>>? counts)
     {
         if (!HasMigrated)

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace ZelmKeys.Sdk;
 
-/// <summary>What happens to an event when it leaves the queue: it is admitted, counted, completed and handed to the adapters.</summary>
+/// <summary>
+/// What happens to an event when it leaves the queue: it is admitted, counted, completed and handed to the adapters.
+/// </summary>
 internal sealed class EventDispatcher(AnalyticsData data)
 {
     private const string AccumulatedCountKey = "accumulated_count";
@@ -45,7 +47,8 @@ internal sealed class EventDispatcher(AnalyticsData data)
         if (Settings.ShowAnalyticsLog)
         {
             string json = JsonUtils.DictionaryToJson(queued.Parameters, format: true, checkJsonInString: true);
-            Log.Info($"QorvKit | [Analytics] Event <{name}> (in session: {counts.CountInSession}, total: {counts.TotalCount})\n{json}");
+            Log.Info(
+                $"QorvKit | [Analytics] Event <{name}> (in session: {counts.CountInSession}, total: {counts.TotalCount})\n{json}");
         }
 
         Settings.Quality.CheckEventQuality(queued.EventName, queued.Parameters);

@@ -35,7 +35,9 @@ public static class GoogleCMPSupport
         onComplete?.Invoke();
     }
 
-    /// <summary>Runs the callback with the result when the check ends, or now if it has. One that is waiting already runs only once.</summary>
+    /// <summary>
+    /// Runs the callback with the result when the check ends, or now if it has. One that is waiting already runs only once.
+    /// </summary>
     public static void SetOnConsentCompletedCallback(Action<bool> onConsentComplete)
     {
         if (_isConsentSuccess is { } isSuccess)

@@ -38,7 +38,9 @@ public sealed class AdsManager : Singleton<AdsManager>
     public static void LogAdRevenue(string adNetwork, double revenue, IReadOnlyDictionary<string, string> eventParams) =>
         Vendor.AppsFlyer.LogAdRevenue(adNetwork, Vendors.MediationNetwork.IronSource, revenue, RevenueCurrency, eventParams);
 
-    /// <summary>Shows the interstitial that follows a song, if one is loaded and the player has been left in peace long enough.</summary>
+    /// <summary>
+    /// Shows the interstitial that follows a song, if one is loaded and the player has been left in peace long enough.
+    /// </summary>
     /// <param name="onImpression">The ad has opened.</param>
     /// <param name="onFinished">Runs exactly once, whatever happens; at once when no ad is shown. Carry on from here.</param>
     /// <param name="onShowFailed">The ad could not be displayed. <paramref name="onFinished"/> still follows.</param>
@@ -164,14 +166,16 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     private static bool CheckInterstitialCondition(bool isResult)
     {
-        if (QorvKit.Ads.IsCapped(SettingManager.GetFloat(SettingName.FsCappingLastFS), SettingManager.GetFloat(SettingName.FsCappingLastRw)))
+        if (QorvKit.Ads.IsCapped(
+            SettingManager.GetFloat(SettingName.FsCappingLastFS), SettingManager.GetFloat(SettingName.FsCappingLastRw)))
         {
             return false;
         }
 
         return isResult
             ? (SongPlayer.Current?.PlayedTime ?? 0) >= SettingManager.GetFloat(SettingName.FsCappingSongStart)
-            : Time.RealNow - _lastInterstitialAdImpressionFromScreen >= RemoteConfig.GetDefault(RemoteKeys.MenuFsCappingFromScreenOpen, 0f);
+            : Time.RealNow - _lastInterstitialAdImpressionFromScreen >= RemoteConfig.GetDefault(
+                RemoteKeys.MenuFsCappingFromScreenOpen, 0f);
     }
 
     private static void ShowVideoStatus(AdShowReadyStatus status, Action? onCloseErrorPopup)

@@ -103,7 +103,8 @@ public sealed class AppOpenAdController : Singleton<AppOpenAdController>
         {
             StopListening();
         }
-        else if (!isInBackground && _isGgAdMobInit && !SongManager.IsTutorialSong && StatesManager.Instance.GameState != GameState.ShowRevive)
+        else if (!isInBackground && _isGgAdMobInit && !SongManager.IsTutorialSong
+            && StatesManager.Instance.GameState != GameState.ShowRevive)
         {
             ShowAppOpenAd();
         }

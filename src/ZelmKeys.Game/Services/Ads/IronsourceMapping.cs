@@ -45,7 +45,8 @@ public sealed class IronsourceMapping : BaseRoutineHost
         "from cache with any Appsflyer ID, maybe waiting for server...");
 
     public static bool MapWithAndroidIDFromCache() => Map(
-        PrefixAndroid, Device.UniqueIdentifier, "from Android/Device ID", "from cache with any Android/Device ID, maybe due to permission...");
+        PrefixAndroid, Device.UniqueIdentifier, "from Android/Device ID",
+        "from cache with any Android/Device ID, maybe due to permission...");
 
     /// <returns>The user id that was set; empty when either half is blank.</returns>
     public static string SetIronsourceUserID(string? prefix, string? id)

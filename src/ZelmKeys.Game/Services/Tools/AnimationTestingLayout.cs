@@ -20,6 +20,7 @@ internal static class AnimationTestingLayout
     private static KeyMapGuide BuildRow(StackLayout guide)
     {
         SceneObject row = guide.Box(Theme.DialogContentWidth, Theme.TouchHeight);
-        return row.Add(new KeyMapGuide { Key = row.KeyCap("").At(-192, 0).Label, Action = row.Heading().Fill(408, 0, 0, 0).AlignedLeft() });
+        return row.Add(
+            new KeyMapGuide { Key = row.KeyCap("").At(-192, 0).Label, Action = row.Heading().Fill(408, 0, 0, 0).AlignedLeft() });
     }
 }

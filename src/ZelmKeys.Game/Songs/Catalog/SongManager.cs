@@ -144,7 +144,8 @@ public static class SongManager
     public static SongInfo GetSongByIdSafe(string id) =>
         (id == PlaceholderId ? null : GetSongById(id)) ?? new SongInfo(PlaceholderId);
 
-    public static List<SongInfo> FilterSongList(IEnumerable<SongInfo>? songs) => [.. (songs ?? []).Where(song => !IsHiddenAsNew(song))];
+    public static List<SongInfo> FilterSongList(IEnumerable<SongInfo>? songs) =>
+        [.. (songs ?? []).Where(song => !IsHiddenAsNew(song))];
 
     /// <summary>Sorts the main list and every tab's list: the player's own songs first, then by index.</summary>
     public static void RefreshUnlockedSongOrdering()

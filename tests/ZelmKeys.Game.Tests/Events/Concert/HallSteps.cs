@@ -13,7 +13,8 @@ internal static class HallSteps
 
     public static BuildConcertHallScreen BuildScreen => Scene.FindAll<BuildConcertHallScreen>().Single();
 
-    public static (int Halls, int Parts, int Materials) Stored => (Prefs.GetInt(HallsKey), Prefs.GetInt(PartsKey), Prefs.GetInt(MaterialsKey));
+    public static (int Halls, int Parts, int Materials) Stored =>
+        (Prefs.GetInt(HallsKey), Prefs.GetInt(PartsKey), Prefs.GetInt(MaterialsKey));
 
     /// <summary>Makes the first hall's parts take 50, 50, 66, 66 and 66 materials.</summary>
     public static void UseSmallHalls() => SettingManager.SetInt(SettingName.BaseMaterialsNumber, 50);

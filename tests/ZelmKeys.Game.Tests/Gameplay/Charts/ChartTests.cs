@@ -52,7 +52,8 @@ public sealed class ChartTests
         Assert.Equal(
             [("F8", 500), ("E8", 1000), ("C8", 3000), ("C8#", 4000), ("D8", 5000)],
             notes.Select(note => (note.NoteLabel, (int)note.TimeSincePlayed)));
-        Assert.Equal([NoteType.Long, NoteType.Short, NoteType.Mini, NoteType.Star, NoteType.Short], notes.Select(classifier.GetNoteType));
+        Assert.Equal(
+            [NoteType.Long, NoteType.Short, NoteType.Mini, NoteType.Star, NoteType.Short], notes.Select(classifier.GetNoteType));
         Assert.Equal([1], notes.Where(note => note.IsMoodChange).Select(note => note.Index));
         Assert.Equal([true, true, false, false, false], notes.Select(HelperNoteFormat.IsLeftLane));
         Assert.Equal(249, notes[0].DurationMilliseconds);

@@ -166,7 +166,8 @@ public sealed class EffectTests
         Assert.Equal((true, false, 0), (placed.IsDestroyed, loose.IsDestroyed, pattern.Opacity));
     });
 
-    private static List<ParticleSystem> Systems(ParticleSystemControlType type) => VFXManager.GetController(type)?.ParticleSystems ?? [];
+    private static List<ParticleSystem> Systems(ParticleSystemControlType type) =>
+        VFXManager.GetController(type)?.ParticleSystems ?? [];
 
     private static BonusCoin Coin(SceneObject side)
     {

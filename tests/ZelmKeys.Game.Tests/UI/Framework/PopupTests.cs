@@ -157,6 +157,7 @@ public class PopupTests
     private static DownloadPopup ShowDownload()
     {
         AddManagers();
-        return Assert.IsType<DownloadPopup>(PopupManager.ShowDownload(new SongInfo("song") { ImagePreview = "Missing", OfflineAudio = true }));
+        return Assert.IsType<DownloadPopup>(
+            PopupManager.ShowDownload(new SongInfo("song") { ImagePreview = "Missing", OfflineAudio = true }));
     }
 }

@@ -13,7 +13,8 @@ public class AnimationTests
         Time.Scale = 0;
         List<string> events = [];
         Image card = NewScreen().Card().At(30, 40);
-        AnimatedUI element = kind switch { "fade" => card.Fades(), "zoom" => card.Zooms(), _ => card.SlidesFrom(0, 500, fades: false) };
+        AnimatedUI element =
+            kind switch { "fade" => card.Fades(), "zoom" => card.Zooms(), _ => card.SlidesFrom(0, 500, fades: false) };
         element.OnAppeared += _ => events.Add("appeared");
 
         element.Disappear(() => events.Add("interrupted"));

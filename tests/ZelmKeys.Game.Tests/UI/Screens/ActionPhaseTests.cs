@@ -66,7 +66,8 @@ public sealed class ActionPhaseTests
         Reopen(host);
         host.Tap(Magnet);
         host.WatchAd();
-        Assert.Equal((true, 1), (BoosterManager.IsBoosterSelected(BoosterType.Magnet), BoosterManager.GetBoosterCount(BoosterType.Magnet)));
+        Assert.Equal(
+            (true, 1), (BoosterManager.IsBoosterSelected(BoosterType.Magnet), BoosterManager.GetBoosterCount(BoosterType.Magnet)));
 
         host.Advance(1);
         host.Tap(Magnet);

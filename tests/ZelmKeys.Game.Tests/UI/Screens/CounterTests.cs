@@ -7,7 +7,8 @@ public sealed class CounterTests
     {
         host.BootToHome();
         IconLabel counter = KitSteps.NewScreen().Counter("material").At(0, 300);
-        counter.Add(new MaterialScoreUI { Text = counter.Label, MaterialIcon = counter.Icon, MaterialScoreContainer = counter.Transform });
+        counter.Add(
+            new MaterialScoreUI { Text = counter.Label, MaterialIcon = counter.Icon, MaterialScoreContainer = counter.Transform });
         for (int bump = 0; bump < 3; bump++)
         {
             ScoresManager.Instance.AddMaterialScore(2);

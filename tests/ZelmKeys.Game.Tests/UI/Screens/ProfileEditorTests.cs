@@ -14,7 +14,8 @@ public sealed class ProfileEditorTests
     [InlineData("<b>me", "Username invalid.")]
     [InlineData("Zoë", null)]
     [InlineData("twelve chars", null)]
-    public void A_name_has_three_to_twelve_plain_characters(string name, string? fault) => Assert.Equal(fault, NameEditor.FindFault(name));
+    public void A_name_has_three_to_twelve_plain_characters(string name, string? fault) =>
+        Assert.Equal(fault, NameEditor.FindFault(name));
 
     [Fact]
     public void A_refused_name_is_explained_and_can_be_corrected() => TestDevice.Run(host =>

@@ -16,7 +16,8 @@ public sealed class CellPadItem : ItemCell<PadData>
 
     protected override RewardType VideoPurpose => RewardType.pad_unlock;
 
-    protected override PadData? InUse => _inventoryScreen is { } screen ? ItemInventoryManager.GetPadInUse(screen.TypePadSelector) : null;
+    protected override PadData? InUse =>
+        _inventoryScreen is { } screen ? ItemInventoryManager.GetPadInUse(screen.TypePadSelector) : null;
 
     protected override bool IsOwned => ItemInventoryManager.IsPadUnlocked(Item.Id);
 

@@ -46,5 +46,6 @@ public sealed class ConcertCharacterCanvas : Component
 
     protected override void OnDisable() => StatesManager.OnGameStateChanged -= OnGameStateChanged;
 
-    private void OnGameStateChanged(GameState state) => Canvas.Enabled = state == GameState.Home && !TutorialManager.IsPlayingTutorial();
+    private void OnGameStateChanged(GameState state) =>
+        Canvas.Enabled = state == GameState.Home && !TutorialManager.IsPlayingTutorial();
 }

@@ -31,11 +31,13 @@ internal static class ConcertHallActionCanvasLayout
         KitButton close = tapSpace.IconButton("close").WithSound(AudioEvent.ButtonBack).At(Anchor.TopRight, -36, -60);
         HallHeading heading = canvas.HallHeader(owner);
 
-        SceneObject offers = canvas.Box(Theme.ContentWidth, (2 * OfferHeight) + Theme.Step).At(Anchor.Bottom, 0, HallKit.BannerClearance);
+        SceneObject offers =
+            canvas.Box(Theme.ContentWidth, (2 * OfferHeight) + Theme.Step).At(Anchor.Bottom, 0, HallKit.BannerClearance);
         (KitButton fillNow, Label needed) = Offer(offers, "Fill now", Anchor.TopLeft);
         (KitButton fillAmount, Label amount) = Offer(offers, "Get", Anchor.TopRight);
         amount.SetNumber(ConcertActionMenu.FixedAmount, prefix: "+");
-        offers.Button("Customize", glyph: "palette").Sized(OfferWidth, OfferHeight).At(Anchor.BottomLeft).OnClicked(ConcertActionMenu.StageTheme);
+        offers.Button("Customize", glyph: "palette").Sized(OfferWidth, OfferHeight).At(Anchor.BottomLeft)
+            .OnClicked(ConcertActionMenu.StageTheme);
         KitButton play = offers.GoldButton("Play here", glyph: "play").Sized(OfferWidth, OfferHeight).At(Anchor.BottomRight);
 
         SceneObject completed = canvas.Layer("Completed");

@@ -51,7 +51,8 @@ public sealed class ApiCaller(OnlineSettings settings) : IApiCall
         Dictionary<string, string> header = await _authentication.GetTokenHeader();
         if (IsTokenActivated)
         {
-            await API.Post<SimpleResponse, RatingRequest>(_ratingEndpoint, header, new(starCount, feedback, LocalMinute), cancellation);
+            await API.Post<SimpleResponse, RatingRequest>(
+                _ratingEndpoint, header, new(starCount, feedback, LocalMinute), cancellation);
         }
     }
 

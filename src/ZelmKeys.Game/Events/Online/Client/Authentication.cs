@@ -27,7 +27,8 @@ internal sealed class Authentication(string authEndpoint)
         IFirebaseAuth auth = Vendor.Firebase.CreateApp(options, AppName).Auth;
         IsAuthenticating = true;
         var request = new AuthenticateRequest { UserId = QorvKit.User.QorvDeviceId, Password = Secrets.AuthPassword };
-        ApiResult<AuthenticatioResponse> result = await API.Post<AuthenticatioResponse, AuthenticateRequest>(authEndpoint, null, request);
+        ApiResult<AuthenticatioResponse> result =
+            await API.Post<AuthenticatioResponse, AuthenticateRequest>(authEndpoint, null, request);
         bool signedIn = result is { IsError: false, ResponseData.Token: { Length: > 0 } customToken }
             && await Exchange(auth, customToken);
         IsTokenActivated |= signedIn;
@@ -42,7 +43,9 @@ internal sealed class Authentication(string authEndpoint)
         return new() { ["Authorization"] = $"Bearer {_idToken}" };
     }
 
-    /// <summary>The vendor's answer, or null when it faults or is cancelled. Its message is not logged: it may quote a token.</summary>
+    /// <summary>
+    /// The vendor's answer, or null when it faults or is cancelled. Its message is not logged: it may quote a token.
+    /// </summary>
     private static async Task<T?> OrNull<T>(Task<T> answer)
         where T : class?
     {

@@ -65,7 +65,7 @@ public sealed class LeaderboardItem : ListCell
             SetPlayer(UserData.Username, UserData.Avatar);
         }
 
-        ToalScoreText.SetNumber(UserData.TotalScore, "#,##0");
+        ToalScoreText.SetNumber(UserData.TotalScore, "N0");
         TrophyText.SetNumber(UserData.TotalTrophy);
         StarText.SetNumber(UserData.TotalStar);
 

@@ -1,6 +1,8 @@
 namespace ZelmKeys.Gameplay;
 
-/// <summary>Turns every few of a pad's catches into a material for the concert hall, credited when its token has flown to the counter.</summary>
+/// <summary>
+/// Turns every few of a pad's catches into a material for the concert hall, credited when its token has flown to the counter.
+/// </summary>
 public sealed class PadAbsorbMaterial : Component
 {
     /// <summary>The tokens that are not in flight.</summary>

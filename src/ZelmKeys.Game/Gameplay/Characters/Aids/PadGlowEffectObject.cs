@@ -13,7 +13,8 @@ public sealed class PadGlowEffectObject : PadEffectObject
 
     public required float MaxScale { get; init; }
 
-    private Color MainColor => ItemInventoryManager.GetPadInUse(IsLeft ? TypePad.Man : TypePad.Woman)?.PadDetail.MainColor ?? Color.White;
+    private Color MainColor =>
+        ItemInventoryManager.GetPadInUse(IsLeft ? TypePad.Man : TypePad.Woman)?.PadDetail.MainColor ?? Color.White;
 
     public override void Activate()
     {

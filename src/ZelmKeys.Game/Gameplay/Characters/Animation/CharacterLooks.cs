@@ -12,8 +12,7 @@ public static class CharacterLooks
     /// <summary>From a singer's origin down to the surface of its pad, in world units.</summary>
     public const float PadDepth = 1.37f;
 
-    private static readonly Color[] ConfettiColors =
-        [Color.Hex("#35E0D0"), Color.Hex("#FF6F91"), Color.Hex("#FFC83D"), Color.Hex("#FFF8EE"), Color.Hex("#A98BFF")];
+    private static readonly Color[] ConfettiColors = [Theme.Teal, Theme.Coral, Theme.Gold, Theme.Text, Color.Hex("#A98BFF")];
 
     /// <summary>Makes the rig's object a live singer, showing the pad in use on the movement's side.</summary>
     public static PadCharacterAnimationPlayer AttachSinger(Rig rig, CatMovement movement, PadAim? aim, CatBodyLogicCollision? mouth)

@@ -86,7 +86,8 @@ public sealed class MoodChangeManager : Singleton<MoodChangeManager>
         }
         else if (SecondSongRow is { } row)
         {
-            parameters.NotesMoveSpeed = row.MoveSpeed + (step >= SecondSongBoostStep ? parameters.MoveSpeedDelta + SecondSongBoost : 0);
+            parameters.NotesMoveSpeed =
+                row.MoveSpeed + (step >= SecondSongBoostStep ? parameters.MoveSpeedDelta + SecondSongBoost : 0);
         }
         else if (_milestonesSpeed.Count == 0)
         {

@@ -20,7 +20,9 @@ public sealed class BonusCoinPattern : DrawModifier
 
     /// <summary>The left side's coins, then the right side's.</summary>
     public IReadOnlyList<BonusCoin> GetCoins() =>
-        _bonusCoins.Count > 0 ? _bonusCoins : _bonusCoins = [.. LeftSide.GetAllInTree<BonusCoin>(), .. RightSide.GetAllInTree<BonusCoin>()];
+        _bonusCoins.Count > 0
+            ? _bonusCoins
+            : _bonusCoins = [.. LeftSide.GetAllInTree<BonusCoin>(), .. RightSide.GetAllInTree<BonusCoin>()];
 
     public void UpdateLanePositionX(float lane1X, float lane2X, float lane3X, float lane4X)
     {

@@ -1,6 +1,8 @@
 namespace ZelmKeys.Gameplay;
 
-/// <summary>Holds the stage of the concert hall whose theme is in use. It stands at the singers' height, and moves with them.</summary>
+/// <summary>
+/// Holds the stage of the concert hall whose theme is in use. It stands at the singers' height, and moves with them.
+/// </summary>
 public sealed class ConcertStageThemeContainer : Component
 {
     private readonly List<StageThemeTemplate> _stageThemeObjects = [];

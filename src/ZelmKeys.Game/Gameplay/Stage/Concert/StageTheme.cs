@@ -10,7 +10,8 @@ public sealed class StageTheme : Component
     /// <summary>In building order.</summary>
     public required IReadOnlyList<SceneObject> ComponentGos { get; init; }
 
-    public static int GetStageCompletedComponents(string concertHallId) => Prefs.GetInt(CompletedComponentConcertStage + concertHallId);
+    public static int GetStageCompletedComponents(string concertHallId) =>
+        Prefs.GetInt(CompletedComponentConcertStage + concertHallId);
 
     public static void SetStageCompletedComponents(string concertHallId, int num) =>
         Prefs.SetInt(CompletedComponentConcertStage + concertHallId, num);

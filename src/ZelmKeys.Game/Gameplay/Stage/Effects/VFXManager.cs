@@ -2,7 +2,9 @@ using static ZelmKeys.Gameplay.ParticleSystemControlType;
 
 namespace ZelmKeys.Gameplay;
 
-/// <summary>The registry of the play's particle effects. Positions are in the world; a type that nobody registered does nothing.</summary>
+/// <summary>
+/// The registry of the play's particle effects. Positions are in the world; a type that nobody registered does nothing.
+/// </summary>
 public sealed class VFXManager : Singleton<VFXManager>
 {
     private static readonly Dictionary<ParticleSystemControlType, ParticleSystemController> SystemControllers = [];

@@ -18,7 +18,8 @@ public sealed class FansAnimation : Component
     private static bool IsAnimated => SettingManager.GetBool(SettingName.PlayAnimAudience);
 
     /// <summary>Seconds; 0 when the rig has no such animation.</summary>
-    public static float GetDuration(RigData? skeletonDataAsset, string animationName) => skeletonDataAsset?.GetDuration(animationName) ?? 0;
+    public static float GetDuration(RigData? skeletonDataAsset, string animationName) =>
+        skeletonDataAsset?.GetDuration(animationName) ?? 0;
 
     public void PlayIdle(bool loop)
     {

@@ -64,11 +64,13 @@ public sealed class UIVFXManager : Singleton<UIVFXManager>
     public void ShowClaimRhtyhmDuelNote(Vector2 buttonPos, int amount) =>
         Fly(Notes, amount, Vector2.Zero, NoteScale, icon => icon.TweenJump(buttonPos + LandingOffset, NoteJumpHeight, ClaimSeconds), Clink);
 
-    public void ShowClaimCoin(Vector2 buttonPos, int amount) => FlyCoins(CoinsHome, amount, Vector2.Zero, buttonPos, ClaimSeconds, Clink);
+    public void ShowClaimCoin(Vector2 buttonPos, int amount) =>
+        FlyCoins(CoinsHome, amount, Vector2.Zero, buttonPos, ClaimSeconds, Clink);
 
     /// <param name="onComplete">Called for each icon that lands.</param>
     public void ShowCompleteCoinPurchase(Vector2 buttonPos, int valueCoins, Action? onComplete) =>
-        FlyCoins(Coins, Math.Min(valueCoins, MostPurchaseCoins), buttonPos, WorldPosition(CoinTf), PurchaseSeconds, Clink + onComplete);
+        FlyCoins(
+            Coins, Math.Min(valueCoins, MostPurchaseCoins), buttonPos, WorldPosition(CoinTf), PurchaseSeconds, Clink + onComplete);
 
     public void ShowCompleteCoinPurchase(Vector2 buttonPos) =>
         FlyCoins(Coins, Coins.Count, buttonPos, WorldPosition(CoinTf), PurchaseSeconds, Clink);

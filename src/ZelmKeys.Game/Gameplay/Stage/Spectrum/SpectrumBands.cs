@@ -73,7 +73,8 @@ public sealed class SpectrumBands(IReadOnlyList<int> frequencyBandRange)
     private void EaseReferences(float seconds)
     {
         _highestAmplitudeEaseTimer += seconds;
-        _highestValueEaseCompleteAll = _highestAmplitudeEaseTimer > HighestAmplitudeEaseTime || !_highestValueEaseComplete.Contains(false);
+        _highestValueEaseCompleteAll =
+            _highestAmplitudeEaseTimer > HighestAmplitudeEaseTime || !_highestValueEaseComplete.Contains(false);
         float progress = _highestValueEaseCompleteAll ? 1 : _highestAmplitudeEaseTimer / HighestAmplitudeEaseTime;
         float eased = HighestAmplitudeEaseCurve.Evaluate(progress);
         Array.Fill(_highestAmplitude, float.Lerp(HighestAmplitudeInitialValue, HighestAmplitudeFinalValue, eased));

@@ -151,7 +151,8 @@ public abstract class AdLogic
             yield return Tick;
             if (!Ads.AllowAdRequest || !HasLocalNetworkConnection)
             {
-                Logging.Log(Ads.AllowAdRequest ? "[Ad] LoadAdRoutine: hasInternet = False" : "[Ad] LoadAdRoutine: allowAdRequest = false");
+                Logging.Log(
+                    Ads.AllowAdRequest ? "[Ad] LoadAdRoutine: hasInternet = False" : "[Ad] LoadAdRoutine: allowAdRequest = false");
                 continue;
             }
 

@@ -1,6 +1,8 @@
 namespace ZelmKeys.Sdk;
 
-/// <summary>The game's one banner. A failed load is tried again only on request, and not at all for a while after many failures.</summary>
+/// <summary>
+/// The game's one banner. A failed load is tried again only on request, and not at all for a while after many failures.
+/// </summary>
 public static class ISBannerAdUnitLogic
 {
     private const int MaxLoadCountWhenFailed = 5;

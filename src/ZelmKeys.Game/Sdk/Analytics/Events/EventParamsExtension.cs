@@ -1,6 +1,8 @@
 namespace ZelmKeys.Sdk;
 
-/// <summary>Refines an event that is still queued. What is refused is warned about and skipped; a null handle passes through.</summary>
+/// <summary>
+/// Refines an event that is still queued. What is refused is warned about and skipped; a null handle passes through.
+/// </summary>
 public static class EventParamsExtension
 {
     extension(IEventParamsBuilder? handle)

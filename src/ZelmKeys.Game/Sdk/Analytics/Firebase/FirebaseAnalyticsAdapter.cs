@@ -15,7 +15,9 @@ public sealed class FirebaseAnalyticsAdapter(QorvKitConfigAsset asset)
 
     public static void AutoStart() => Adapter.Register(config => new FirebaseAnalyticsAdapter(config));
 
-    /// <summary>Only 64-bit integers and reals become numbers. All else, 32-bit integers too, is text, as the reports expect.</summary>
+    /// <summary>
+    /// Only 64-bit integers and reals become numbers. All else, 32-bit integers too, is text, as the reports expect.
+    /// </summary>
     public static List<AnalyticsParameter> CreateParameterList<TValue>(IEnumerable<KeyValuePair<string, TValue>> parameters)
     {
         List<AnalyticsParameter> list = [];

@@ -1,6 +1,8 @@
 namespace ZelmKeys.Services;
 
-/// <summary>Stands in for a full-screen ad. Its close button always works; its main button, and Enter, unless a countdown holds them.</summary>
+/// <summary>
+/// Stands in for a full-screen ad. Its close button always works; its main button, and Enter, unless a countdown holds them.
+/// </summary>
 public sealed class AdCard : FullScreenCard
 {
     public required KitButton CloseButton { get; init; }

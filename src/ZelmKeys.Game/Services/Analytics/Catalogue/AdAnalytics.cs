@@ -48,7 +48,8 @@ public static class AdAnalytics
         public static void BannerAdsClick() => LogBannerAdsEvent(AdsEvent.bannerads_click, []);
 
         public static void OpenAdShowCalled() =>
-            LogOpenAdEvent(AdsEvent.openads_show_called, new ParamMap().With(MediationKey, OpenAdMediation).With(OpenAdRequests.Fire()));
+            LogOpenAdEvent(
+                AdsEvent.openads_show_called, new ParamMap().With(MediationKey, OpenAdMediation).With(OpenAdRequests.Fire()));
 
         public static void OpenAdShowReady() =>
             LogOpenAdEvent(AdsEvent.openads_show_ready, new ParamMap().With(MediationKey, OpenAdMediation));

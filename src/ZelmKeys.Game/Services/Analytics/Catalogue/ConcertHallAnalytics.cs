@@ -22,7 +22,8 @@ public static class ConcertHallAnalytics
                 .With("concert_hall_component", component));
 
         public static void LogConcertComplete(string concertHallId) =>
-            LogEvent(ConcertHallEvent.bch_concert_complete, Begin(ConcertHallEvent.bch_concert_complete).With(HallIdKey, concertHallId));
+            LogEvent(
+                ConcertHallEvent.bch_concert_complete, Begin(ConcertHallEvent.bch_concert_complete).With(HallIdKey, concertHallId));
 
         public static void LogGachaMultiplySuccess(float noOfMaterials, string concertHallId, float multiply, float timeBeforeClick) =>
             LogEvent(ConcertHallEvent.bch_gacha_multiply_success, Begin(ConcertHallEvent.bch_gacha_multiply_success)

@@ -21,7 +21,8 @@ public sealed class ScreenManager : Singleton<ScreenManager>
 
     // The reward path
 
-    private static Template<RewardProgressionScreen> RewardProgressionPath => new("Screens/RewardPath", RewardProgressionScreenLayout.Build);
+    private static Template<RewardProgressionScreen> RewardProgressionPath =>
+        new("Screens/RewardPath", RewardProgressionScreenLayout.Build);
 
     /// <param name="actionClose">Told whether the player chose to play at once.</param>
     public static void ShowRewardProgression(Action<bool>? actionClose) => GetScreen(RewardProgressionPath)?.ShowRewardProgression(isPlayNow =>
@@ -49,5 +50,6 @@ public sealed class ScreenManager : Singleton<ScreenManager>
 
     private static Template<LeaderboardScene> LeaderboardScreenPath => new("Screens/Leaderboard", LeaderboardSceneLayout.Build);
 
-    public static void ShowLeaderboardScreen() => GetScreen(LeaderboardScreenPath)?.Show(() => UnloadScreen(LeaderboardScreenPath.Path));
+    public static void ShowLeaderboardScreen() =>
+        GetScreen(LeaderboardScreenPath)?.Show(() => UnloadScreen(LeaderboardScreenPath.Path));
 }

@@ -89,17 +89,21 @@ public sealed class PopupManager : Singleton<PopupManager>
     private static Template<ConfirmQuitPopup> ConfirmQuitPopupPath => new("Popups/ConfirmQuit", ConfirmQuitPopupLayout.Build);
 
     public static void ShowConfirmQuit(string title, string message, Action? onConfirm, Action? onClosed = null) =>
-        Open(ConfirmQuitPopupPath, popup => popup.SetData(title, message, isError: false), onClosed: onClosed)?.SetConfirmCallback(onConfirm);
+        Open(ConfirmQuitPopupPath, popup => popup.SetData(title, message, isError: false), onClosed: onClosed)
+            ?.SetConfirmCallback(onConfirm);
 
     // Play modes
 
-    private static Template<PlayModeSelectionPopup> PlayModeSelectionPopupPath => new("Popups/PlayModes", PlayModeSelectionLayout.Build);
+    private static Template<PlayModeSelectionPopup> PlayModeSelectionPopupPath =>
+        new("Popups/PlayModes", PlayModeSelectionLayout.Build);
 
-    public static void ShowPlayModeSelectionPopup(Action? onClosed = null) => Open(PlayModeSelectionPopupPath, onClosed: onClosed, keep: true);
+    public static void ShowPlayModeSelectionPopup(Action? onClosed = null) =>
+        Open(PlayModeSelectionPopupPath, onClosed: onClosed, keep: true);
 
     // Tutorials
 
-    private static Template<TutorialRhythmDuelPopup> TutorialRhythmDuelPopupPath => new("Popups/DuelGuide", TutorialRhythmDuelLayout.Build);
+    private static Template<TutorialRhythmDuelPopup> TutorialRhythmDuelPopupPath =>
+        new("Popups/DuelGuide", TutorialRhythmDuelLayout.Build);
 
     public static void ShowTutorialRhythmDuelPopup(Action? onShow, Action? onClosed) =>
         Open(TutorialRhythmDuelPopupPath, onShown: onShow, onClosed: onClosed);
@@ -108,7 +112,9 @@ public sealed class PopupManager : Singleton<PopupManager>
 
     private static Template<NewSongPopup> NewSongPopupPath => new("Popups/NewSong", NewSongPopupLayout.Build);
 
-    /// <summary>Introduces the day's new song when the queue gets to it. With none to introduce, it counts as closed at once.</summary>
+    /// <summary>
+    /// Introduces the day's new song when the queue gets to it. With none to introduce, it counts as closed at once.
+    /// </summary>
     public static void ShowNewSongPopup(Action? onClosed = null) =>
         QueueManager.Enqueue(nameof(ShowNewSongPopup), finish => Open(NewSongPopupPath, onClosed: finish + onClosed));
 
@@ -126,9 +132,11 @@ public sealed class PopupManager : Singleton<PopupManager>
 
     private static Template<RewardsPopup> RewardsPopupPath => new("Popups/Rewards", RewardsPopupLayout.Build);
 
-    private static Template<IntroduceFreeBooster> IntroduceFreeBoosterPath => new("Popups/FreeBooster", IntroduceFreeBoosterLayout.Build);
+    private static Template<IntroduceFreeBooster> IntroduceFreeBoosterPath =>
+        new("Popups/FreeBooster", IntroduceFreeBoosterLayout.Build);
 
-    private static Template<ComingSoonEventPopup> ComingSoonEventPopupPath => new("Popups/ComingSoon", ComingSoonEventPopupLayout.Build);
+    private static Template<ComingSoonEventPopup> ComingSoonEventPopupPath =>
+        new("Popups/ComingSoon", ComingSoonEventPopupLayout.Build);
 
     private static Template<ConcertCoreLoopPopup> ConcertCoreLoopPopupPath => new("Popups/CoreLoop", ConcertCoreLoopPopupLayout.Build);
 
@@ -141,7 +149,9 @@ public sealed class PopupManager : Singleton<PopupManager>
 
     public static void ShowConcertCoreLoopPopup(Action? onClosed = null) => Open(ConcertCoreLoopPopupPath, onClosed: onClosed);
 
-    /// <summary>Queues a booster's introduction, which gives the boosters as it shows. Each comes once, and the magnet first.</summary>
+    /// <summary>
+    /// Queues a booster's introduction, which gives the boosters as it shows. Each comes once, and the magnet first.
+    /// </summary>
     /// <returns>Whether it was queued.</returns>
     public static bool ShowIntroduceFreeBooster(BoosterType boosterType, int quantity, Action? onShow, Action? onClosed)
     {
@@ -182,7 +192,8 @@ public sealed class PopupManager : Singleton<PopupManager>
 
     // The profile
 
-    private static Template<EditUserProfilePopup> EditUserProfilePopupPath => new("Popups/EditProfile", EditUserProfilePopupLayout.Build);
+    private static Template<EditUserProfilePopup> EditUserProfilePopupPath =>
+        new("Popups/EditProfile", EditUserProfilePopupLayout.Build);
 
     /// <param name="tabType">What the opener wants edited. The popup shows the same for both.</param>
     public static void ShowEditUserProfile(Action? onClosed = null, EditUserProfilePopup.TabType tabType = default)
@@ -207,7 +218,8 @@ public sealed class PopupManager : Singleton<PopupManager>
 
     // Concert halls
 
-    private static Template<ConcertHallPreview> ConcertHallPreviewPath => new("Popups/ConcertHallPreview", ConcertHallPreviewLayout.Build);
+    private static Template<ConcertHallPreview> ConcertHallPreviewPath =>
+        new("Popups/ConcertHallPreview", ConcertHallPreviewLayout.Build);
 
     public static void ShowConcertHallPreviewPopup(ConcertHallCard card, Action? onClosed = null) =>
         Open(ConcertHallPreviewPath, popup => popup.SetAnim(card), onClosed: onClosed);

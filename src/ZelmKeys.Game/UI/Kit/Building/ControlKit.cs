@@ -79,7 +79,8 @@ public static class ControlKit
         public TabButtonManager Tabs(params (string Category, string Caption)[] tabs)
         {
             StackLayout row = parent.Row(Theme.Step).Sized(Theme.ContentWidth, Theme.TouchHeight);
-            return row.Add(new TabButtonManager { ListButtons = [.. tabs.Select(tab => row.Tab(tab.Category, tab.Caption).Flexible())] });
+            return row.Add(
+                new TabButtonManager { ListButtons = [.. tabs.Select(tab => row.Tab(tab.Category, tab.Caption).Flexible())] });
         }
     }
 

@@ -53,7 +53,8 @@ public static class TextKit
         public IconLabel Counter(string icon, string text = "0")
         {
             Image pill = parent.Image("pill").Sized(240, 72);
-            return pill.Add(new IconLabel { Icon = pill.Icon(icon, 84).At(Anchor.Left, -12), Label = pill.Label(text).Fill(78, 0, 24, 0) });
+            return pill.Add(
+                new IconLabel { Icon = pill.Icon(icon, 84).At(Anchor.Left, -12), Label = pill.Label(text).Fill(78, 0, 24, 0) });
         }
 
         /// <summary>A small coloured tag or count, as wide as its text.</summary>

@@ -13,7 +13,9 @@ public static class RectTransformExtensions
 
         public void SetTop(float top) => rect.OffsetMax = rect.OffsetMax with { Y = -top };
 
-        /// <summary>Where the target appears, in this rectangle's coordinates. Without a camera it lies on the screen already.</summary>
+        /// <summary>
+        /// Where the target appears, in this rectangle's coordinates. Without a camera it lies on the screen already.
+        /// </summary>
         public Vector2 GetPositionFromWorld(Camera? cam, Transform target) =>
             rect.InverseTransformPoint(cam?.WorldToScreen(target.Position) ?? target.Position);
 

@@ -18,5 +18,8 @@ public static class Art
 
     /// <summary>The lettered tags of the difficulties, from the easiest.</summary>
     public static Sprite[] DifficultyTags() =>
-        [Kit("difficulty_easy"), Kit("difficulty_medium"), Kit("difficulty_hard"), Kit("difficulty_expert"), Kit("difficulty_super_extreme")];
+    [
+        Kit("difficulty_easy"), Kit("difficulty_medium"), Kit("difficulty_hard"), Kit("difficulty_expert"),
+        Kit("difficulty_super_extreme"),
+    ];
 }

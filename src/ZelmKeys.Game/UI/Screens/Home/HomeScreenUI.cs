@@ -1,6 +1,8 @@
 namespace ZelmKeys.UI;
 
-/// <summary>The home screen: the current song's play button, the ways to the other menus, and the prompts that greet the player.</summary>
+/// <summary>
+/// The home screen: the current song's play button, the ways to the other menus, and the prompts that greet the player.
+/// </summary>
 public sealed class HomeScreenUI : StateFollower
 {
     private readonly SongPlayFlow _playFlow;

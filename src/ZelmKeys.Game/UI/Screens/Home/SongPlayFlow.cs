@@ -1,6 +1,8 @@
 namespace ZelmKeys.UI;
 
-/// <summary>What a play button does: it unlocks the song with a video or coins if need be, loads it and opens its action phase.</summary>
+/// <summary>
+/// What a play button does: it unlocks the song with a video or coins if need be, loads it and opens its action phase.
+/// </summary>
 public sealed class SongPlayFlow
 {
     private const string SpendFeature = "song";

@@ -75,7 +75,8 @@ internal static class HudLayout
     {
         IconLabel counter = canvas.Counter("material").Sized(204, 72)
             .At(Anchor.TopLeft, Theme.Margin + Theme.Step, 36 - SecondLine);
-        counter.Add(new MaterialScoreUI { Text = counter.Label, MaterialIcon = counter.Icon, MaterialScoreContainer = counter.Transform });
+        counter.Add(
+            new MaterialScoreUI { Text = counter.Label, MaterialIcon = counter.Icon, MaterialScoreContainer = counter.Transform });
         scene.GetAllInTree<PadAbsorbMaterial>(includeInactive: true)
             .ForEach(pad => pad.EndPoint = counter.Icon.Transform);
         return counter.Fades();

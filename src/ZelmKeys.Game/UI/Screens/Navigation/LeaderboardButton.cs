@@ -1,6 +1,8 @@
 namespace ZelmKeys.UI;
 
-/// <summary>Puts a lock and a "not yet" on a button until the player has enough stars and points. Its screen asks before it acts.</summary>
+/// <summary>
+/// Puts a lock and a "not yet" on a button until the player has enough stars and points. Its screen asks before it acts.
+/// </summary>
 public sealed class LeaderboardButton : Component
 {
     /// <summary>The stars and points together from which the ranking is open.</summary>

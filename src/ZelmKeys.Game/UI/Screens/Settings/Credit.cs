@@ -8,5 +8,6 @@ public sealed class Credit : Component
     public BuildConfig? Config { get; init; }
 
     protected override void Wake() =>
-        Label.Text = $"Zelm Lilt - version {Host.Version}" + (Config is { BuildVersion: > 0 } ? $" - Build {Config.BuildVersion}" : "");
+        Label.Text =
+            $"Zelm Lilt - version {Host.Version}" + (Config is { BuildVersion: > 0 } ? $" - Build {Config.BuildVersion}" : "");
 }

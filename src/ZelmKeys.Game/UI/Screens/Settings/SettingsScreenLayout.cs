@@ -11,7 +11,8 @@ internal static class SettingsScreenLayout
         Canvas canvas = Kit.Screen("Settings", Layers.Screens);
         canvas.Backdrop("backdrop");
         Image background = canvas.Backdrop();
-        ScrollView scroll = canvas.Scroll(Theme.Step).Fill(0, Theme.HeaderHeight - Theme.Gap, 0, BannerRoom + FooterHeight + Theme.Step);
+        ScrollView scroll =
+            canvas.Scroll(Theme.Step).Fill(0, Theme.HeaderHeight - Theme.Gap, 0, BannerRoom + FooterHeight + Theme.Step);
 
         var list = new SettingsList(scroll.Content);
         list.Group("Play");
@@ -109,7 +110,8 @@ internal static class SettingsScreenLayout
         Dialog dialog = view.Dialog("About Us").At(0, -132);
         dialog.Close.Hidden();
         dialog.Paragraph("Two singers, one song\nand a sky full of notes.", size: Theme.HeadingSize);
-        dialog.Paragraph("Drawn, arranged and built by the Zelm Lilt team, on traditional and classical tunes.", color: Theme.QuietText);
+        dialog.Paragraph(
+            "Drawn, arranged and built by the Zelm Lilt team, on traditional and classical tunes.", color: Theme.QuietText);
         dialog.Divider();
         dialog.IconLabel(Art.Icon("heart"), "Thank you for playing!");
         Version(dialog);

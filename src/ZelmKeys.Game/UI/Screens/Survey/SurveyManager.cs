@@ -35,7 +35,9 @@ public sealed class SurveyManager : Singleton<SurveyManager>
         if (!IsInitialized && !SurveyDataControlApplied)
         {
             ApplySurveyControl(
-                RemoteConfig.IsReady ? RemoteConfig.GetStringConfig(RemoteKeys.DemographicsSurvey) : RemoteConfig.GetDefaultSurveyControl());
+                RemoteConfig.IsReady
+                    ? RemoteConfig.GetStringConfig(RemoteKeys.DemographicsSurvey)
+                    : RemoteConfig.GetDefaultSurveyControl());
         }
 
         IsInitialized = true;
@@ -70,7 +72,8 @@ public sealed class SurveyManager : Singleton<SurveyManager>
 
     public void StartSurvey(Action? callback)
     {
-        IEnumerable<SurveyPageData> questions = (_surveyData?.Questions ?? []).Select(data => new SurveyPageData { QuestionData = data });
+        IEnumerable<SurveyPageData> questions =
+            (_surveyData?.Questions ?? []).Select(data => new SurveyPageData { QuestionData = data });
         _pages = new SurveyData { Data = [WelcomePage, PromptPage, .. questions, ThankYouPage] };
         (_surveyFinishCallback, _activePageInd) = (callback, 0);
         ActivatePageUI.SetActive(true);

@@ -14,6 +14,7 @@ internal static class LoadingPopupLayout
         wheel.Glyph("music", 84);
         Label message = dialog.Paragraph(size: Theme.HeadingSize);
 
-        return frame.Attach(new LoadingPopup { Window = frame.Window, HideOnBackPress = false, Title = dialog.Title, Message = message });
+        return frame.Attach(
+            new LoadingPopup { Window = frame.Window, HideOnBackPress = false, Title = dialog.Title, Message = message });
     }
 }

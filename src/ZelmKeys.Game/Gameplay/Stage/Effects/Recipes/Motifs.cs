@@ -47,5 +47,6 @@ public static class Motifs
 
     public static ParticleEffect In(this ParticleEffect effect, params IReadOnlyList<Color> colors) => effect with { Colors = colors };
 
-    public static ParticleEffect With(this ParticleEffect effect, params ParticleEffect[] children) => effect with { Children = children };
+    public static ParticleEffect With(this ParticleEffect effect, params ParticleEffect[] children) =>
+        effect with { Children = children };
 }
