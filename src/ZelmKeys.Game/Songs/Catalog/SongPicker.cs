@@ -24,7 +24,7 @@ internal static class SongPicker
 
         if (FindMostStarsToEarn(candidates) is not { } unfinished)
         {
-            return candidates[Host.Random.Next(candidates.Count)];
+            return Host.Random.Pick(candidates);
         }
 
         if (changeMode)

@@ -14,5 +14,5 @@ public sealed class BonusCoinRewardManager : Singleton<BonusCoinRewardManager>
 
     public static bool BonusCoinActive() => IsBonusCoinActive;
 
-    public Func<BonusCoinPattern>? GetRandomPattern() => Patterns.Count > 0 ? Patterns[Host.Random.Next(Patterns.Count)] : null;
+    public Func<BonusCoinPattern>? GetRandomPattern() => Patterns.Count > 0 ? Host.Random.Pick(Patterns) : null;
 }

@@ -5,7 +5,7 @@ public sealed class RandomText : FeedbackText
 {
     public IReadOnlyList<string> Words { get; init; } = ["Delicious!", "Tasty!", "Sweet!", "Yummy!", "Delish!"];
 
-    public string GetRandomWord() => Words[Host.Random.Next(Words.Count)];
+    public string GetRandomWord() => Host.Random.Pick(Words);
 
     public void ShowThenFadeOut()
     {

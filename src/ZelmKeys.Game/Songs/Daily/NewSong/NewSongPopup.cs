@@ -41,8 +41,8 @@ public sealed class NewSongPopup : Popup
         SongName.Text = song.Name;
         AuthorName.Text = song.ArtistName;
         SongImage.Sprite = Sprite.Find(PictureFolder + song.ImagePreview) ?? Art.Cover(song.ImagePreview);
-        TitleText.Text = PopupTitles[Host.Random.Next(PopupTitles.Length)];
-        DescriptionText.Text = PopupDescriptions[Host.Random.Next(PopupDescriptions.Length)];
+        TitleText.Text = Host.Random.Pick(PopupTitles);
+        DescriptionText.Text = Host.Random.Pick(PopupDescriptions);
         AnalyticsManager.PopupIntroduceSongShow(song.Id);
         PreviewManager.RequestPreview(song);
         base.Show(onShown, onClosed);

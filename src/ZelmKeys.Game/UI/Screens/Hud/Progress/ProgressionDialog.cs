@@ -56,7 +56,7 @@ public sealed class ProgressionDialog : Component
     {
         IReadOnlyList<string>[] byCheckpoint = [EarlyLines, MidLines, EndLines];
         return byCheckpoint.Skip(Math.Min(checkpoint, byCheckpoint.Length - 1)).FirstOrDefault(lines => lines.Count > 0) is { } chosen
-            ? chosen[Host.Random.Next(chosen.Count)]
+            ? Host.Random.Pick(chosen)
             : "";
     }
 
