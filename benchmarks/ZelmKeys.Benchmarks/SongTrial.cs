@@ -12,7 +12,7 @@ internal static class SongTrial
     public const string FullCollections = "full collections";
 
     private const string Song = "TurkishMarch";
-    private const string Hall = "StarDome";
+    private const string Hall = "Pavilion";
     private const int MostFrames = 20_000;
 
     public static void Measure(MeasuredWindow window, HeadlessHost host)
