@@ -96,7 +96,7 @@ public sealed class SingerAnimationTests
     [Fact]
     public void A_caught_star_chimes_and_a_rewind_readies_both_singers() => TestDevice.Run(host =>
     {
-        ScriptedPlayer player = host.StartChart(ChartSteps.Tap(1, 4), ChartSteps.Star(4),  ChartSteps.Tap(1, 20));
+        ScriptedPlayer player = host.StartChart(ChartSteps.Tap(1, 4), ChartSteps.Star(4), ChartSteps.Tap(1, 20));
         player.PlayTo(3);
         SFXManager.StopAllSFX();
         player.PlayUntil(() => ScoresManager.Instance.StarScore == 1);
