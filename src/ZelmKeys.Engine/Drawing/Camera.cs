@@ -27,5 +27,8 @@ public sealed class Camera : Component
 
     public Vector2 ScreenToWorld(Vector2 screen) => ((screen - (Viewport.Size / 2)) / Zoom) + Transform.Position;
 
+    /// <summary>The world y at a share of the screen's height: 0 is its foot, 1 its top.</summary>
+    public float WorldHeightOf(float screenShare) => ScreenToWorld(new Vector2(0, Viewport.Height * screenShare)).Y;
+
     protected override void OnEnable() => _main = this;
 }

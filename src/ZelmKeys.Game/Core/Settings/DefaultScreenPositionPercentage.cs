@@ -8,7 +8,7 @@ public class DefaultScreenPositionPercentage : Component, IScreenPercentagePosit
 
     public virtual void SetPosition(float catScreenPercentage)
     {
-        Transform.Y = Camera.Main.ScreenToWorld(new Vector2(0, Viewport.Height * catScreenPercentage)).Y + Offset;
+        Transform.Y = Camera.Main.WorldHeightOf(catScreenPercentage) + Offset;
         OnPositionUpdated();
     }
 

@@ -50,7 +50,7 @@ public sealed class CharacterStaging : Singleton<CharacterStaging>, IScreenPerce
     public required PadSelection PadSelection { get; init; }
 
     /// <summary>The world height of the singers on the item screens.</summary>
-    internal static float CatYInShop => WorldHeightOf(ShopCatScreenPct) - HatClearance;
+    internal static float CatYInShop => Camera.Main.WorldHeightOf(ShopCatScreenPct) - HatClearance;
 
     public float GetCharacterGroupPositionX() => CharacterGroup.LocalPosition.X;
 
@@ -87,16 +87,13 @@ public sealed class CharacterStaging : Singleton<CharacterStaging>, IScreenPerce
         ShopItemPageCharacter.OnSwipeMoveEvent -= OnSwipeControlMove;
     }
 
-    private static float WorldHeightOf(float screenShare) =>
-        Camera.Main.ScreenToWorld(new Vector2(0, Viewport.Height * screenShare)).Y;
-
     internal void OnInventoryOpen(InventoryScreen screen)
     {
         PadSelection.InventoryScreen ??= screen;
         Lift(CatYInShop);
     }
 
-    internal void OnThemeOpen() => Lift(WorldHeightOf(BelowScreenPct));
+    internal void OnThemeOpen() => Lift(Camera.Main.WorldHeightOf(BelowScreenPct));
 
     private void Lift(float singersY)
     {

@@ -9,6 +9,5 @@ public sealed class TailSpriteMaskScaleWithScreen : Singleton<TailSpriteMaskScal
     /// <summary>From now on the picture is not drawn below the edge.</summary>
     public static void Cover(Renderer picture) => picture.ClipBelow = Current?.Transform.Y;
 
-    public void SetPosition(float catScreenPercentage) =>
-        Transform.Y = Camera.Main.ScreenToWorld(new Vector2(0, Viewport.Height * catScreenPercentage)).Y;
+    public void SetPosition(float catScreenPercentage) => Transform.Y = Camera.Main.WorldHeightOf(catScreenPercentage);
 }
