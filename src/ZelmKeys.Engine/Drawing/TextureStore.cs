@@ -59,7 +59,13 @@ public static class TextureStore
     }
 
     /// <summary>Has the frame being drawn wait for a picture that it shows, and has nothing to show in place of.</summary>
-    internal static void Await(TextureRegion region) => Awaited.Add(region);
+    internal static void Await(TextureRegion region)
+    {
+        if (region.IsBeingPainted && !Awaited.Contains(region))
+        {
+            Awaited.Add(region);
+        }
+    }
 
     /// <summary>Hands the host what has changed, after waiting up to the given time for pictures that this frame shows.</summary>
     public static void Flush(ITextureSink sink, TimeSpan patience)
