@@ -27,10 +27,20 @@ public sealed class ResultLoot : Component
     /// <summary>The badge of each multiplier.</summary>
     public required IReadOnlyDictionary<float, Sprite> XSprites { get; init; }
 
+    /// <summary>Every figure of materials on the screen.</summary>
+    public required IReadOnlyList<INode> MaterialFigures { get; init; }
+
+    /// <summary>Stands in for them, and says why there are none.</summary>
+    public required Label NoMaterialsText { get; init; }
+
     private static ScoresManager Scores => ScoresManager.Instance;
 
-    public void Clear()
+    /// <param name="hasMaterials">Whether the play could win any.</param>
+    public void Clear(bool hasMaterials)
     {
+        MaterialFigures.SetActive(hasMaterials);
+        NoMaterialsText.SetActive(!hasMaterials);
+        NoMaterialsText.Text = ConcertHallContainer.NeedToBuild() ? "Coming with your concert hall" : "Every hall is built!";
         XTextImage.SetActive(false);
         XCoinTextImage.SetActive(false);
         Label[] texts = [CollectedCountMaterialText, FirstMaterialText, TotalCountMaterialWinText, CollectedCoinText, TotalCoinText];

@@ -16,7 +16,8 @@ internal static class ResultPanelsLayout
     private const float CoinRow = 39;
     private const float MaterialRow = -75;
 
-    public static ResultLoot FillLoot(Image panel)
+    /// <param name="materialsPreview">The multiplier's, which shows and hides with the loot's own materials.</param>
+    public static ResultLoot FillLoot(Image panel, INode materialsPreview)
     {
         panel.Caption("Earned").At(EarnedColumn, HeadRow);
         panel.Caption("First win").At(BonusColumn, HeadRow);
@@ -24,15 +25,18 @@ internal static class ResultPanelsLayout
         LootRow(panel, "coin", "Coins", CoinRow);
         LootRow(panel, "material", "Materials", MaterialRow);
         panel.Label("–", Theme.HeadingSize, Theme.QuietText).At(BonusColumn, CoinRow);
+        SceneObject materials = panel.Layer("Materials");
         return panel.Add(new ResultLoot
         {
             CollectedCoinText = Amount(panel, EarnedColumn, CoinRow),
-            CollectedCountMaterialText = Amount(panel, EarnedColumn, MaterialRow),
-            FirstMaterialText = Amount(panel, BonusColumn, MaterialRow).Tinted(Theme.Teal),
+            CollectedCountMaterialText = Amount(materials, EarnedColumn, MaterialRow),
+            FirstMaterialText = Amount(materials, BonusColumn, MaterialRow).Tinted(Theme.Teal),
             TotalCoinText = Total(panel, CoinRow),
-            TotalCountMaterialWinText = Total(panel, MaterialRow),
+            TotalCountMaterialWinText = Total(materials, MaterialRow),
             XCoinTextImage = Badge(panel, CoinRow),
-            XTextImage = Badge(panel, MaterialRow),
+            XTextImage = Badge(materials, MaterialRow),
+            MaterialFigures = [materials, materialsPreview],
+            NoMaterialsText = panel.Label(color: Theme.QuietText).Sized(576, 60).At(138, MaterialRow),
             XSprites = new Dictionary<float, Sprite>
             {
                 [1.5f] = Art.Kit("multiplier_x1_5"),
@@ -42,7 +46,7 @@ internal static class ResultPanelsLayout
         });
     }
 
-    public static (SpinMaterial Needle, Label Coins, Label Materials, KitButton Multiply) FillGacha(Image panel)
+    public static (SpinMaterial Needle, IconLabel Coins, IconLabel Materials, KitButton Multiply) FillGacha(Image panel)
     {
         // Both pictures are drawn about the needle's hub.
         SceneObject hub = panel.Box().At(-198, -126).Scaled(0.76f);
@@ -52,9 +56,10 @@ internal static class ResultPanelsLayout
         needle.Image("dial_needle").At(0, 112);
 
         SceneObject offer = panel.Box(336, GachaHeight).At(Anchor.Right, -66);
-        Label coins = offer.Counter("coin").Sized(276, 72).At(6, 117).Label;
-        Label materials = offer.Counter("material").Sized(276, 72).At(6, 27).Label;
-        coins.FontSize = materials.FontSize = Theme.HeadingSize;
+        StackLayout preview = offer.Column(18).At(6, 72);
+        IconLabel coins = preview.Counter("coin").Sized(276, 72);
+        IconLabel materials = preview.Counter("material").Sized(276, 72);
+        coins.Label.FontSize = materials.Label.FontSize = Theme.HeadingSize;
 
         // What the button leaves behind once it has paid.
         offer.IconLabel(Art.Icon("check"), "Claimed!").At(0, -90);
@@ -90,10 +95,10 @@ internal static class ResultPanelsLayout
         well.Label(name).AlignedLeft().Sized(180, 60).At(Anchor.Left, 108);
     }
 
-    private static Label Amount(Image panel, float x, float y) => panel.Heading("0").Sized(144, 72).At(x, y);
+    private static Label Amount(INode panel, float x, float y) => panel.Heading("0").Sized(144, 72).At(x, y);
 
-    private static Label Total(Image panel, float y) => panel.Title("0").Tinted(Theme.Gold).Sized(168, 90).At(TotalColumn, y);
+    private static Label Total(INode panel, float y) => panel.Title("0").Tinted(Theme.Gold).Sized(168, 90).At(TotalColumn, y);
 
-    private static Image Badge(Image panel, float y) =>
+    private static Image Badge(INode panel, float y) =>
         panel.Icon(Art.Kit("multiplier_x2")).Sized(132, 76).Rotated(12).At(BadgeColumn, y + 6);
 }

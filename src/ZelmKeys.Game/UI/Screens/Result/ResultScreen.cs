@@ -210,7 +210,7 @@ public sealed class ResultScreen : Component
     private void OpenWindow()
     {
         HideParts();
-        Loot.Clear();
+        Loot.Clear(hasMaterials: (_isBuildConcert && _isNeedToBuild) || Scores.MaterialScore > 0);
         RhythmDuel.SetActive(_isWin && Scores.RhythmDuelNote > 0);
         RhythmDuel.Label.SetNumber(Scores.RhythmDuelNote, prefix: "+");
         GachaDialog.SetActive(_isWin && !_isTutorialPlaying);

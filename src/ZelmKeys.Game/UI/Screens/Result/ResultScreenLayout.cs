@@ -40,7 +40,7 @@ internal static class ResultScreenLayout
         KitButton replay = buttons.Button("Replay", ButtonID.Replay, "replay").Flexible();
         ResultPanelsLayout.FillLoss(lossPanel, window);
         ResultPanelsLayout.FillTutorial(tutorialPanel);
-        (SpinMaterial needle, Label coins, Label materials, KitButton multiply) = ResultPanelsLayout.FillGacha(gachaPanel);
+        (SpinMaterial needle, IconLabel coins, IconLabel materials, KitButton multiply) = ResultPanelsLayout.FillGacha(gachaPanel);
         CompleteGameOptions options = BuildOptions(buttons);
         ButtonManager buttonManager = canvas.ButtonGroup();
         buttonManager.AutoResetClicksInTime = false;
@@ -72,7 +72,7 @@ internal static class ResultScreenLayout
             Window = window,
             ButtonManager = buttonManager,
             Scenery = canvas.Add(scenery),
-            Loot = ResultPanelsLayout.FillLoot(lootPanel),
+            Loot = ResultPanelsLayout.FillLoot(lootPanel, materials),
             ResultScreenWinTutorialUis = [largeSingers, tutorialPanel.SlidesFrom(0, -60, delay: 0.5f)],
             ResultScreenWinUis = [duo.SlidesFrom(0, -60)],
             ResultScreenFailUis = [largeSingers],
@@ -84,8 +84,8 @@ internal static class ResultScreenLayout
             GachaAnim = gachaPanel.SlidesFrom(0, -60, delay: 0),
             MultiplyButton = multiply.Zooms(),
             SpinMaterial = needle,
-            MultiplyCoinText = coins,
-            MultiplyMaterialText = materials,
+            MultiplyCoinText = coins.Label,
+            MultiplyMaterialText = materials.Label,
             ButtonsAnim = buttons.SlidesFrom(0, -60),
             Options = options,
             RhythmDuel = heading.Counter("duel_note").Sized(180, 72).At(Anchor.Top, 0, -12),
