@@ -48,7 +48,7 @@ internal static class SettingsScreenLayout
             AboutView = BuildAbout(canvas),
             Header = canvas.Header("Settings"),
             ConsentItem = consent,
-            UserProfileButton = profile.WithProgressLock(),
+            UserProfileButton = profile.WithFirstUseDot().WithProgressLock(),
         });
         screen.UserProfileButton.Lock.At(Anchor.Right, -108, 4);
         screen.Header.Back.OnClicked(screen.GoBack);
