@@ -32,7 +32,17 @@ public sealed class CurrencyInfoUI : StateFollower
         CoinView.SetActive(false);
     }
 
-    /// <summary>Shows the counter beside the middle of the bar, as the song list and the item screens may want it.</summary>
+    // The counter's place on each screen: at the right edge, but for the lists, which have it beside the middle.
+    public void SetActiveInHome() => ResetUI();
+
+    public void SetActiveInRewardPath() => ResetUI();
+
+    public void SetActiveTicketInCenter() => ResetUI();
+
+    public void SetActiveTicketRestart() => ResetUI();
+
+    public void SetActiveTicketInSongList() => SetActiveInCustomize();
+
     public void SetActiveInCustomize()
     {
         CoinCurrencyActive();

@@ -32,7 +32,7 @@ internal static class NavigationLayout
             SelectedColor = Color.White,
             UnSelectedColor = Color.White.WithAlpha(0.8f),
             TabName = place.Label(name, Theme.SmallSize).AlongBottom(42, 12, Theme.Step),
-            LockObject = place.Icon("lock_silver", 66).At(45, -39).Group(),
+            LockObject = id is ButtonID.Stage or ButtonID.LeaderBoard ? place.Icon("lock_silver", 66).At(45, -39).Group() : null,
             Button = place.Clickable(id).WithSound(AudioEvent.DefaultTab),
         });
         item.Button.OnClicked(item.ItemClicked);

@@ -3,12 +3,15 @@ namespace ZelmKeys.UI;
 /// <summary>The bar along the bottom of the menus.</summary>
 public sealed class NavigationMenuBar : StateFollower
 {
+    private NavigationMenuBarItem? _itemSelected;
+
     public required IReadOnlyList<NavigationMenuBarItem> NavigationMenuBarItems { get; init; }
 
     /// <summary>All that shows and hides with the bar.</summary>
     public required IReadOnlyList<INode> Contents { get; init; }
 
-    public NavigationMenuBarItem? ItemSelected { get; private set; }
+    /// <summary>The item that is shown as selected.</summary>
+    public NavigationMenuBarItem? GetNavigationItem() => _itemSelected;
 
     public void ShowMenuUI()
     {
@@ -24,10 +27,10 @@ public sealed class NavigationMenuBar : StateFollower
     /// <summary>Remembers the item as the selected one, and unselects the one before.</summary>
     public void ResetItem(NavigationMenuBarItem barItem)
     {
-        if (barItem.ButtonID != ButtonID.Event && barItem != ItemSelected)
+        if (barItem.ButtonID != ButtonID.Event && barItem != _itemSelected)
         {
-            ItemSelected?.SetUnSelected();
-            ItemSelected = barItem;
+            _itemSelected?.SetUnSelected();
+            _itemSelected = barItem;
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class NavigationMenuBarItem : StateFollower
 
     public void ItemClicked()
     {
-        if (!GameStateSelect.Contains(States.GameState) || _isBlocked || MenuBar?.ItemSelected == this)
+        if (!GameStateSelect.Contains(States.GameState) || _isBlocked || MenuBar?.GetNavigationItem() == this)
         {
             return;
         }
@@ -55,37 +55,56 @@ public sealed class NavigationMenuBarItem : StateFollower
     public void SetUnSelected()
     {
         ShowLook(isSelected: false);
-        CheckUnlock();
+        OnHomeState();
     }
 
     /// <summary>Lets it be clicked again.</summary>
     public void ResetItem() => _isBlocked = false;
 
+    public void SetActiveGraphicState(bool isActive) => GraphicStates.SetState(isActive);
+
+    /// <summary>Brings its lock up to date, if it is an item that has one.</summary>
+    public void OnHomeState()
+    {
+        CheckRankingUnlock();
+        CheckStageUnlock();
+    }
+
+    public void CheckRankingUnlock()
+    {
+        if (ButtonID == ButtonID.LeaderBoard)
+        {
+            SetUnlocked(LeaderboardButton.IsRankingOpen);
+        }
+    }
+
+    public void CheckStageUnlock()
+    {
+        if (ButtonID == ButtonID.Stage)
+        {
+            SetUnlocked(ConcertHallContainer.HasReachedThreshold);
+        }
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
-        CheckUnlock();
+        OnHomeState();
     }
 
-    protected override void OnGameStateChanged(GameState state) => CheckUnlock();
+    protected override void OnGameStateChanged(GameState state) => OnHomeState();
 
     private void ShowLook(bool isSelected)
     {
         ImageBackground.Enabled = isSelected;
         TabName.SetActive(isSelected);
-        GraphicStates.SetState(isSelected);
+        SetActiveGraphicState(isSelected);
         IconImage.Transform.LocalPosition = new Vector2(0, isSelected ? SelectedIconLift : 0);
         IconImage.Color = isSelected ? SelectedColor : UnSelectedColor;
     }
 
-    private void CheckUnlock()
+    private void SetUnlocked(bool isUnlocked)
     {
-        bool isUnlocked = ButtonID switch
-        {
-            ButtonID.LeaderBoard => LeaderboardButton.IsRankingOpen,
-            ButtonID.Stage => ConcertHallContainer.HasReachedThreshold,
-            _ => true,
-        };
         LockObject?.Alpha = isUnlocked ? 0 : 1;
         LockObject?.SetActive(!isUnlocked);
         Button.Interactable = isUnlocked;

@@ -52,7 +52,7 @@ public sealed class PauseScreen : Component
         }
         else if (id == ButtonID.Quit)
         {
-            PopupManager.ShowConfirmQuit("Quit", "Are you sure?", OnQuitConfirmed);
+            OnQuitClick();
         }
     }
 
@@ -64,6 +64,8 @@ public sealed class PauseScreen : Component
             Hide();
         }
     }
+
+    private void OnQuitClick() => PopupManager.ShowConfirmQuit("Quit", "Are you sure?", OnQuitConfirmed);
 
     private void OnQuitConfirmed()
     {

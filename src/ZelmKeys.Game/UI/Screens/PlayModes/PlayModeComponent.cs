@@ -28,12 +28,7 @@ public sealed class PlayModeComponent : Component
         bool isCurrent = PlayMode == GameModeManager.Instance.CurrentSongGameMode;
         Background.SetActive(isCurrent);
         ModeName.SetState(!isCurrent);
-        ListStars.ShowRecord(PlayMode switch
-        {
-            GameModeEnum.Short => ScoresManager.GetPointHighScore(song.Id),
-            GameModeEnum.Normal => ScoresManager.GetStarHighScore(song.Id),
-            _ => ScoresManager.GetTrophyHighScore(song.Id),
-        });
+        SetUpRecordedProgress(song);
         PlayButton.UpdateImageTexture(song.IsPlayable() ? SongInfo.UnlockFree : song.UnlockType, song.Id);
     }
 
@@ -54,6 +49,8 @@ public sealed class PlayModeComponent : Component
         GameModeEnum.Normal => "play_mode_full",
         _ => "play_mode_endless",
     });
+
+    private void SetUpRecordedProgress(SongInfo song) => ListStars.ShowRecord(ScoresManager.GetModeHighScore(song.Id, PlayMode));
 
     private void Choose(string location, string? feature)
     {

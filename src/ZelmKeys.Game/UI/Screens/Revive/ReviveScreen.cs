@@ -175,7 +175,7 @@ public sealed class ReviveScreen : Component
         ProgressionDialog.Hide();
         SFXManager.StopAllSFX();
         ReviveWindow.TurnOff();
-        Scene.Find<GuideUI>()?.GuideHide();
+        ActionPhaseCanvas.Current?.GuideUI.GuideHide();
     }
 
     private void RestartIfTimeIsLeft()

@@ -217,7 +217,7 @@ public sealed class SongInfoView : Singleton<SongInfoView>
             mark.SetUp(filled, empty, useNativeSize: false);
         }
 
-        RecordedProgress.ShowRecord(isEndless ? ScoresManager.GetTrophyHighScore(song.Id) : ScoresManager.GetStarHighScore(song.Id));
+        RecordedProgress.ShowRecord(ScoresManager.GetModeHighScore(song.Id, mode));
     }
 
     private void SetUpGameMode()

@@ -129,6 +129,8 @@ public sealed class GuideUI : Component
 
     public void ModifyTextReviveGuide(bool useTicket) => _isReviveTicket = useTicket;
 
+    public Transform GetTicketTranfrom() => TicketIconTf;
+
     public void OnPreviewStop()
     {
         if (State == GameState.Home)
