@@ -121,6 +121,25 @@ public sealed class ActionPhaseTests
     });
 
     [Fact]
+    public void The_endless_spotlight_passes_by_itself_and_drops_one_shown_over_it() => TestDevice.Run(host =>
+    {
+        host.BootToHome();
+        Open(host);
+        List<TutorialID> hidden = [];
+        foreach (TutorialID id in new[] { TutorialID.EndLess, TutorialID.Songs })
+        {
+            TutorialUI.Instance.Show(id, Magnet.Transform, null, "Look", MessagePosition.Below, () => hidden.Add(id), showPointer: false);
+        }
+
+        host.Advance(1.8);
+        Assert.Equal((true, false), (TutorialUI.IsActive, CatSwipeControl.IsEnabled));
+        host.Advance(0.2);
+        Assert.Equal((false, true), (TutorialUI.IsActive, CatSwipeControl.IsEnabled));
+        Assert.Equal([TutorialID.EndLess], hidden);
+        Assert.Equal([TutorialID.EndLess], Enum.GetValues<TutorialID>().Where(TutorialUI.IsTutorialPassed));
+    });
+
+    [Fact]
     public void The_back_key_offers_to_quit_only_in_an_action_phase_reached_from_home() => TestDevice.Run(host =>
     {
         host.BootToHome();

@@ -22,6 +22,30 @@ public sealed class CounterTests
     });
 
     [Fact]
+    public void A_progress_tile_stores_a_gain_at_once_and_reports_the_item_when_it_has_filled() => TestDevice.Run(host =>
+    {
+        host.Step();
+        Canvas screen = KitSteps.NewScreen();
+        ProgressionItem tile = screen.Add(new ProgressionItem
+        {
+            ItemPreview = screen.Card(),
+            PreviewLocked = screen.Card(),
+            ShineFx = screen.Box(),
+            Collected = screen.Box(),
+            Label = screen.Label(),
+        });
+        tile.SetData(new ShopItemData { Id = "cake", Price = 8 });
+        foreach ((int gain, int stored, string text, bool isReached) in new[] { (3, 3, "37%", false), (7, 10, "100%", true) })
+        {
+            bool? answer = null;
+            tile.IncreaseProgression(gain, reached => answer = reached, "fill");
+            Assert.Equal((stored, null), (ShopManager.GetProgression("cake"), answer));
+            host.Advance(0.6);
+            Assert.Equal((text, isReached, !isReached), (tile.Label.Text, answer, tile.PreviewLocked.IsRunning));
+        }
+    });
+
+    [Fact]
     public void An_event_tab_is_celebrated_at_the_first_home_after_it_unlocks() => TestDevice.Run(host =>
     {
         host.BootToHome();

@@ -55,11 +55,13 @@ public class ResultScreenTests
             host.StartSong();
             Prefs.SetInt(TrackCounter.BuildKey(SongEvent.song_end), win - 1);
             ScoresManager.RecordStarHighScore(SongManager.DefaultSongId, starRecord);
-            ScoresManager.Instance.UpdateMaterialScore(20);
+            ScoresManager.Instance.UpdateMaterialScore(builds ? 20 : 0);
             host.WinAtOnce();
             host.RunUntil(() => Offered(ButtonID.Next) is not null);
 
             Assert.Equal(hasBonus, ScoresManager.Instance.MaterialScore > 20);
+            Assert.Equal((builds, builds), (Screen.Loot.TotalCountMaterialWinText.IsRunning, Screen.MultiplyMaterialText.IsRunning));
+            Assert.Equal(!builds, Screen.Loot.NoMaterialsText.IsRunning);
             Assert.Equal(starRecord == 3, Offered(ButtonID.EndLess) is not null);
             host.Choose(ButtonID.Next);
             Assert.Equal(builds, State == GameState.BuildConcertHall);
