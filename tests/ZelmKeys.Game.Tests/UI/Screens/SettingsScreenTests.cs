@@ -34,6 +34,22 @@ public sealed class SettingsScreenTests
         Assert.Equal(11, SettingManager.GetFloat(SettingName.MoveSpeed));
     });
 
+    [Fact]
+    public void Backing_out_of_the_profile_and_the_settings_in_haste_ends_at_home() => TestDevice.Run(host =>
+    {
+        Prefs.SetInt(CurrencyManager.KeyOf(CurrencyType.Star), 50);
+        host.BootToHome();
+        Open(host);
+        Screen.UsersProfile();
+        host.Advance(1);
+        Assert.Equal(GameState.UserProfile, State);
+
+        host.PressKey(Key.Escape);
+        host.PressKey(Key.Escape);
+        host.Advance(1);
+        Assert.Equal((GameState.Home, false), (State, IsShown));
+    });
+
     [Theory]
     [InlineData(SettingName.NoteScale, 0.5f, 0.505f, 0.5f)]
     [InlineData(SettingName.NoteScale, 0.5f, 0.52f, 0.52f)]

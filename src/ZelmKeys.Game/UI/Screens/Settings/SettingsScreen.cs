@@ -180,8 +180,12 @@ public sealed class SettingsScreen : Component, IBackPressListener
         AdsManager.HideBannerAds();
         PopupManager.ShowUserProfile(() =>
         {
-            States.ChangeToSettings();
-            AdsManager.ShowBannerAdsManually();
+            // The player may have left the settings too while the profile faded out.
+            if (!IsDestroyed && Canvas.Enabled)
+            {
+                States.ChangeToSettings();
+                AdsManager.ShowBannerAdsManually();
+            }
         });
     }
 
