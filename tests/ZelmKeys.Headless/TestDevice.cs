@@ -5,12 +5,14 @@ namespace ZelmKeys.Headless;
 /// <summary>A device with an empty data folder. Each launch on it starts the engine afresh, with new statics.</summary>
 public sealed class TestDevice : IDisposable
 {
+    public static readonly DateTime FirstDay = new(2026, 6, 15, 12, 0, 0, DateTimeKind.Utc);
+
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("zelm-test-").FullName;
 
     public string AssetFolder { get; set; } = HostEnvironment.FindAssetFolder();
 
     /// <summary>The device's clock at the next launch. It runs with virtual time, and its zone is UTC.</summary>
-    public DateTime Clock { get; set; } = new(2026, 6, 15, 12, 0, 0, DateTimeKind.Utc);
+    public DateTime Clock { get; set; } = FirstDay;
 
     public int Seed { get; set; } = 1;
 

@@ -19,6 +19,9 @@ internal sealed class ScriptedPlayer(HeadlessHost host)
     /// <summary>How far off a note's centre it stands, in world units, towards the middle of the singer's range.</summary>
     public float Sloppiness { get; set; }
 
+    /// <summary>False while a popup or an ad covers a touch area.</summary>
+    public static bool CanPutThumbsDown => FreeSpot(isLeft: true) is not null && FreeSpot(isLeft: false) is not null;
+
     /// <summary>Starts play from an action phase, a restart or a revive.</summary>
     public void Start()
     {
@@ -86,6 +89,10 @@ internal sealed class ScriptedPlayer(HeadlessHost host)
         return null;
     }
 
+    private static Vector2? FreeSpot(bool isLeft) => Enumerable.Range(2, 6)
+        .Select(tenth => (Vector2?)Viewport.Rect.PointAt(new Vector2(isLeft ? 0.25f : 0.75f, tenth / 10f)))
+        .FirstOrDefault(spot => Raycaster.TargetAt(spot.GetValueOrDefault())?.Get<CatSwipeControl>() is not null);
+
     private void PlayOut(GameState expected)
     {
         PlayUntil(() => State is GameState.Complete or GameState.ShowRevive);
@@ -117,9 +124,7 @@ internal sealed class ScriptedPlayer(HeadlessHost host)
 
         public void Press()
         {
-            _position = Enumerable.Range(2, 6)
-                .Select(tenth => (Vector2?)Viewport.Rect.PointAt(new Vector2(isLeft ? 0.25f : 0.75f, tenth / 10f)))
-                .FirstOrDefault(spot => Raycaster.TargetAt(spot.GetValueOrDefault())?.Get<CatSwipeControl>() is not null);
+            _position = FreeSpot(isLeft);
             host.Press(_position ?? throw new InvalidOperationException("Something covers the touch area."), Finger);
         }
 

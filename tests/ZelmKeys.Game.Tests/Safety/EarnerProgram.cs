@@ -1,0 +1,23 @@
+namespace ZelmKeys.Game.Tests;
+
+/// <summary>The test assembly run as a program: the process that <see cref="KillTests"/> kills.</summary>
+internal static class EarnerProgram
+{
+    /// <summary>The line printed before each payment, once the start has been found sound.</summary>
+    public const string Paying = "paying";
+
+    /// <summary>Starts the game on a data folder, audits it, and earns on until nothing is left.</summary>
+    public static void Main(string[] args)
+    {
+        var host = new HeadlessHost(args[0], HostEnvironment.FindAssetFolder(), TestDevice.FirstDay, seed: 1);
+        var earner = new Earner(host, () => Console.WriteLine(Paying));
+        earner.Boot();
+        do
+        {
+            Earner.Audit();
+        }
+        while (earner.Earn());
+
+        MainLoop.Stop();
+    }
+}
