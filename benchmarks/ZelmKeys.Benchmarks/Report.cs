@@ -15,11 +15,15 @@ internal sealed class Report : IDisposable
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("zelm-benchmarks-");
     private readonly VirtualDisplay? _display = Desktop.Sdl.IsDisplayNamed ? null : new VirtualDisplay();
-    private Dictionary<string, double> _baseline = [];
+    private TrialResult _baseline = new("", new Dictionary<string, double>(), null);
+    private bool _hasFailed;
 
-    private double BaselineFrame => _baseline[BaselineTrial.Median];
+    private double? BaselineFrame => _baseline[BaselineTrial.Median];
 
-    /// <returns>The process's exit code. A missed goal is printed, and is no failure.</returns>
+    /// <returns>
+    /// The process's exit code: 1 if a trial failed, whose section then reports what it has. A missed goal is printed,
+    /// and is no failure.
+    /// </returns>
     public static int Print(string[] chosen)
     {
         if (!Array.TrueForAll(chosen, Sections.ContainsKey))
@@ -35,7 +39,7 @@ internal sealed class Report : IDisposable
             Sections[section](report);
         }
 
-        return 0;
+        return report._hasFailed ? 1 : 0;
     }
 
     public void Dispose()
@@ -44,15 +48,31 @@ internal sealed class Report : IDisposable
         _folder.Delete(recursive: true);
     }
 
-    private static void Row(string figure, double value, string unit, double limit, string goal)
+    /// <param name="value">Nothing if the trial ended before it was measured.</param>
+    /// <param name="limit">Nothing if the figure that the goal is made of was not measured.</param>
+    private static void Row(string figure, double? value, string unit, double? limit, string goal)
     {
-        string verdict = value <= limit ? "met" : "MISSED";
+        string verdict = (value, limit) switch
+        {
+            (null, _) => "not measured",
+            (_, null) => "no goal",
+            _ => value <= limit ? "met" : "MISSED",
+        };
         Console.WriteLine($"{figure,-44}{value,8:0.##} {unit,-3}{limit,9:0.##} {unit,-3} {verdict,-7} {goal}");
     }
 
-    /// <summary>Trials that name the same player share a data folder.</summary>
-    private Dictionary<string, double> Run(string trial, string? player = null) =>
-        Trial.Run(trial, Path.Combine(_folder.FullName, player ?? trial), _display?.Name);
+    /// <summary>Trials that name the same player share a data folder. A failure is printed at once, with its reason.</summary>
+    private TrialResult Run(string trial, string? player = null)
+    {
+        TrialResult result = Trial.Run(trial, Path.Combine(_folder.FullName, player ?? trial), _display?.Name);
+        if (result.Failure is { } reason)
+        {
+            _hasFailed = true;
+            Console.WriteLine($"FAILED {trial}: {reason}");
+        }
+
+        return result;
+    }
 
     private void Baseline()
     {
@@ -66,19 +86,23 @@ internal sealed class Report : IDisposable
     private void Song()
     {
         var song = Run(nameof(SongTrial));
-        (double median, double slowest, double worst) = (song[SongTrial.Median], song[SongTrial.Slowest], song[SongTrial.Worst]);
-        (double quiet, double allocating) = (song[SongTrial.QuietFrames], song[SongTrial.AllocatingFrames]);
+        double? median = song[SongTrial.Median];
         Row("Whole frame, median", median, "ms", 3 * BaselineFrame, "3 x baseline");
-        Row($"Whole frame, 99th percentile (worst {worst:0})", slowest, "ms", Math.Max(2 * median, 8), "2 x median, or 8 ms");
+        Row(
+            $"Whole frame, 99th percentile (worst {song[SongTrial.Worst]:0})",
+            song[SongTrial.Slowest],
+            "ms",
+            median is { } known ? Math.Max(2 * known, 8) : null,
+            "2 x median, or 8 ms");
         Row("Game logic without drawing, median", song[SongTrial.Logic], "ms", BaselineFrame / 4, "baseline / 4");
-        Row($"Frames that allocate, of {quiet} quiet ones", allocating, "", 0, "none without a spawn or catch");
+        Row($"Frames that allocate, of {song[SongTrial.QuietFrames]} quiet ones", song[SongTrial.AllocatingFrames], "", 0, "none without a spawn or catch");
         Row("Full collections during the song", song[SongTrial.FullCollections], "", 0, "none");
     }
 
     private void Memory()
     {
         var memory = Run(nameof(MemoryTrial));
-        (double early, double late) = (memory[MemoryTrial.AfterTwo], memory[MemoryTrial.AfterTwenty]);
+        (double? early, double? late) = (memory[MemoryTrial.AfterTwo], memory[MemoryTrial.AfterTwenty]);
         Row("Memory after twenty songs", late, "MB", 2.5 * _baseline[BaselineTrial.Memory], "2.5 x baseline");
         Row($"Growth since the second song ({early:0} MB)", 100 * ((late / early) - 1), "%", 10, "10 %");
     }
@@ -88,14 +112,14 @@ internal sealed class Report : IDisposable
         // The first run only makes the player a returning one.
         const string Player = "returning";
         Run(nameof(LaunchTrial.MeasureWaits), Player);
-        double waits = Run(nameof(LaunchTrial.MeasureWaits), Player)[LaunchTrial.Seconds];
-        double seconds = Run(nameof(LaunchTrial), Player)[LaunchTrial.Seconds];
+        double? waits = Run(nameof(LaunchTrial.MeasureWaits), Player)[LaunchTrial.Seconds];
+        double? seconds = Run(nameof(LaunchTrial), Player)[LaunchTrial.Seconds];
         Row("Launch to a usable home", seconds, "s", waits + 1.5, $"start-up's waits ({waits:0.00} s) + 1.5 s");
     }
 
     private void Screens()
     {
-        foreach ((string screen, double longest) in Run(nameof(ScreensTrial)))
+        foreach ((string screen, double longest) in Run(nameof(ScreensTrial)).Figures)
         {
             Row($"Longest frame on opening {screen}", longest, "ms", 20 * BaselineFrame, "20 x baseline");
         }

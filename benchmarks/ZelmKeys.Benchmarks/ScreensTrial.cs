@@ -39,8 +39,16 @@ internal static class ScreensTrial
         void Open(string name, Action open)
         {
             longest = 0;
-            open();
-            host.Advance(SettlingSeconds);
+            try
+            {
+                open();
+                host.Advance(SettlingSeconds);
+            }
+            catch (Exception exception)
+            {
+                throw new InvalidOperationException($"On opening {name}, {exception.GetType().Name}: {exception.Message}", exception);
+            }
+
             Trial.Give(name, longest);
         }
 

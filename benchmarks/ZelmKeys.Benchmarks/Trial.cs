@@ -11,8 +11,14 @@ internal static class Trial
 
     private const char Separator = '\t';
 
-    /// <summary>Runs a trial in a new process, and answers with the figures that it gave.</summary>
-    public static Dictionary<string, double> Run(string name, string dataFolder, string? display)
+    // Written in place of a figure's name by a trial that failed, before the reason.
+    private const string FailureMark = "!";
+
+    // Far longer than any trial takes on a loaded machine; past it the trial is taken to hang.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
+
+    /// <summary>Runs a trial in a new process, and answers with the figures that it gave before it ended.</summary>
+    public static TrialResult Run(string name, string dataFolder, string? display)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Trial).Assembly.Location, Option, name]) { RedirectStandardOutput = true };
         start.Environment[Launcher.DataFolderVariable] = dataFolder;
@@ -21,24 +27,50 @@ internal static class Trial
         // The dummy device has the sound mixed in real time. With none, the songs follow the frames' time however fast it runs.
         start.Environment["SDL_AUDIODRIVER"] = name == nameof(MemoryTrial) ? "none" : "dummy";
         using Process process = Process.Start(start) ?? throw new InvalidOperationException($"{name} did not start.");
-        string[] lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        string? failure = null;
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            failure = $"it was stopped after {Patience.TotalMinutes:0} minutes";
+        }
+
         process.WaitForExit();
-        return process.ExitCode == 0
-            ? lines.Select(line => line.Split(Separator))
-                .ToDictionary(pair => pair[0], pair => double.Parse(pair[1], CultureInfo.InvariantCulture))
-            : throw new InvalidOperationException($"{name} failed.");
+        Dictionary<string, double> figures = [];
+        foreach (string[] pair in output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(Separator, 2)))
+        {
+            if (pair[0] == FailureMark)
+            {
+                failure ??= pair[1];
+            }
+            else if (pair.Length == 2 && double.TryParse(pair[1], CultureInfo.InvariantCulture, out double value))
+            {
+                figures[pair[0]] = value;
+            }
+        }
+
+        if (process.ExitCode != 0)
+        {
+            failure ??= $"it exited with code {process.ExitCode}";
+        }
+
+        return new TrialResult(name, figures, failure);
     }
 
-    public static int RunHere(string name) => name switch
+    /// <returns>The process's exit code: 1 if the trial failed, with the reason written where the figures go.</returns>
+    public static int RunHere(string name)
     {
-        nameof(BaselineTrial) => BaselineTrial.Measure(),
-        nameof(LaunchTrial.MeasureWaits) => LaunchTrial.MeasureWaits(),
-        nameof(LaunchTrial) => MeasuredWindow.Run(LaunchTrial.Measure),
-        nameof(SongTrial) => MeasuredWindow.Run(SongTrial.Measure),
-        nameof(MemoryTrial) => MeasuredWindow.Run(MemoryTrial.Measure),
-        nameof(ScreensTrial) => MeasuredWindow.Run(ScreensTrial.Measure),
-        _ => throw new ArgumentException($"There is no trial \"{name}\".", nameof(name)),
-    };
+        try
+        {
+            return Measure(name);
+        }
+        catch (Exception exception)
+        {
+            string reason = exception.Message.Split('\n')[0].Trim();
+            Console.WriteLine($"{FailureMark}{Separator}{exception.GetType().Name}: {reason}");
+            return 1;
+        }
+    }
 
     public static void Give(string figure, double value) =>
         Console.WriteLine(FormattableString.Invariant($"{figure}{Separator}{value}"));
@@ -51,4 +83,15 @@ internal static class Trial
         double[] sorted = [.. values.Order()];
         return sorted[(int)Math.Ceiling(sorted.Length * percent / 100.0) - 1];
     }
+
+    private static int Measure(string name) => name switch
+    {
+        nameof(BaselineTrial) => BaselineTrial.Measure(),
+        nameof(LaunchTrial.MeasureWaits) => LaunchTrial.MeasureWaits(),
+        nameof(LaunchTrial) => MeasuredWindow.Run(LaunchTrial.Measure),
+        nameof(SongTrial) => MeasuredWindow.Run(SongTrial.Measure),
+        nameof(MemoryTrial) => MeasuredWindow.Run(MemoryTrial.Measure),
+        nameof(ScreensTrial) => MeasuredWindow.Run(ScreensTrial.Measure),
+        _ => throw new ArgumentException($"There is no trial \"{name}\".", nameof(name)),
+    };
 }
