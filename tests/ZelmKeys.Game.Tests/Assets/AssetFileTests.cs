@@ -23,6 +23,27 @@ public sealed class AssetFileTests
         Assert.Empty(Captures(svg, @"(?:url\(|href=.)#([\w.-]+)").Except(Captures(svg, @"\sid=.([\w.-]+)")));
     }));
 
+    /// <summary>The pivot is the point that crosses the sync bar on the beat, so it must be where the note is seen to arrive.</summary>
+    [Fact]
+    public void Every_note_picture_has_its_pivot_on_the_lowest_point_of_its_body() => TestDevice.Run(_ =>
+    {
+        string[] notes = [.. PathsOf(".svg", "Art/Tiles").Where(path => path.Contains("/tap-") || path.Contains("/hold-")),
+            .. PathsOf(".svg", "Art/Notes").Where(path => path.Contains("star") || path.Contains("missed"))];
+        Assert.All(notes, path =>
+        {
+            const int Detail = 4;
+            const byte Solid = 230;
+            Sprite sprite = Sprite.Load(path);
+            (int width, int height) = ((int)sprite.Size.X * Detail, (int)sprite.Size.Y * Detail);
+            int lowestRow = sprite.ToPixels(width, height).Chunk(4 * width).ToList()
+                .FindLastIndex(row => row.Chunk(4).Any(pixel => pixel[3] >= Solid));
+            float pivotRow = (1 - sprite.Pivot.Y) * height;
+
+            // Glow and shadow are faint, so only the solid outline and fill count; a pixel either way is rounding.
+            Assert.InRange(lowestRow + 1, pivotRow - Detail, pivotRow + Detail);
+        });
+    });
+
     [Fact]
     public void Every_sound_can_be_played() => TestDevice.Run(_ =>
         Assert.All(PathsOf(".mp3"), path => Assert.True(AudioClip.Load(path)?.Length > 0)));
