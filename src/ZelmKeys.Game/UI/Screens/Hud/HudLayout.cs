@@ -26,7 +26,7 @@ internal static class HudLayout
             Canvas = canvas,
             ScoreText = BuildScore(scoring),
             LoopCountText = BuildLoopBanner(canvas),
-            HintTxtTransform = canvas.Ribbon("Catch the tiles!", Tone.Coral).At(0, 420).Hidden().Transform,
+            HintTxtTransform = canvas.Ribbon("Catch the notes!", Tone.Coral).At(0, 420).Hidden().Transform,
             PauseBtn = pause,
             Elements = [pause, scoring.Fades()],
             GameplayConcertUI = [BuildMaterials(canvas, scene)],

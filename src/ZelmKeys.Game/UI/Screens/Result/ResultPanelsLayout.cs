@@ -4,7 +4,7 @@ namespace ZelmKeys.UI;
 internal static class ResultPanelsLayout
 {
     public const float LootHeight = 324;
-    public const float GachaHeight = 408;
+    public const float GachaHeight = 336;
     public const float NoteHeight = 288;
 
     // The loot table's columns and rows, from the panel's middle.
@@ -24,7 +24,9 @@ internal static class ResultPanelsLayout
         panel.Caption("Total").At(TotalColumn, HeadRow);
         LootRow(panel, "coin", "Coins", CoinRow);
         LootRow(panel, "material", "Materials", MaterialRow);
-        panel.Label("–", Theme.HeadingSize, Theme.QuietText).At(BonusColumn, CoinRow);
+
+        // A first win adds materials only, and says so in the materials' own figures.
+        Amount(panel, BonusColumn, CoinRow).Tinted(Theme.Teal);
         SceneObject materials = panel.Layer("Materials");
         return panel.Add(new ResultLoot
         {

@@ -7,10 +7,15 @@ internal static class ResultScreenLayout
     private const float AnchorMinYDefault = 0.1875f;
 
     // Distances from the top of the screen.
-    private const float CardTop = 288;
+    /// <summary>Tall enough for the singers of a win to cheer beside the title, clear of the card.</summary>
+    private const float CardTop = 360;
     private const float CardHeight = SongCardLayout.Height;
     private const float LootTop = CardTop + CardHeight + Theme.Gap;
     private const float GachaTop = LootTop + ResultPanelsLayout.LootHeight + Theme.Gap;
+
+    // A loss's singers stand where a win's loot would be, over its note.
+    private const float StageHeight = 372;
+    private const float NoteTop = LootTop + StageHeight + Theme.Gap;
 
     private const float TitleSeconds = 0.6f;
 
@@ -27,11 +32,11 @@ internal static class ResultScreenLayout
         SceneObject heading = dialog.Layer("Heading").AlongTop(CardTop);
         SceneObject card = dialog.Layer("Song").AlongTop(CardHeight, CardTop, Theme.Margin);
         SceneObject duo = dialog.Layer("Small singers").AlongTop(CardTop);
-        SceneObject stage = dialog.Layer("Large singers").AlongTop(444, LootTop);
+        SceneObject stage = dialog.Layer("Large singers").AlongTop(StageHeight, LootTop);
         SceneObject lootDialog = dialog.Layer("Loot");
         Image lootPanel = lootDialog.Panel().AlongTop(ResultPanelsLayout.LootHeight, LootTop, Theme.Margin);
-        Image lossPanel = lootDialog.Panel().AlongTop(ResultPanelsLayout.NoteHeight, LootTop + 468, Theme.Margin);
-        Image tutorialPanel = dialog.Image("panel_ornate").AlongTop(ResultPanelsLayout.NoteHeight, LootTop + 468, Theme.Margin);
+        Image lossPanel = lootDialog.Panel().AlongTop(ResultPanelsLayout.NoteHeight, NoteTop, Theme.Margin);
+        Image tutorialPanel = dialog.Image("panel_ornate").AlongTop(ResultPanelsLayout.NoteHeight, NoteTop, Theme.Margin);
         SceneObject gachaDialog = dialog.Layer("Multiplier");
         Image gachaPanel = gachaDialog.Image("panel_ornate").AlongTop(ResultPanelsLayout.GachaHeight, GachaTop, Theme.Margin);
         StackLayout buttons = dialog.Row().AlongBottom(Theme.ButtonHeight, 0, Theme.Margin);
@@ -62,7 +67,7 @@ internal static class ResultScreenLayout
             TitleAnimator = title.Add(new FrameAnimator(TitleEntrance(title)) { UsesRealTime = true }),
             ParticleSystem = InterfaceEffects.ConfettiRain.Create(overCard.Box()),
             ReplayButton = replay,
-            Singers = [.. Duo(duo, 414, -30, 0.62f), .. Duo(stage, 168, -6, 1.15f)],
+            Singers = [.. Duo(duo, 402, -24, 0.8f), .. Duo(stage, 156, -6, 0.98f)],
             AudioSource = canvas.Add(new AudioSource()),
         };
 
