@@ -92,12 +92,7 @@ public static class AtomicFile
     /// <summary>Renames an unreadable file to "name.unreadable" (numbered when that is taken) and logs why.</summary>
     public static void SetAside(string path, string reason)
     {
-        string target = path + ".unreadable";
-        for (int number = 2; Path.Exists(target); number++)
-        {
-            target = $"{path}.unreadable{number}";
-        }
-
+        string target = FreeName(path, ".unreadable");
         try
         {
             File.Move(path, target);
@@ -109,6 +104,35 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Copies a file that was read only in part to "name.damaged" (numbered when that is taken), so that what could not
+    /// be read survives the next write. Answers the copy's name, or why there is none.
+    /// </summary>
+    public static string KeepCopy(string path)
+    {
+        string target = FreeName(path, ".damaged");
+        try
+        {
+            File.Copy(path, target);
+            return Path.GetFileName(target);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            return $"lost, since no copy could be made ({error.Message})";
+        }
+    }
+
     /// <summary>Whether the exception is the file system's refusal, as opposed to a fault of the program.</summary>
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    private static string FreeName(string path, string suffix)
+    {
+        string target = path + suffix;
+        for (int number = 2; Path.Exists(target); number++)
+        {
+            target = $"{path}{suffix}{number}";
+        }
+
+        return target;
+    }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace ZelmKeys.Engine.Storage;
@@ -8,16 +10,30 @@ namespace ZelmKeys.Engine.Storage;
 /// </summary>
 public sealed class PreferenceStore
 {
+    private const string IntSection = "int";
+    private const string FloatSection = "float";
+    private const string StringSection = "string";
+    private const int LongestLoggedKey = 80;
+
     private readonly string _path;
     private readonly Entries _entries;
     private Task<bool> _lastWrite = Task.FromResult(true);
     private bool _changed;
 
-    /// <summary>Loads the file; one that cannot be read is set aside, and the store starts empty.</summary>
+    /// <summary>
+    /// Loads the file. One that is not a JSON object is set aside, and the store starts empty. Otherwise every entry
+    /// that reads as its type is kept; when some do not, they are logged and dropped, and a copy of the file is kept.
+    /// </summary>
     public PreferenceStore(string path)
     {
         _path = path;
-        _entries = AtomicFile.ReadOrSetAside(path, Json.Read<Entries>) ?? new Entries();
+        List<string> dropped = [];
+        _entries = AtomicFile.ReadOrSetAside(path, text => ReadEntries(text, dropped)) ?? new Entries();
+        if (dropped.Count > 0)
+        {
+            string copy = AtomicFile.KeepCopy(path);
+            dropped.ForEach(entry => Log.Error($"Could not read {entry} in {path}, so it was dropped; the file as it was is {copy}"));
+        }
     }
 
     public int GetInt(string key, int fallback = 0) => _entries.Ints.GetValueOrDefault(key, fallback);
@@ -72,6 +88,73 @@ public sealed class PreferenceStore
         _lastWrite = Task.Run(() => Write(snapshot));
     }
 
+    /// <exception cref="JsonException">The text is not a JSON object.</exception>
+    private static Entries? ReadEntries(string text, List<string> dropped)
+    {
+        JsonElement root = Json.Read<JsonElement>(text);
+        if (root.ValueKind == JsonValueKind.Null)
+        {
+            return null;
+        }
+
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException($"The preferences are a JSON {root.ValueKind}, not an object.");
+        }
+
+        return new Entries
+        {
+            Ints = ReadSection<int>(root, IntSection, dropped),
+            Floats = ReadSection<float>(root, FloatSection, dropped),
+            Strings = ReadSection<string>(root, StringSection, dropped),
+        };
+    }
+
+    private static Dictionary<string, T> ReadSection<T>(JsonElement root, string section, List<string> dropped)
+    {
+        Dictionary<string, T> values = [];
+        if (!root.TryGetProperty(section, out JsonElement members) || members.ValueKind == JsonValueKind.Null)
+        {
+            return values;
+        }
+
+        if (members.ValueKind != JsonValueKind.Object)
+        {
+            dropped.Add($"the \"{section}\" section, which is not an object,");
+            return values;
+        }
+
+        foreach (JsonProperty member in members.EnumerateObject())
+        {
+            if (TryReadValue(member.Value, out T? value))
+            {
+                values[member.Name] = value;
+            }
+            else
+            {
+                dropped.Add($"the {section} \"{Shorten(member.Name)}\"");
+            }
+        }
+
+        return values;
+    }
+
+    private static bool TryReadValue<T>(JsonElement element, [NotNullWhen(true)] out T? value)
+    {
+        try
+        {
+            value = Json.Read<T>(element);
+            return value is not null;
+        }
+        catch (JsonException)
+        {
+            value = default;
+            return false;
+        }
+    }
+
+    private static string Shorten(string key) => key.Length <= LongestLoggedKey ? key : key[..LongestLoggedKey] + "…";
+
     private bool Write(Entries entries) => AtomicFile.TryWrite(_path, Json.Write(entries, indented: true));
 
     private void Set<T>(Dictionary<string, T> values, string key, T value)
@@ -88,13 +171,13 @@ public sealed class PreferenceStore
 
     private sealed class Entries
     {
-        [JsonPropertyName("int")]
+        [JsonPropertyName(IntSection)]
         public Dictionary<string, int> Ints { get; init; } = [];
 
-        [JsonPropertyName("float")]
+        [JsonPropertyName(FloatSection)]
         public Dictionary<string, float> Floats { get; init; } = [];
 
-        [JsonPropertyName("string")]
+        [JsonPropertyName(StringSection)]
         public Dictionary<string, string> Strings { get; init; } = [];
 
         public Entries Copy() => new() { Ints = new(Ints), Floats = new(Floats), Strings = new(Strings) };

@@ -44,7 +44,6 @@ public sealed class PrefsTests : IDisposable
 
     [Theory]
     [InlineData("{\"int\": {\"coins\": 5")]
-    [InlineData("{\"int\": {\"coins\": \"many\"}}")]
     [InlineData("[]")]
     [InlineData("")]
     public void An_unreadable_file_is_set_aside_without_replacing_an_earlier_one(string broken)
@@ -57,6 +56,33 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal("earlier", File.ReadAllText(_device.PathOf("prefs.json.unreadable")));
         Assert.Equal(broken, File.ReadAllText(_device.PathOf("prefs.json.unreadable2")));
         Assert.Contains("set aside", File.ReadAllText(_device.PathOf("game.log")));
+    }
+
+    [Theory]
+    [InlineData("""{"int": {"coins": 1200, "big": 3000000000}, "string": {"name": "Zelm"}}""", "the int \"big\"")]
+    [InlineData(
+        """{"int": {"nan": "NaN", "coins": 1200, "half": 1.5, "none": null}, "string": {"name": "Zelm"}}""",
+        "the int \"nan\"",
+        "the int \"half\"",
+        "the int \"none\"")]
+    [InlineData(
+        """{"int": {"coins": 1200}, "float": {"odd": "NaN", "word": "fast", "list": [1]}, "string": {"name": "Zelm"}}""",
+        "the float \"word\"",
+        "the float \"list\"")]
+    [InlineData("""{"int": {"coins": 1200}, "float": 2, "string": {"name": "Zelm", "n": 5}}""", "the \"float\" section, which is not an object,", "the string \"n\"")]
+    public void An_entry_that_cannot_be_read_costs_only_itself_and_the_file_is_kept_as_it_was(string text, params string[] dropped)
+    {
+        _device.Write("prefs.json", text);
+
+        _device.Launch(host =>
+        {
+            Assert.Equal((1200, "Zelm"), (Prefs.GetInt("coins"), Prefs.GetString("name")));
+            Assert.Equal(dropped, host.Errors.Select(error => error["Could not read ".Length..error.IndexOf(" in ", StringComparison.Ordinal)]));
+            Assert.All(host.Errors, error => Assert.EndsWith("the file as it was is prefs.json.damaged", error));
+        });
+
+        Assert.Equal(text, File.ReadAllText(_device.PathOf("prefs.json.damaged")));
+        Assert.False(File.Exists(_device.PathOf("prefs.json.unreadable")));
     }
 
     [Fact]

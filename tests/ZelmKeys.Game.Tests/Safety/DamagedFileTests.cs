@@ -34,6 +34,39 @@ public sealed class DamagedFileTests(DamagedFileTests.PlayedDevice played) : ICl
     }
 
     [Theory]
+    [InlineData("int", null, "4294967296")]
+    [InlineData("int", null, "\"NaN\"")]
+    [InlineData("int", "currency.Coin", "-40")]
+    [InlineData("float", "TouchSensitivity", "\"NaN\"")]
+    [InlineData("float", "MoveSpeed", "3e38")]
+    [InlineData("float", "StartDelay", "\"-Infinity\"")]
+    public void One_damaged_value_costs_only_itself_and_the_songs_play_on(string section, string? key, string value)
+    {
+        using TestDevice device = played.Copy();
+        JsonObject prefs = JsonNode.Parse(File.ReadAllText(device.PathOf(Prefs.FileName)))!.AsObject();
+        JsonObject members = prefs[section] as JsonObject ?? [];
+        prefs[section] = members;
+        // Without a key, the first that is neither the coins nor the tutorial's.
+        key ??= members.Select(member => member.Key).First(name => name is not "currency.Coin" and not "TutorialPassed");
+        members[key] = JsonNode.Parse(value);
+        File.WriteAllText(device.PathOf(Prefs.FileName), prefs.ToJsonString());
+        int coins = key == "currency.Coin" ? 0 : played.Coins;
+
+        device.Launch(host =>
+        {
+            Assert.True(SettingManager.GetBool(SettingName.TutorialPassed));
+            Assert.Equal(coins, GameSteps.Coins);
+            host.StartSong();
+        });
+
+        string log = File.ReadAllText(device.PathOf("game.log"));
+        bool unreadable = section == "int" && key != "currency.Coin";
+        Assert.Equal(unreadable, File.Exists(device.PathOf(Prefs.FileName + ".damaged")));
+        Assert.Equal(unreadable, log.Contains($"Could not read the int \"{key}\""));
+        Assert.Equal(section == "float", log.Contains($"The stored {key} of "));
+    }
+
+    [Theory]
     [MemberData(nameof(RandomPlayTests.Seeds), MemberType = typeof(RandomPlayTests))]
     public void Stored_values_out_of_range_leave_a_game_that_can_be_played(int seed)
     {

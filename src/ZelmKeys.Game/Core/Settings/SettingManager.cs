@@ -8,7 +8,11 @@ namespace ZelmKeys.Core;
 /// </summary>
 public static class SettingManager
 {
+    /// <summary>Beyond this size a stored float is no setting that anyone chose, but a damaged file.</summary>
+    private const float LargestSensibleFloat = 1e6f;
+
     private static readonly Dictionary<SettingName, object> DefaultSettings = SettingDefaults.Create();
+    private static readonly HashSet<SettingName> ReportedFloats = [];
 
     public static event Action? OnSettingsChanged;
 
@@ -20,7 +24,23 @@ public static class SettingManager
 
     public static int GetInt(SettingName key) => Prefs.GetInt(NameOf(key), GetIntDefault(key));
 
-    public static float GetFloat(SettingName key) => Prefs.GetFloat(NameOf(key), GetFloatDefault(key));
+    /// <summary>The stored float, or the default when none is stored or the stored one is not finite or absurdly large.</summary>
+    public static float GetFloat(SettingName key)
+    {
+        float stored = Prefs.GetFloat(NameOf(key), GetFloatDefault(key));
+        if (float.Abs(stored) <= LargestSensibleFloat)
+        {
+            return stored;
+        }
+
+        // Read in every frame of play, so told only once.
+        if (ReportedFloats.Add(key))
+        {
+            Log.Warning($"The stored {NameOf(key)} of {stored.ToString(CultureInfo.InvariantCulture)} is not usable; its default applies.");
+        }
+
+        return GetFloatDefault(key);
+    }
 
     public static string GetString(SettingName key) => Prefs.GetString(NameOf(key), GetStringDefault(key));
 

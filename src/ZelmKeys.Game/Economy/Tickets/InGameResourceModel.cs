@@ -6,7 +6,8 @@ public sealed class InGameResourceModel
     private InGameResourceConfig _ticketResConfig = new();
     private InGameResourceData _data = new();
 
-    public int Tickets => _data.TicketCount;
+    /// <summary>The count; a negative stored one, which only a damaged file holds, is none.</summary>
+    public int Tickets => Math.Max(_data.TicketCount, 0);
 
     public Sprite? TicketSprite => _ticketResConfig.Icon;
 

@@ -36,7 +36,8 @@ public static class CurrencyManager
         _coinConfig = Resources.Load<CoinConfig>(CoinConfig.ResourcePath);
         foreach (CurrencyType type in Enum.GetValues<CurrencyType>())
         {
-            Balances[type] = Prefs.GetInt(KeyOf(type));
+            // A negative balance can only come from a damaged file.
+            Balances[type] = Math.Max(Prefs.GetInt(KeyOf(type)), 0);
         }
     }
 

@@ -28,7 +28,8 @@ public sealed class BoosterManager : Singleton<BoosterManager>
 
     public static Transform? GetBoosterTransform(BoosterType type) => Slots.TryGetValue(type, out var slot) ? slot.Icon : null;
 
-    public static int GetBoosterCount(BoosterType type) => Prefs.GetInt(BoosterStorageKey + type);
+    /// <summary>The stock; a negative stored count, which only a damaged file holds, is none.</summary>
+    public static int GetBoosterCount(BoosterType type) => Math.Max(Prefs.GetInt(BoosterStorageKey + type), 0);
 
     public static void EarnBooster(BoosterType type, int amount, RewardLocation location, RewardEarnType rewardEarnType)
     {
