@@ -49,6 +49,7 @@ internal sealed class MeasuredWindow(HostEnvironment environment, Action<Measure
             _nextPicture = Time.RealNow + SecondsBetweenHurriedPictures;
             Draw(_time);
             gpu.FinishFrame();
+            Presented();
         }
 
         TimeSpan whole = Stopwatch.GetElapsedTime(start);

@@ -28,6 +28,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     private readonly Action _launch;
     private readonly WindowInput _input = new();
     private readonly FramePacer _pacer = new();
+    private readonly PictureDelay _pictureDelay = new();
     private readonly SceneDrawer _drawer = new();
     private readonly Lazy<BatchRenderer> _renderer;
     private SoundDevice? _sound;
@@ -79,6 +80,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
 
     protected void Step(double seconds)
     {
+        _pictureDelay.FrameStarted();
         FollowWindowSize();
         if (Host.IsFocused)
         {
@@ -104,6 +106,15 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         _renderer.Value.Draw(list, _view);
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        Presented();
+    }
+
+    /// <summary>Tells that the picture of the frame last stepped has gone to the display.</summary>
+    protected void Presented() => _pictureDelay.Presented();
+
     protected override void EndRun()
     {
         _sound?.Dispose();
@@ -124,7 +135,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         _input.Deliver(_view);
         if (Host.IsFocused)
         {
-            MainLoop.Step(seconds);
+            MainLoop.Step(seconds, _pictureDelay.UntilSeen);
         }
         else
         {

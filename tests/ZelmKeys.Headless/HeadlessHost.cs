@@ -23,8 +23,9 @@ public sealed class HeadlessHost
     }
 
     public HeadlessHost(string dataFolder, string assetFolder, DateTime clock, int seed)
-        : this(RunVirtualFrame)
     {
+        _runFrame = RunVirtualFrame;
+        Log.Written += Record;
         MainLoop.Start(new HostEnvironment
         {
             DataFolder = dataFolder,
@@ -36,6 +37,12 @@ public sealed class HeadlessHost
     }
 
     public double FrameRate { get; set; } = 60;
+
+    /// <summary>
+    /// The seconds after its start at which each virtual frame's picture is taken to be seen. With none, it is seen as the
+    /// frame begins, so that the song time read in a frame is where its notes are.
+    /// </summary>
+    public double SecondsUntilSeen { get; set; }
 
     public IReadOnlyCollection<LogEntry> LogEntries => _log;
 
@@ -150,7 +157,7 @@ public sealed class HeadlessHost
         }
     }
 
-    private static void RunVirtualFrame(double seconds)
+    private void RunVirtualFrame(double seconds)
     {
         while (!BackgroundWork.IsIdle)
         {
@@ -159,7 +166,7 @@ public sealed class HeadlessHost
 
         if (Host.IsFocused)
         {
-            MainLoop.Step(seconds);
+            MainLoop.Step(seconds, SecondsUntilSeen);
         }
         else
         {

@@ -63,6 +63,9 @@ public sealed class AudioSource : Component
     /// <summary>As <see cref="Time"/>, but already running during a delayed start, and still running after the clip's end.</summary>
     public float RunningTime => (float)(_voice?.PositionAt(AudioSystem.Now) ?? _restPosition);
 
+    /// <summary>As <see cref="RunningTime"/>, at the moment when this frame's picture is seen.</summary>
+    public float RunningTimeWhenSeen => (float)(_voice?.PositionAt(AudioSystem.SeenNow) ?? _restPosition);
+
     /// <summary>Whether the clip is playing, or is about to after a delay.</summary>
     public bool IsPlayingClip => _voice?.IsOver(AudioSystem.Now) == false;
 

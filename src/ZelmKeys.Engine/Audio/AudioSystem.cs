@@ -21,6 +21,9 @@ public static class AudioSystem
     /// <summary>The audio clock in seconds. It is read once a frame, and never runs backwards.</summary>
     internal static double Now { get; private set; }
 
+    /// <summary>The audio clock when this frame's picture is seen.</summary>
+    internal static double SeenNow => Now + Time.UntilSeen;
+
     /// <summary>The earliest time at which a sound can begin with its first sample.</summary>
     internal static double EarliestStart => Math.Max(Now, _mixer?.MixedTime ?? 0);
 

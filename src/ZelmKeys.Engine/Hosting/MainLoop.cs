@@ -21,9 +21,10 @@ public static class MainLoop
 
     /// <summary>Runs one frame.</summary>
     /// <param name="seconds">The real time since the last frame.</param>
-    public static void Step(double seconds)
+    /// <param name="untilSeen">The real time from now until the frame's picture is seen.</param>
+    public static void Step(double seconds, double untilSeen = 0)
     {
-        Time.Advance(seconds);
+        Time.Advance(seconds, untilSeen);
         AudioSystem.Step();
         SceneLoader.Advance();
         RunPosted();

@@ -28,11 +28,18 @@ public static class Time
 
     public static float RealDelta { get; private set; }
 
+    /// <summary>
+    /// Real seconds from the start of this frame until its picture is seen, as the host expects. What moves with the song is
+    /// placed for then, so that it is seen where the song is heard.
+    /// </summary>
+    public static float UntilSeen { get; private set; }
+
     /// <summary><see cref="Delta"/> without its jitter. It loses no time: its sum stays within 4 ms of <see cref="Now"/>.</summary>
     public static float SmoothDelta { get; private set; }
 
-    internal static void Advance(double seconds)
+    internal static void Advance(double seconds, double untilSeen)
     {
+        UntilSeen = (float)Math.Max(untilSeen, 0);
         double scaled = seconds * Scale;
         Frame++;
         RealNow += seconds;

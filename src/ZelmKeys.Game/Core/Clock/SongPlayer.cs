@@ -78,6 +78,12 @@ public sealed class SongPlayer : Singleton<SongPlayer>
     /// </summary>
     public float Timeline => _heldTimeline ?? AudioSource.RunningTime;
 
+    /// <summary>
+    /// <see cref="Timeline"/> at the moment when this frame's picture is seen: the notes are placed for it, so that a note is
+    /// seen on the sync bar as it is heard, and is caught in that frame.
+    /// </summary>
+    public float SeenTimeline => _heldTimeline ?? AudioSource.RunningTimeWhenSeen;
+
     /// <summary>Seconds until the audio starts.</summary>
     public float DelayTimeLeft => Math.Max(GetSongTime() - Timeline, 0) / CurAudioPitch;
 

@@ -102,8 +102,8 @@ public sealed class EatableCollection : Singleton<EatableCollection>
     {
         // Paced by the song and not by the frames: a sound device's clock strays from the computer's, most of all under load.
         SongPlayer clock = SongPlayer.Instance;
-        ScrolledSeconds = _isMoving ? (clock.Timeline - _songTime) / clock.CurAudioPitch : 0;
-        _songTime = clock.Timeline;
+        ScrolledSeconds = _isMoving ? (clock.SeenTimeline - _songTime) / clock.CurAudioPitch : 0;
+        _songTime = clock.SeenTimeline;
         Transform.Y -= GameplaySceneTesterSetting.Instance.NotesMoveSpeed * ScrolledSeconds;
     }
 
@@ -132,7 +132,7 @@ public sealed class EatableCollection : Singleton<EatableCollection>
                 ResetNotes();
                 break;
             case GameState.Playing:
-                _songTime = SongPlayer.Instance.Timeline;
+                _songTime = SongPlayer.Instance.SeenTimeline;
                 SetupSprites();
                 EnableCoin();
                 break;

@@ -72,9 +72,9 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
         return (float)(syncBarY + (Parameters.NotesMoveSpeed * secondsToGo));
     }
 
-    /// <summary>The height that the audio's present position gives a note.</summary>
+    /// <summary>The height that the audio's position gives a note, when this frame is seen.</summary>
     public static float GetExpectedY(NoteData note) => GetNotePositionYAtSongTime(
-        note, Parameters.GetSyncPositionY(), SongPlayer.Instance.Timeline, SongPlayer.Instance.CurAudioPitch, addedTime: 0);
+        note, Parameters.GetSyncPositionY(), SongPlayer.Instance.SeenTimeline, SongPlayer.Instance.CurAudioPitch, addedTime: 0);
 
     /// <param name="note">The note to place.</param>
     /// <param name="songTime">Negative while the song has yet to start.</param>
@@ -83,7 +83,7 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
         Lanes.XOf(HelperNoteFormat.GetNoteLaneType(note)),
         GetNotePositionYAtSongTime(note, _syncbarYLowerLimit, songTime, SongPlayer.Instance.CurAudioPitch, Parameters.Latency + addedTime));
 
-    public Vector2 GetNotePositionRealTime(NoteData note) => GetNotePositionAtSongTime(note, SongPlayer.Instance.Timeline);
+    public Vector2 GetNotePositionRealTime(NoteData note) => GetNotePositionAtSongTime(note, SongPlayer.Instance.SeenTimeline);
 
     public void ClearAllActiveNotes()
     {
@@ -158,7 +158,7 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
 
     private void GenerateNotesDuringPlaying()
     {
-        float songTime = SongPlayer.Instance.Timeline;
+        float songTime = SongPlayer.Instance.SeenTimeline;
         for (int i = _nextNoteIndexToSpawn; i < _allValidNotes.Count; i++)
         {
             NoteData note = _allValidNotes[i];

@@ -60,6 +60,21 @@ public sealed class NoteTimingTests
     });
 
     [Fact]
+    public void Notes_meet_the_bar_when_their_frame_is_seen_and_are_caught_there() => TestDevice.Run(host =>
+    {
+        const double UntilSeen = 0.05;
+        host.SecondsUntilSeen = UntilSeen;
+        object[] chart = [Tap(1, 1), Tap(4, 1.5), Hold(1, 2, 0.5), Tap(4, 2.2), Tap(0, 3)];
+        host.PrepareChart(chart);
+        var arrivals = Scene.Add(new Arrivals { SecondsUntilSeen = UntilSeen });
+        host.StartPlayer().Win();
+
+        Assert.Equal(chart.Length, arrivals.Errors.Count);
+        Assert.All(arrivals.Errors, arrival => Assert.InRange(arrival.Seconds, -Tolerance, Tolerance));
+        Assert.Equal(chart.Length, ScoresManager.Instance.PerfectCount);
+    });
+
+    [Fact]
     public void No_stall_lets_a_note_through_a_singer_in_its_lane() => TestDevice.Run(host =>
     {
         object[] chart =
@@ -93,10 +108,12 @@ public sealed class NoteTimingTests
         host.RunUntilState(GameState.Playing);
     }
 
-    /// <summary>Measures, on the audio clock, the moment at which each note crosses the sync bar.</summary>
+    /// <summary>Measures, on the audio clock, the moment at which each note is seen to cross the sync bar.</summary>
     private sealed class Arrivals : Component
     {
         private readonly Dictionary<NoteData, (float Y, float Time)> _above = [];
+
+        public double SecondsUntilSeen { get; init; }
 
         public List<(int Index, float Pitch, double Seconds)> Errors { get; } = [];
 
@@ -112,16 +129,17 @@ public sealed class NoteTimingTests
             }
 
             SongPlayer clock = SongPlayer.Instance;
+            float seen = clock.GetSongTime() + (float)(SecondsUntilSeen * clock.CurAudioPitch);
             foreach (EatableObject note in ActiveNotes)
             {
                 float y = note.Transform.Y - GameplaySceneTesterSetting.Instance.GetSyncPositionY();
                 if (y >= 0)
                 {
-                    _above[note.NoteData] = (y, clock.GetSongTime());
+                    _above[note.NoteData] = (y, seen);
                 }
                 else if (_above.Remove(note.NoteData, out (float Y, float Time) last))
                 {
-                    double crossing = float.Lerp(last.Time, clock.GetSongTime(), last.Y / (last.Y - y));
+                    double crossing = float.Lerp(last.Time, seen, last.Y / (last.Y - y));
                     Errors.Add((note.NoteData.Index, clock.CurAudioPitch, crossing - (note.NoteData.TimeSincePlayed / 1000)));
                 }
             }
