@@ -7,29 +7,30 @@ using Vector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace ZelmKeys.Benchmarks;
 
-/// <summary>A bare window with one full-screen sprite and 300 small ones, paced and timed as the game's frames are.</summary>
+/// <summary>A bare window with one sprite that fills it and 300 small ones, paced and timed as the game's frames are.</summary>
 internal sealed class BaselineTrial : Microsoft.Xna.Framework.Game
 {
     public const string Median = "median";
     public const string Slowest = "99th percentile";
     public const string Memory = "memory";
 
-    private const int Width = 540;
-    private const int Height = 960;
     private const int SmallSprites = 300;
     private const int SmallSide = 32;
     private const int WarmUpFrames = 60;
     private const int Frames = 300;
 
-    private BaselineTrial()
+    private readonly WindowSize _size;
+
+    private BaselineTrial(WindowSize size)
     {
-        _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height };
+        _size = size;
+        _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = size.Width, PreferredBackBufferHeight = size.Height };
         IsFixedTimeStep = false;
     }
 
-    public static int Measure()
+    public static int Measure(WindowSize size)
     {
-        using var window = new BaselineTrial();
+        using var window = new BaselineTrial(size);
         window.Run();
         return 0;
     }
@@ -39,7 +40,7 @@ internal sealed class BaselineTrial : Microsoft.Xna.Framework.Game
         var gpu = new Gpu(GraphicsDevice);
         var pacer = new FramePacer();
         using var batch = new SpriteBatch(GraphicsDevice);
-        using Texture2D backdrop = Fill(Width, Height, Color.MidnightBlue);
+        using Texture2D backdrop = Fill(_size.Width, _size.Height, Color.MidnightBlue);
         using Texture2D small = Fill(SmallSide, SmallSide, Color.Gold * 0.8f);
         List<double> times = [];
         for (int frame = -WarmUpFrames; frame < Frames; frame++)
@@ -64,7 +65,7 @@ internal sealed class BaselineTrial : Microsoft.Xna.Framework.Game
         batch.Draw(backdrop, Vector2.Zero, Color.White);
         for (int i = 0; i < SmallSprites; i++)
         {
-            batch.Draw(small, new Vector2(i * 37 % (Width - SmallSide), ((i * 101) + frame) % (Height - SmallSide)), Color.White);
+            batch.Draw(small, new Vector2(i * 37 % (_size.Width - SmallSide), ((i * 101) + frame) % (_size.Height - SmallSide)), Color.White);
         }
 
         batch.End();

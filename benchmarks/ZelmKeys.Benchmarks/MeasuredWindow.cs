@@ -5,8 +5,8 @@ using GameWindow = ZelmKeys.Desktop.GameWindow;
 
 namespace ZelmKeys.Benchmarks;
 
-/// <summary>The game's own window, whose frames a script asks for one by one.</summary>
-internal sealed class MeasuredWindow(HostEnvironment environment, Action<MeasuredWindow, HeadlessHost> script)
+/// <summary>The game's own window, at the size asked for, whose frames a script asks for one by one.</summary>
+internal sealed class MeasuredWindow(HostEnvironment environment, WindowSize size, Action<MeasuredWindow, HeadlessHost> script)
     : GameWindow(environment, launch: () => { })
 {
     private const double SecondsBetweenHurriedPictures = 0.25;
@@ -20,8 +20,8 @@ internal sealed class MeasuredWindow(HostEnvironment environment, Action<Measure
     /// <summary>Whether time runs as fast as the frames do, of which only some are then drawn.</summary>
     public bool Hurries { get; set; }
 
-    public static int Run(Action<MeasuredWindow, HeadlessHost> script) =>
-        Launcher.Run(environment => new MeasuredWindow(environment, script));
+    public static int Run(WindowSize size, Action<MeasuredWindow, HeadlessHost> script) =>
+        Launcher.Run(environment => new MeasuredWindow(environment, size, script));
 
     protected override void Update(GameTime gameTime)
     {
@@ -31,6 +31,7 @@ internal sealed class MeasuredWindow(HostEnvironment environment, Action<Measure
     /// <summary>The window is showing by its first picture, so the whole script runs there.</summary>
     protected override bool BeginDraw()
     {
+        Resize(size.Width, size.Height);
         var gpu = new Gpu(GraphicsDevice);
         script(this, new HeadlessHost(seconds => RunFrame(gpu, seconds)));
         Exit();

@@ -1,3 +1,3 @@
 using ZelmKeys.Benchmarks;
 
-return args is [Trial.Option, var trial] ? Trial.RunHere(trial) : Report.Print(args);
+return args is [Trial.Option, var trial, var size] ? Trial.RunHere(trial, WindowSize.Parse(size)) : Report.Print(args);

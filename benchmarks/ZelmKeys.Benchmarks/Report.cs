@@ -14,11 +14,14 @@ internal sealed class Report : IDisposable
     };
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("zelm-benchmarks-");
-    private readonly VirtualDisplay? _display = Desktop.Sdl.IsDisplayNamed ? null : new VirtualDisplay();
-    private TrialResult _baseline = new("", new Dictionary<string, double>(), null);
+    // Tall enough for the reference size inside a window's border.
+    private readonly VirtualDisplay? _display = Desktop.Sdl.IsDisplayNamed ? null : new VirtualDisplay(1200, 2040);
+    private readonly Dictionary<WindowSize, TrialResult> _baselines = [];
     private bool _hasFailed;
 
-    private double? BaselineFrame => _baseline[BaselineTrial.Median];
+    private TrialResult UsualBaseline => _baselines[WindowSize.Usual];
+
+    private double? BaselineFrame => UsualBaseline[BaselineTrial.Median];
 
     /// <returns>
     /// The process's exit code: 1 if a trial failed, whose section then reports what it has. A missed goal is printed,
@@ -33,7 +36,8 @@ internal sealed class Report : IDisposable
         }
 
         using var report = new Report();
-        report.Baseline();
+        report.Baseline(WindowSize.Usual);
+        Console.WriteLine($"{"",-44}{"measured",12}{"at most",13}");
         foreach (string section in chosen.Length > 0 ? chosen : [.. Sections.Keys])
         {
             Sections[section](report);
@@ -62,9 +66,9 @@ internal sealed class Report : IDisposable
     }
 
     /// <summary>Trials that name the same player share a data folder. A failure is printed at once, with its reason.</summary>
-    private TrialResult Run(string trial, string? player = null)
+    private TrialResult Run(string trial, string? player = null, WindowSize? size = null)
     {
-        TrialResult result = Trial.Run(trial, Path.Combine(_folder.FullName, player ?? trial), _display?.Name);
+        TrialResult result = Trial.Run(trial, size ?? WindowSize.Usual, Path.Combine(_folder.FullName, player ?? trial), _display?.Name);
         if (result.Failure is { } reason)
         {
             _hasFailed = true;
@@ -74,20 +78,34 @@ internal sealed class Report : IDisposable
         return result;
     }
 
-    private void Baseline()
+    /// <summary>The bare window's figures at that size, measured the first time that they are asked for.</summary>
+    private TrialResult Baseline(WindowSize size)
     {
-        _baseline = Run(nameof(BaselineTrial));
-        Console.WriteLine(
-            $"Baseline: {BaselineFrame:0.00} ms a frame (99th percentile {_baseline[BaselineTrial.Slowest]:0.00} ms), "
-            + $"{_baseline[BaselineTrial.Memory]:0} MB");
-        Console.WriteLine($"{"",-44}{"measured",12}{"at most",13}");
+        if (!_baselines.TryGetValue(size, out TrialResult? baseline))
+        {
+            _baselines[size] = baseline = Run(nameof(BaselineTrial), $"{nameof(BaselineTrial)} {size}", size);
+            Console.WriteLine(
+                $"Baseline at {size}: {baseline[BaselineTrial.Median]:0.00} ms a frame "
+                + $"(99th percentile {baseline[BaselineTrial.Slowest]:0.00} ms), {baseline[BaselineTrial.Memory]:0} MB");
+        }
+
+        return baseline;
     }
 
     private void Song()
     {
-        var song = Run(nameof(SongTrial));
+        Song(WindowSize.Usual);
+
+        // Software drawing pays for every pixel, so a large window shows whether a frame costs more than what moves.
+        Song(WindowSize.Reference);
+    }
+
+    private void Song(WindowSize size)
+    {
+        double? bare = Baseline(size)[BaselineTrial.Median];
+        var song = Run(nameof(SongTrial), $"{nameof(SongTrial)} {size}", size);
         double? median = song[SongTrial.Median];
-        Row("Whole frame, median", median, "ms", 3 * BaselineFrame, "3 x baseline");
+        Row($"At {size}: whole frame, median", median, "ms", 3 * bare, $"3 x baseline at {size}");
         Row(
             $"Whole frame, 99th percentile (worst {song[SongTrial.Worst]:0})",
             song[SongTrial.Slowest],
@@ -103,7 +121,7 @@ internal sealed class Report : IDisposable
     {
         var memory = Run(nameof(MemoryTrial));
         (double? early, double? late) = (memory[MemoryTrial.AfterTwo], memory[MemoryTrial.AfterTwenty]);
-        Row("Memory after twenty songs", late, "MB", 2.5 * _baseline[BaselineTrial.Memory], "2.5 x baseline");
+        Row("Memory after twenty songs", late, "MB", 2.5 * UsualBaseline[BaselineTrial.Memory], "2.5 x baseline");
         Row($"Growth since the second song ({early:0} MB)", 100 * ((late / early) - 1), "%", 10, "10 %");
     }
 

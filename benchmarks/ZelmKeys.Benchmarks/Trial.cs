@@ -17,10 +17,13 @@ internal static class Trial
     // Far longer than any trial takes on a loaded machine; past it the trial is taken to hang.
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
 
-    /// <summary>Runs a trial in a new process, and answers with the figures that it gave before it ended.</summary>
-    public static TrialResult Run(string name, string dataFolder, string? display)
+    /// <summary>Runs a trial in a new process with a window of that size, and answers with the figures that it gave.</summary>
+    public static TrialResult Run(string name, WindowSize size, string dataFolder, string? display)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Trial).Assembly.Location, Option, name]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet", [typeof(Trial).Assembly.Location, Option, name, size.ToString()])
+        {
+            RedirectStandardOutput = true,
+        };
         start.Environment[Launcher.DataFolderVariable] = dataFolder;
         start.Environment["DISPLAY"] = display ?? Environment.GetEnvironmentVariable("DISPLAY");
 
@@ -58,11 +61,11 @@ internal static class Trial
     }
 
     /// <returns>The process's exit code: 1 if the trial failed, with the reason written where the figures go.</returns>
-    public static int RunHere(string name)
+    public static int RunHere(string name, WindowSize size)
     {
         try
         {
-            return Measure(name);
+            return Measure(name, size);
         }
         catch (Exception exception)
         {
@@ -84,14 +87,14 @@ internal static class Trial
         return sorted[(int)Math.Ceiling(sorted.Length * percent / 100.0) - 1];
     }
 
-    private static int Measure(string name) => name switch
+    private static int Measure(string name, WindowSize size) => name switch
     {
-        nameof(BaselineTrial) => BaselineTrial.Measure(),
+        nameof(BaselineTrial) => BaselineTrial.Measure(size),
         nameof(LaunchTrial.MeasureWaits) => LaunchTrial.MeasureWaits(),
-        nameof(LaunchTrial) => MeasuredWindow.Run(LaunchTrial.Measure),
-        nameof(SongTrial) => MeasuredWindow.Run(SongTrial.Measure),
-        nameof(MemoryTrial) => MeasuredWindow.Run(MemoryTrial.Measure),
-        nameof(ScreensTrial) => MeasuredWindow.Run(ScreensTrial.Measure),
+        nameof(LaunchTrial) => MeasuredWindow.Run(size, LaunchTrial.Measure),
+        nameof(SongTrial) => MeasuredWindow.Run(size, SongTrial.Measure),
+        nameof(MemoryTrial) => MeasuredWindow.Run(size, MemoryTrial.Measure),
+        nameof(ScreensTrial) => MeasuredWindow.Run(size, ScreensTrial.Measure),
         _ => throw new ArgumentException($"There is no trial \"{name}\".", nameof(name)),
     };
 }

@@ -20,6 +20,9 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     // While the border is being dragged the old pictures are stretched; new ones are rasterised once it rests.
     private const double ResizeSettlingSeconds = 0.2;
 
+    // Long enough for a window manager to have framed and placed a window.
+    private const double MoveSettlingSeconds = 0.5;
+
     // How long a frame waits for pictures that it shows for the first time. A screen that comes a moment late looks better
     // than one that comes in pieces; what a song needs is painted ahead.
     private static readonly TimeSpan RasterPatience = TimeSpan.FromMilliseconds(400);
@@ -31,9 +34,17 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     private readonly PictureDelay _pictureDelay = new();
     private readonly SceneDrawer _drawer = new();
     private readonly Lazy<BatchRenderer> _renderer;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly WindowPlace? _lastPlace;
     private SoundDevice? _sound;
     private Letterbox _view;
     private double _resizedAt = double.NegativeInfinity;
+
+    // The window's place and size as a window, which full screen keeps for its return.
+    private Rectangle _windowed;
+
+    // Where the window was asked to go, until it is seen to have gone there.
+    private (Point Wanted, double At)? _move;
 
     /// <param name="launch">Called once the engine has started, to ask for the first scene.</param>
     public GameWindow(HostEnvironment environment, Action launch)
@@ -43,10 +54,15 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         _renderer = new Lazy<BatchRenderer>(() => new BatchRenderer(GraphicsDevice));
         DisplayMode display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         _view = Letterbox.Fit(display.Width, Math.Min(UsualHeight, display.Height - RoomForTitleBarAndPanels)) with { X = 0, Y = 0 };
-        _ = new GraphicsDeviceManager(this)
+        _lastPlace = WindowPlace.Read(environment.DataFolder, Sdl.DisplayBounds());
+        _windowed = _lastPlace is { } last
+            ? new Rectangle(last.X, last.Y, Math.Min(last.Width, display.Width), Math.Min(last.Height, display.Height))
+            : new Rectangle(0, 0, _view.Width, _view.Height);
+        _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = _view.Width,
-            PreferredBackBufferHeight = _view.Height,
+            PreferredBackBufferWidth = _windowed.Width,
+            PreferredBackBufferHeight = _windowed.Height,
+            HardwareModeSwitch = false,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
@@ -54,12 +70,21 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
+        _input.FullScreenToggled += ToggleFullScreen;
     }
 
     protected override void Initialize()
     {
         base.Initialize();
         Window.Title = "Zelm Lilt";
+        if (_lastPlace is not null)
+        {
+            MoveTo(_windowed.Location);
+            if (_lastPlace.IsFullScreen)
+            {
+                ToggleFullScreen();
+            }
+        }
 
         // A software driver learns the window's size only from a swap, and would crop the first real frame.
         GraphicsDevice.Clear(BatchRenderer.Bars);
@@ -73,6 +98,13 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         Sprite.ParseAhead();
         ShowIcon().Forget();
         Log.Guard(_launch);
+    }
+
+    /// <summary>Gives the window that many pixels inside its border, as dragging the border would.</summary>
+    protected void Resize(int width, int height)
+    {
+        (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (width, height);
+        _graphics.ApplyChanges();
     }
 
     protected override void Update(GameTime gameTime) =>
@@ -115,8 +147,15 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     /// <summary>Tells that the picture of the frame last stepped has gone to the display.</summary>
     protected void Presented() => _pictureDelay.Presented();
 
+    protected override void OnDeactivated(object? sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        KeepPlace();
+    }
+
     protected override void EndRun()
     {
+        KeepPlace();
         _sound?.Dispose();
         MainLoop.Stop();
         base.EndRun();
@@ -149,8 +188,68 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         Sdl.SetWindowIcon(Window.Handle, IconSide, pixels);
     }
 
+    private void ToggleFullScreen()
+    {
+        bool isFullScreen = !_graphics.IsFullScreen;
+        if (isFullScreen)
+        {
+            DisplayMode display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (display.Width, display.Height);
+        }
+        else
+        {
+            (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (_windowed.Width, _windowed.Height);
+        }
+
+        _graphics.IsFullScreen = isFullScreen;
+        _graphics.ApplyChanges();
+        if (!isFullScreen)
+        {
+            MoveTo(_windowed.Location);
+        }
+    }
+
+    private void MoveTo(Point place)
+    {
+        Window.Position = place;
+        _move = (place, Time.RealNow);
+    }
+
+    /// <summary>
+    /// A window manager may frame a window that is being opened, or leaves full screen, around the place asked for, so
+    /// that its inside lands lower by the title bar each time. Once it has been placed, it is asked again.
+    /// </summary>
+    private void FinishMove()
+    {
+        if (_move is not ({ } wanted, var at) || Time.RealNow - at < MoveSettlingSeconds)
+        {
+            return;
+        }
+
+        _move = null;
+        if (Window.ClientBounds.Location != wanted && !_graphics.IsFullScreen)
+        {
+            Window.Position = wanted;
+        }
+    }
+
+    private void KeepPlace() => new WindowPlace
+    {
+        X = _windowed.X,
+        Y = _windowed.Y,
+        Width = _windowed.Width,
+        Height = _windowed.Height,
+        IsFullScreen = _graphics.IsFullScreen,
+    }.Write(_environment.DataFolder);
+
     private void FollowWindowSize()
     {
+        FinishMove();
+        if (_move is null && !_graphics.IsFullScreen)
+        {
+            _windowed = Window.ClientBounds;
+        }
+
         PresentationParameters buffer = GraphicsDevice.PresentationParameters;
         var view = Letterbox.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight);
         if (view != _view)

@@ -43,6 +43,26 @@ internal static unsafe partial class Sdl
         }
     }
 
+    /// <summary>The desktop's place and size on each display, in pixels.</summary>
+    public static List<(int X, int Y, int Width, int Height)> DisplayBounds()
+    {
+        List<(int X, int Y, int Width, int Height)> displays = [];
+        int count = GetNumVideoDisplays();
+        Span<int> bounds = stackalloc int[4];
+        for (int i = 0; i < count; i++)
+        {
+            fixed (int* first = bounds)
+            {
+                if (GetDisplayBounds(i, first) == 0)
+                {
+                    displays.Add((bounds[0], bounds[1], bounds[2], bounds[3]));
+                }
+            }
+        }
+
+        return displays;
+    }
+
     [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
     public static partial int InitSubSystem(uint subsystem);
 
@@ -51,6 +71,12 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetNumVideoDisplays")]
+    private static partial int GetNumVideoDisplays();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayBounds")]
+    private static partial int GetDisplayBounds(int display, int* bounds);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial nint GetCurrentVideoDriver();

@@ -25,6 +25,14 @@ internal enum WindowChange : byte
     FocusLost = 13,
 }
 
+[Flags]
+internal enum KeyModifiers : ushort
+{
+    LeftAlt = 0x100,
+    RightAlt = 0x200,
+    Alt = LeftAlt | RightAlt,
+}
+
 /// <summary>The members of an SDL event that the window reads; which of them hold depends on <see cref="Type"/>.</summary>
 [StructLayout(LayoutKind.Explicit)]
 internal readonly struct SdlEvent
@@ -44,6 +52,10 @@ internal readonly struct SdlEvent
 
     [FieldOffset(20)]
     public readonly int KeyCode;
+
+    /// <summary>The modifier keys held with a key.</summary>
+    [FieldOffset(24)]
+    public readonly KeyModifiers Modifiers;
 
     [FieldOffset(16)]
     public readonly byte MouseButton;

@@ -18,6 +18,7 @@ internal sealed class WindowInput
     private const int LastAscii = 0x7F;
     private const int ScanCodeOfA = 4;
     private const int ScanCodeOfZ = 29;
+    private const int KeyCodeOfF11 = NonPrinting | 68;
 
     private static readonly ConcurrentQueue<SdlEvent> Events = new();
 
@@ -27,6 +28,9 @@ internal sealed class WindowInput
 
     public unsafe WindowInput() => Sdl.AddEventWatch(&Watch, 0);
 
+    /// <summary>F11 or Alt+Enter was pressed, which the game never sees.</summary>
+    public event Action? FullScreenToggled;
+
     public void Deliver(Letterbox view)
     {
         while (Events.TryDequeue(out SdlEvent e))
@@ -35,6 +39,9 @@ internal sealed class WindowInput
             {
                 case SdlEventType.Window:
                     Deliver(e.WindowChange);
+                    break;
+                case SdlEventType.KeyDown when IsFullScreenToggle(e):
+                    FullScreenToggled?.Invoke();
                     break;
                 case SdlEventType.KeyDown when ToKey(e) is { } key && (e.KeyRepeat == 0 || key is Key.Backspace or Key.Delete):
                     PlayerInput.QueueKey(key);
@@ -69,6 +76,9 @@ internal sealed class WindowInput
             PlayerInput.QueueCharacter(character);
         }
     }
+
+    private static bool IsFullScreenToggle(SdlEvent e) =>
+        e.KeyRepeat == 0 && (e.KeyCode == KeyCodeOfF11 || (ToKey(e) == Key.Enter && (e.Modifiers & KeyModifiers.Alt) != 0));
 
     /// <summary>A layout in another script has no A or J, so there a letter key is known by its place.</summary>
     private static Key? ToKey(SdlEvent e) =>

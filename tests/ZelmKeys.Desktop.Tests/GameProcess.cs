@@ -43,9 +43,17 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Waits for the window, puts it in the display's corner with the focus, and answers with its id.</summary>
     public string AwaitWindow(VirtualDisplay display)
     {
+        string window = AwaitWindowWhereItOpens(display);
+        display.Do("windowmove", window, "0", "0", "windowfocus", window);
+        return window;
+    }
+
+    /// <summary>Waits for the window, gives it the focus where it is, and answers with its id.</summary>
+    public string AwaitWindowWhereItOpens(VirtualDisplay display)
+    {
         string window = "";
         Await(() => (window = display.Do("search", "--onlyvisible", "--name", "^Zelm Lilt$")).Length > 0);
-        display.Do("windowmove", window, "0", "0", "windowfocus", window);
+        display.Do("windowfocus", window);
         return window;
     }
 

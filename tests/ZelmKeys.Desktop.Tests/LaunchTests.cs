@@ -41,4 +41,39 @@ public sealed class LaunchTests
         Assert.Contains("progress will not be kept", errors);
         Assert.Contains($"Could not write {device.PathOf("obstacle/data/prefs.json")}", errors);
     }
+
+    [LinuxFact]
+    public void The_window_opens_again_where_it_was_left_in_full_screen_and_returns_to_its_place()
+    {
+        const string FullScreen = "0,0 1200x1200";
+        using var device = new TestDevice();
+        using var display = new VirtualDisplay(isManaged: true);
+        string placed;
+        using (var first = new GameProcess(display.Name, device.DataFolder))
+        {
+            string window = first.AwaitWindowWhereItOpens(display);
+            display.Do("windowmove", window, "130", "70", "windowsize", window, "600", "720");
+            first.Await(() => Geometry(display, window).EndsWith(" 600x720", StringComparison.Ordinal));
+            placed = Geometry(display, window);
+            display.Do("key", "F11");
+            first.Await(() => Geometry(display, window) == FullScreen);
+            first.Terminate();
+            Assert.Equal(0, first.AwaitExit().Code);
+        }
+
+        using var second = new GameProcess(display.Name, device.DataFolder);
+        string again = second.AwaitWindowWhereItOpens(display);
+        second.Await(() => Geometry(display, again) == FullScreen);
+        display.Do("key", "alt+Return");
+        second.Await(() => Geometry(display, again) == placed);
+    }
+
+    private static string Geometry(VirtualDisplay display, string window)
+    {
+        Dictionary<string, string> values = display.Do("getwindowgeometry", "--shell", window).Split('\n')
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => pair[1]);
+        return $"{values["X"]},{values["Y"]} {values["WIDTH"]}x{values["HEIGHT"]}";
+    }
 }

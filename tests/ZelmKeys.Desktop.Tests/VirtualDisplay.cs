@@ -6,18 +6,28 @@ namespace ZelmKeys.Desktop.Tests;
 /// <summary>An X display of a test's own, whose pixels it can read and on which it can press real keys.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    private const int Side = 1200;
-
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("zelm-display-");
     private readonly Process _server;
+    private readonly Process? _windowManager;
 
-    public VirtualDisplay()
+    /// <param name="width">In pixels, as is the height.</param>
+    /// <param name="isManaged">Whether a window manager frames, places and fills the screen with the windows.</param>
+    public VirtualDisplay(int width = 1200, int height = 1200, bool isManaged = false)
     {
-        _server = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{Side}x{Side}x24", "-nolisten", "tcp", "-noreset", "-fbdir", _folder.FullName);
+        (Width, Height) = (width, height);
+        _server = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset", "-fbdir", _folder.FullName);
         Name = $":{_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")}";
+        if (isManaged)
+        {
+            _windowManager = Start("openbox");
+        }
     }
 
     public string Name { get; } = "";
+
+    public int Width { get; }
+
+    public int Height { get; }
 
     /// <summary>Runs xdotool on this display, and answers with what it printed.</summary>
     public string Do(params string[] arguments)
@@ -33,13 +43,13 @@ internal sealed class VirtualDisplay : IDisposable
     {
         // The server keeps its screen in this file: a header, a colour table, then rows of blue, green, red and a spare byte.
         using var file = File.OpenHandle(Path.Combine(_folder.FullName, "Xvfb_screen0"), share: FileShare.ReadWrite);
-        long start = RandomAccess.GetLength(file) - (Side * Side * 4);
-        byte[] rows = new byte[Side * height * 4];
-        RandomAccess.Read(file, rows, start + (top * Side * 4));
+        long start = RandomAccess.GetLength(file) - (Width * Height * 4);
+        byte[] rows = new byte[Width * height * 4];
+        RandomAccess.Read(file, rows, start + (top * Width * 4));
         uint[] pixels = new uint[width * height];
         for (int i = 0; i < pixels.Length; i++)
         {
-            pixels[i] = BinaryPrimitives.ReadUInt32BigEndian(rows.AsSpan(((i / width * Side) + left + (i % width)) * 4)) >> 8;
+            pixels[i] = BinaryPrimitives.ReadUInt32BigEndian(rows.AsSpan(((i / width * Width) + left + (i % width)) * 4)) >> 8;
         }
 
         return new Picture(width, height, pixels);
@@ -47,6 +57,9 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
+        _windowManager?.Kill();
+        _windowManager?.WaitForExit();
+        _windowManager?.Dispose();
         _server.Kill();
         _server.WaitForExit();
         _server.Dispose();
