@@ -1,0 +1,25 @@
+using System.Runtime.InteropServices;
+
+namespace ZelmKeys.Desktop.Tests;
+
+/// <summary>What the game does differently on each platform, checked here for those on which it cannot be tried.</summary>
+public sealed class PlatformHabitTests
+{
+    [Theory]
+    [InlineData("Windows", "APPDATA=C:\\Users\\Ana\\AppData\\Roaming", "C:\\Users\\Ana\\AppData\\Roaming")]
+    [InlineData("Windows", "", "/home/ana/AppData/Roaming")]
+    [InlineData("OSX", "XDG_DATA_HOME=/home/ana/data", "/home/ana/Library/Application Support")]
+    [InlineData("Linux", "XDG_DATA_HOME=/home/ana/data", "/home/ana/data")]
+    [InlineData("Linux", "XDG_DATA_HOME=data", "/home/ana/.local/share")]
+    [InlineData("Linux", "", "/home/ana/.local/share")]
+    public void Progress_is_kept_where_the_platform_keeps_an_applications_data(string platform, string variables, string expected)
+    {
+        Dictionary<string, string> set = variables.Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(variable => variable.Split('=', 2))
+            .ToDictionary(pair => pair[0], pair => pair[1]);
+
+        string folder = Launcher.ApplicationDataFolder(OSPlatform.Create(platform.ToUpperInvariant()), set.GetValueOrDefault, "/home/ana");
+
+        Assert.Equal(expected, folder);
+    }
+}
