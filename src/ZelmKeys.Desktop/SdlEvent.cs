@@ -25,6 +25,18 @@ internal enum WindowChange : byte
     FocusLost = 13,
 }
 
+[Flags]
+internal enum KeyModifiers : ushort
+{
+    None = 0,
+    Shift = 0x3,
+    Control = 0xC0,
+    Alt = 0x300,
+    Command = 0xC00,
+    NumLock = 0x1000,
+    CapsLock = 0x2000,
+}
+
 /// <summary>The members of an SDL event that the window reads; which of them hold depends on <see cref="Type"/>.</summary>
 [StructLayout(LayoutKind.Explicit)]
 internal readonly struct SdlEvent
@@ -44,6 +56,10 @@ internal readonly struct SdlEvent
 
     [FieldOffset(20)]
     public readonly int KeyCode;
+
+    /// <summary>The modifier keys held, and the lock keys on.</summary>
+    [FieldOffset(24)]
+    public readonly KeyModifiers KeyModifiers;
 
     [FieldOffset(16)]
     public readonly byte MouseButton;

@@ -36,6 +36,9 @@ internal sealed class WindowInput
                 case SdlEventType.Window:
                     Deliver(e.WindowChange);
                     break;
+                case SdlEventType.KeyDown when IsQuitShortcut(OperatingSystem.IsMacOS(), CodeOf(e), e.KeyModifiers):
+                    Host.Quit();
+                    break;
                 case SdlEventType.KeyDown when ToKey(e) is { } key && (e.KeyRepeat == 0 || key is Key.Backspace or Key.Delete):
                     PlayerInput.QueueKey(key);
                     break;
@@ -70,9 +73,18 @@ internal sealed class WindowInput
         }
     }
 
+    /// <summary>Cmd+Q ends an application on macOS, with the lock keys in any state.</summary>
+    internal static bool IsQuitShortcut(bool isMac, int code, KeyModifiers modifiers)
+    {
+        KeyModifiers held = modifiers & ~(KeyModifiers.NumLock | KeyModifiers.CapsLock);
+        return isMac && code == 'q' && (held & KeyModifiers.Command) != 0 && (held & ~KeyModifiers.Command) == 0;
+    }
+
+    private static Key? ToKey(SdlEvent e) => ToKey(CodeOf(e));
+
     /// <summary>A layout in another script has no A or J, so there a letter key is known by its place.</summary>
-    private static Key? ToKey(SdlEvent e) =>
-        ToKey(e is { KeyCode: > LastAscii, ScanCode: >= ScanCodeOfA and <= ScanCodeOfZ } ? 'a' + e.ScanCode - ScanCodeOfA : e.KeyCode);
+    private static int CodeOf(SdlEvent e) =>
+        e is { KeyCode: > LastAscii, ScanCode: >= ScanCodeOfA and <= ScanCodeOfZ } ? 'a' + e.ScanCode - ScanCodeOfA : e.KeyCode;
 
     private static Key? ToKey(int code) => code switch
     {

@@ -22,4 +22,15 @@ public sealed class PlatformHabitTests
 
         Assert.Equal(expected, folder);
     }
+
+    [Theory]
+    [InlineData(true, 'q', (ushort)KeyModifiers.Command, true)]
+    [InlineData(true, 'q', (ushort)(KeyModifiers.Command | KeyModifiers.CapsLock | KeyModifiers.NumLock), true)]
+    [InlineData(true, 'q', (ushort)(KeyModifiers.Command | KeyModifiers.Shift), false)]
+    [InlineData(true, 'q', (ushort)KeyModifiers.Control, false)]
+    [InlineData(true, 'q', (ushort)KeyModifiers.None, false)]
+    [InlineData(true, 'w', (ushort)KeyModifiers.Command, false)]
+    [InlineData(false, 'q', (ushort)KeyModifiers.Command, false)]
+    public void Command_and_Q_alone_quit_on_macOS(bool isMac, char code, ushort modifiers, bool quits) =>
+        Assert.Equal(quits, WindowInput.IsQuitShortcut(isMac, code, (KeyModifiers)modifiers));
 }
