@@ -50,7 +50,31 @@ internal static class Launcher
     public static string FindDataFolder() => Path.GetFullPath(
         Environment.GetEnvironmentVariable(DataFolderVariable) is { Length: > 0 } chosen
             ? chosen
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "ZelmLilt"));
+            : Path.Combine(ApplicationDataFolder(CurrentPlatform, Environment.GetEnvironmentVariable, HomeFolder), "ZelmLilt"));
+
+    /// <summary>
+    /// Where the platform keeps the data of a player's applications: the roaming folder on Windows, Application Support in
+    /// the library on macOS, and elsewhere the XDG data folder, which must be absolute to count.
+    /// </summary>
+    internal static string ApplicationDataFolder(OSPlatform platform, Func<string, string?> variable, string home)
+    {
+        if (platform == OSPlatform.Windows)
+        {
+            return variable("APPDATA") is { Length: > 0 } roaming ? roaming : Path.Combine(home, "AppData", "Roaming");
+        }
+
+        if (platform == OSPlatform.OSX)
+        {
+            return Path.Combine(home, "Library", "Application Support");
+        }
+
+        return variable("XDG_DATA_HOME") is { } data && Path.IsPathFullyQualified(data) ? data : Path.Combine(home, ".local", "share");
+    }
+
+    private static OSPlatform CurrentPlatform =>
+        OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux;
+
+    private static string HomeFolder => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
 
     /// <summary>Ctrl+C and the system's shutdown end the game as closing its window does. A second signal ends it outright.</summary>
     private static void QuitInGoodOrder(PosixSignalContext signal)

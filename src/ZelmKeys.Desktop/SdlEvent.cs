@@ -28,9 +28,13 @@ internal enum WindowChange : byte
 [Flags]
 internal enum KeyModifiers : ushort
 {
-    LeftAlt = 0x100,
-    RightAlt = 0x200,
-    Alt = LeftAlt | RightAlt,
+    None = 0,
+    Shift = 0x3,
+    Control = 0xC0,
+    Alt = 0x300,
+    Command = 0xC00,
+    NumLock = 0x1000,
+    CapsLock = 0x2000,
 }
 
 /// <summary>The members of an SDL event that the window reads; which of them hold depends on <see cref="Type"/>.</summary>
@@ -53,7 +57,7 @@ internal readonly struct SdlEvent
     [FieldOffset(20)]
     public readonly int KeyCode;
 
-    /// <summary>The modifier keys held with a key.</summary>
+    /// <summary>The modifier keys held, and the lock keys on.</summary>
     [FieldOffset(24)]
     public readonly KeyModifiers Modifiers;
 

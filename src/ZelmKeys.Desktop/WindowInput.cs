@@ -43,6 +43,9 @@ internal sealed class WindowInput
                 case SdlEventType.KeyDown when IsFullScreenToggle(e):
                     FullScreenToggled?.Invoke();
                     break;
+                case SdlEventType.KeyDown when IsQuitShortcut(OperatingSystem.IsMacOS(), CodeOf(e), e.Modifiers):
+                    Host.Quit();
+                    break;
                 case SdlEventType.KeyDown when ToKey(e) is { } key && (e.KeyRepeat == 0 || key is Key.Backspace or Key.Delete):
                     PlayerInput.QueueKey(key);
                     break;
@@ -80,9 +83,18 @@ internal sealed class WindowInput
     private static bool IsFullScreenToggle(SdlEvent e) =>
         e.KeyRepeat == 0 && (e.KeyCode == KeyCodeOfF11 || (ToKey(e) == Key.Enter && (e.Modifiers & KeyModifiers.Alt) != 0));
 
+    /// <summary>Cmd+Q ends an application on macOS, with the lock keys in any state.</summary>
+    internal static bool IsQuitShortcut(bool isMac, int code, KeyModifiers modifiers)
+    {
+        KeyModifiers held = modifiers & ~(KeyModifiers.NumLock | KeyModifiers.CapsLock);
+        return isMac && code == 'q' && (held & KeyModifiers.Command) != 0 && (held & ~KeyModifiers.Command) == 0;
+    }
+
+    private static Key? ToKey(SdlEvent e) => ToKey(CodeOf(e));
+
     /// <summary>A layout in another script has no A or J, so there a letter key is known by its place.</summary>
-    private static Key? ToKey(SdlEvent e) =>
-        ToKey(e is { KeyCode: > LastAscii, ScanCode: >= ScanCodeOfA and <= ScanCodeOfZ } ? 'a' + e.ScanCode - ScanCodeOfA : e.KeyCode);
+    private static int CodeOf(SdlEvent e) =>
+        e is { KeyCode: > LastAscii, ScanCode: >= ScanCodeOfA and <= ScanCodeOfZ } ? 'a' + e.ScanCode - ScanCodeOfA : e.KeyCode;
 
     private static Key? ToKey(int code) => code switch
     {

@@ -2,9 +2,15 @@ using SkiaSharp;
 
 namespace ZelmKeys.Engine.Widgets;
 
-/// <summary>An installed typeface, with the system's other faces behind it for the characters it lacks.</summary>
+/// <summary>
+/// A typeface that travels with the game or else an installed one, with the system's other faces behind it for the
+/// characters it lacks.
+/// </summary>
 internal sealed class Font
 {
+    /// <summary>Where a bundle keeps the typefaces that it carries, under the asset folder.</summary>
+    public const string BundledFolder = "Fonts";
+
     /// <summary>The size at which glyphs are measured: large, so that rounding does not show.</summary>
     private const float MeasuringSize = 256;
 
@@ -18,9 +24,12 @@ internal sealed class Font
     private Font(SKFontStyleWeight weight)
     {
         _style = new SKFontStyle(weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
-        _face = Families.Select(family => SKFontManager.Default.MatchFamily(family, _style)).FirstOrDefault(face => face is not null)
+        _face = FindBundled(_style)
+            ?? Families.Select(family => SKFontManager.Default.MatchFamily(family, _style)).FirstOrDefault(face => face is not null)
             ?? SKTypeface.Default;
     }
+
+    public string FamilyName => _face.FamilyName;
 
     public static Font Bold => field ??= new Font(SKFontStyleWeight.Bold);
 
@@ -34,6 +43,25 @@ internal sealed class Font
         }
 
         return glyph;
+    }
+
+    /// <summary>The carried face whose weight is nearest, or null where the game carries none.</summary>
+    private static SKTypeface? FindBundled(SKFontStyle style)
+    {
+        string folder = Path.Combine(Host.AssetFolder, BundledFolder);
+        if (!Directory.Exists(folder))
+        {
+            return null;
+        }
+
+        SKTypeface[] faces = [.. Directory.GetFiles(folder, "*.ttf").Order(StringComparer.Ordinal).Select(SKTypeface.FromFile).OfType<SKTypeface>()];
+        SKTypeface? nearest = faces.MinBy(face => Math.Abs(face.FontWeight - style.Weight));
+        foreach (SKTypeface other in faces.Where(face => face != nearest))
+        {
+            other.Dispose();
+        }
+
+        return nearest;
     }
 
     private Glyph Measure(int codePoint)
