@@ -13,7 +13,8 @@ public sealed class SongLoadTests : IDisposable
         foreach (string version in (string[])["full", "short"])
         {
             _server.Serve($"/{version}.mid", File.ReadAllBytes(Path.Combine(_device.AssetFolder, "Midi/Twinkle.mid")));
-            _server.Serve($"/{version}.mp3", File.ReadAllBytes(Path.Combine(_device.AssetFolder, "Audio/Sfx/Win.mp3")));
+            // The audio is as long as the chart, whose notes would otherwise be dropped.
+            _server.Serve($"/{version}.mp3", File.ReadAllBytes(Path.Combine(_device.AssetFolder, "Audio/Twinkle.mp3")));
         }
     }
 

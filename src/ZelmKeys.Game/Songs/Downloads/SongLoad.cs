@@ -91,10 +91,9 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
     private bool ReadChart()
     {
         bool hasNotes = ZelmKeysLoaderUtils.LoadSongNotes(song, _isFull);
-        if (!hasNotes && !song.OfflineData)
+        if (!hasNotes)
         {
-            // Left in place it would count as current, and never be fetched again.
-            AtomicFile.Delete(DownloadManager.GetDataPath(song, _isFull));
+            DeleteDownloadedChart();
         }
 
         return hasNotes;
@@ -116,7 +115,7 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
                 _popup?.DownloadData = false;
             }
 
-            clock.LoadSongFromCloud(song, Finish, _isFull);
+            clock.LoadSongFromCloud(song, loaded => Finish(loaded && FitsAudio(clock)), _isFull);
         }
         else if (forceShowPopup && !dataDownloading)
         {
@@ -124,7 +123,28 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
         }
         else
         {
-            clock.LoadSongForPlaying(song, ClosePopupAndFinish, _isFull);
+            clock.LoadSongForPlaying(song, loaded => ClosePopupAndFinish(loaded && FitsAudio(clock)), _isFull);
+        }
+    }
+
+    /// <summary>Whether notes of the chart remain once those after the end of the clock's audio are dropped.</summary>
+    private bool FitsAudio(SongPlayer clock)
+    {
+        if (ZelmKeysLoaderUtils.FitToAudio(song, _isFull, clock.ClipLength))
+        {
+            return true;
+        }
+
+        DeleteDownloadedChart();
+        return false;
+    }
+
+    private void DeleteDownloadedChart()
+    {
+        if (!song.OfflineData)
+        {
+            // Left in place it would count as current, and never be fetched again.
+            AtomicFile.Delete(DownloadManager.GetDataPath(song, _isFull));
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Text;
 using NAudio.Midi;
+using static ZelmKeys.Game.Tests.ChartSteps;
 
 namespace ZelmKeys.Game.Tests;
 
@@ -84,9 +85,43 @@ public sealed class ChartTests
     [InlineData("null")]
     [InlineData("[1]")]
     [InlineData("""{"notes": [null]}""")]
-    [InlineData("""{"notes": [{"timeAppear": "NaN"}]}""")]
+    [InlineData("""{"notes": [{"timeAppear": "NaN"}, {"timeAppear": -1}, {"timeAppear": "Infinity"}]}""")]
     public void Json_without_a_real_note_fails_the_load(string text) =>
         TestDevice.Run(_ => Assert.Empty(Load("json", Encoding.UTF8.GetBytes(text))));
+
+    [Theory]
+    [InlineData(10, new[] { 3000, 4000, 9500 }, true)]
+    [InlineData(8.5f, new[] { 3000, 4000 }, true)]
+    [InlineData(1, new int[0], false)]
+    public void Notes_that_end_after_the_audio_are_dropped_and_a_chart_with_none_left_fails(
+        float audioSeconds, int[] kept, bool succeeds) => TestDevice.Run(host =>
+    {
+        List<int> announced = [];
+        ZelmKeysLoaderUtils.OnFinishReadingNotes += notes => announced.Add(notes.Count);
+        SongInfo song = Import("json", """
+            {"notes": [
+              {"timeAppear": -0.5}, {"timeAppear": 3}, {"timeAppear": 4}, {"timeAppear": "NaN"},
+              {"timeAppear": 9.5, "notes": [{"timeAppear": 9.6}]}, {"timeAppear": 1e12}
+            ]}
+            """u8.ToArray());
+        Assert.True(ZelmKeysLoaderUtils.LoadSongNotes(song, isFull: true));
+
+        Assert.Equal(succeeds, ZelmKeysLoaderUtils.FitToAudio(song, isFull: true, audioSeconds));
+
+        Assert.Equal(kept, ZelmKeysLoaderUtils.GetNoteData().Select(note => (int)note.TimeSincePlayed));
+        Assert.Equal(kept.Length > 0 ? [4, kept.Length] : [4], announced);
+        Assert.Contains(host.LogEntries, entry => entry.Message == "Dropped 2 of the notes of \"imported\" that lie before the song's start or at no real time.");
+    });
+
+    [Fact]
+    public void A_song_ends_with_its_audio_whatever_its_chart_holds_beyond() => TestDevice.Run(host =>
+    {
+        host.FrameRate = 30;
+        host.StartChart(Tap(0, 1), Tap(3, 2), Hold(0, 3, 1e9), Tap(3, 1e12)).Win();
+
+        Assert.InRange(SongPlayer.Instance.Timeline, 2, SongPlayer.Instance.ClipLength + ZelmKeysLoaderUtils.AudioEndMargin);
+        Assert.Contains(host.LogEntries, entry => entry.Message.StartsWith("Dropped 2 of the notes of", StringComparison.Ordinal));
+    });
 
     [Theory]
     [InlineData("midi")]

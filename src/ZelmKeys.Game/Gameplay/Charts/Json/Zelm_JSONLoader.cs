@@ -66,9 +66,7 @@ public static class Zelm_JSONLoader
         }
 
         notes.ForEach(note => TakeStars(note, starIndexByTime));
-
-        // A note at no real time would never arrive, and the song would never end.
-        return notes.TrueForAll(note => double.IsFinite(note.TimeSincePlayed + note.DurationMilliseconds)) ? notes : [];
+        return notes;
     }
 
     private static NoteData ToNote(JSONNoteData entry, int index, int bpm)
