@@ -17,7 +17,7 @@ internal sealed class BatchRenderer : ITextureSink
     private const int StagingBytes = 1 << 20;
     private const int BytesPerPixel = 4;
 
-    /// <summary>The colour of the window around the screen.</summary>
+    /// <summary>The colour of the window where no backdrop covers it.</summary>
     public static readonly Color Bars = new(12, 9, 32);
 
     private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -42,12 +42,7 @@ internal sealed class BatchRenderer : ITextureSink
     {
         _device = device;
         _spriteEffect = new SpriteEffect(device);
-        _maskEffect = new AlphaTestEffect(device)
-        {
-            ReferenceAlpha = 127,
-            VertexColorEnabled = true,
-            Projection = Matrix.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1),
-        };
+        _maskEffect = new AlphaTestEffect(device) { ReferenceAlpha = 127, VertexColorEnabled = true };
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
         {
@@ -85,16 +80,19 @@ internal sealed class BatchRenderer : ITextureSink
         }
 
         list.Vertices.CopyTo(_vertices);
-        if (new Rectangle(view.X, view.Y, view.Width, view.Height) != _device.PresentationParameters.Bounds
-            || list.Batches is not [{ Kind: BatchKind.Opaque }, ..])
+        Rectangle window = _device.PresentationParameters.Bounds;
+        if (!list.CoversWindow)
         {
             _device.Clear(ClearOptions.Target, Bars, 0, 0);
         }
 
-        _device.Viewport = new Viewport(view.X, view.Y, view.Width, view.Height);
+        // The whole window takes the drawing, since backdrops reach past the screen; all else is scissored to the screen.
+        _device.Viewport = new Viewport(window);
         _device.RasterizerState = Scissored;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _spriteEffect.TransformMatrix = Matrix.CreateScale(view.Scale, -view.Scale, 1) * Matrix.CreateTranslation(0, view.Height, 0);
+        Matrix toWindow = Matrix.CreateScale(view.Scale, -view.Scale, 1) * Matrix.CreateTranslation(view.X, view.Y + view.Height, 0);
+        _spriteEffect.TransformMatrix = toWindow;
+        _maskEffect.Projection = toWindow * Matrix.CreateOrthographicOffCenter(0, window.Width, window.Height, 0, -1, 1);
         foreach (DrawBatch batch in list.Batches)
         {
             if (batch.Kind == BatchKind.ClearMask)
@@ -103,7 +101,7 @@ internal sealed class BatchRenderer : ITextureSink
             }
             else if (_textures.TryGetValue(batch.Texture, out Texture2D? texture))
             {
-                _device.ScissorRectangle = ToWindow(batch.Clip, view);
+                _device.ScissorRectangle = Rectangle.Intersect(ToWindow(batch.Clip, view), window);
                 Draw(batch, texture);
             }
         }
@@ -114,7 +112,7 @@ internal sealed class BatchRenderer : ITextureSink
 
     private static Rectangle ToWindow(Rect clip, Letterbox view)
     {
-        clip = clip.Intersect(Screen.Rect);
+        clip = clip.Intersect(Screen.Window);
         int left = Pixels(clip.Left);
         int top = Pixels(clip.Top);
         return new Rectangle(view.X + left, view.Y + view.Height - top, Pixels(clip.Right) - left, top - Pixels(clip.Bottom));

@@ -94,6 +94,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         MainLoop.Start(_environment);
         _sound = new SoundDevice();
         Viewport.PixelScale = _view.Scale;
+        Viewport.Window = _view.Around(_view.Width, _view.Height);
         Sdl.SetWindowMinimumSize(Window.Handle, SmallestHeight * 9 / 16, SmallestHeight);
         Sprite.ParseAhead();
         ShowIcon().Forget();
@@ -259,6 +260,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         else if (Time.RealNow - _resizedAt > ResizeSettlingSeconds)
         {
             Viewport.PixelScale = _view.Scale;
+            Viewport.Window = _view.Around(buffer.BackBufferWidth, buffer.BackBufferHeight);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZelmKeys.Engine.Drawing;
+using ZelmKeys.Engine.Geometry;
 
 namespace ZelmKeys.Desktop;
 
@@ -15,6 +16,10 @@ internal readonly record struct Letterbox(int X, int Y, int Width, int Height)
         int step = Math.Max(1, Math.Min(windowWidth / 9, windowHeight / 16));
         return new Letterbox((windowWidth - (step * 9)) / 2, (windowHeight - (step * 16)) / 2, step * 9, step * 16);
     }
+
+    /// <summary>The whole window, in reference pixels from the screen's bottom left.</summary>
+    public Rect Around(int windowWidth, int windowHeight) =>
+        new(-X / Scale, -(windowHeight - Y - Height) / Scale, windowWidth / Scale, windowHeight / Scale);
 
     public Vector2 ToScreen(int x, int y) => new Vector2(x + 0.5f - X, Y + Height - y - 0.5f) / Scale;
 }

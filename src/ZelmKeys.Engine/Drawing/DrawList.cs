@@ -44,6 +44,9 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>Whether an opaque picture covers the whole window, so that nothing of an earlier frame can show.</summary>
+    public bool CoversWindow { get; private set; }
+
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _quadCount * 4);
@@ -92,6 +95,19 @@ public sealed class DrawList
                 AddRect(region, new(x[column], y[row]), new(x[column + 1], y[row + 1]), source, color);
             }
         }
+    }
+
+    /// <summary>
+    /// Covers the whole window with a picture of the screen's size, drawn in the screen and continued past its edges by
+    /// its mirror images, as one picture rasterised for the window.
+    /// </summary>
+    public void Backdrop(Sprite screenSized, Color color)
+    {
+        (Matrix3x2 matrix, Rect clip, float restingScale) = (Matrix, Clip, _restingScale);
+        (Matrix, Clip, _restingScale) = (Matrix3x2.Identity, Viewport.Window, 1);
+        Rect window = Viewport.Window;
+        Sprite(window == Viewport.Rect ? screenSized : screenSized.Widened(window), window, color);
+        (Matrix, Clip, _restingScale) = (matrix, clip, restingScale);
     }
 
     /// <summary>Repeats the sprite over the rectangle, from its bottom left.</summary>
@@ -162,6 +178,7 @@ public sealed class DrawList
 
     internal void Clear()
     {
+        CoversWindow = false;
         _batches.Clear();
         _quadCount = 0;
         Mask = null;
@@ -207,6 +224,8 @@ public sealed class DrawList
         if (hidesAll)
         {
             Clear();
+            CoversWindow = rect.Transformed(m).Intersect(Clip) is var shown
+                && shown.Width > Viewport.Window.Width - 1 && shown.Height > Viewport.Window.Height - 1;
         }
         else if (SnapsToPixels && !isUpright && !isTile)
         {

@@ -19,6 +19,7 @@ public sealed class Sprite
     private readonly Action<SKCanvas> _draw;
     private readonly List<(float Detail, TextureRegion Region)> _rasters = [];
     private Dictionary<float, Sprite>? _rounded;
+    private (Rect Window, Sprite Picture)? _widened;
 
     /// <summary>A sprite drawn in code, in pixels from its top left. The drawing may run on any thread.</summary>
     public Sprite(string name, Vector2 size, Action<SKCanvas> draw)
@@ -66,6 +67,23 @@ public sealed class Sprite
         }
 
         return rounded;
+    }
+
+    /// <summary>
+    /// A picture of the screen's size continued to the edges of the window, given in reference pixels around the screen:
+    /// past each edge it goes on as its mirror image, so that skies, floors and skylines run on without a seam, and it
+    /// darkens towards the window's edges, so that the screen stays what the eye goes to.
+    /// </summary>
+    public Sprite Widened(Rect window)
+    {
+        if (_widened is not ({ } shown, { } picture) || shown != window)
+        {
+            _widened?.Picture.Unload();
+            picture = new Sprite(Name, window.Size, canvas => DrawWidened(canvas, window)) { Pivot = Vector2.Zero };
+            _widened = (window, picture);
+        }
+
+        return picture;
     }
 
     /// <summary>Starts rasterising it at its own size, so that showing it later does not hold up a frame.</summary>
@@ -152,6 +170,67 @@ public sealed class Sprite
             canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
             _draw(canvas);
         }
+    }
+
+    private void DrawWidened(SKCanvas canvas, Rect window)
+    {
+        // Softened outside the screen, so that a mirrored moon or curtain reads as the room around the stage, not as a copy.
+        const float Softening = 12;
+        int firstColumn = (int)MathF.Floor(window.Left / Size.X);
+        int lastColumn = (int)MathF.Ceiling(window.Right / Size.X);
+        int firstRow = (int)MathF.Floor(window.Bottom / Size.Y);
+        int lastRow = (int)MathF.Ceiling(window.Top / Size.Y);
+        using (var soft = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(Softening, Softening, SKShaderTileMode.Clamp) })
+        {
+            canvas.SaveLayer(SKRect.Create(window.Width, window.Height), soft);
+            for (int column = firstColumn; column < lastColumn; column++)
+            {
+                for (int row = firstRow; row < lastRow; row++)
+                {
+                    DrawTile(canvas, window, column, row);
+                }
+            }
+
+            canvas.Restore();
+        }
+
+        DrawTile(canvas, window, 0, 0);
+
+        // In the canvas's pixels, where the screen's edges lie.
+        (float left, float right) = (-window.Left, Size.X - window.Left);
+        (float top, float bottom) = (window.Top - Size.Y, window.Top);
+        Shade(canvas, SKRect.Create(0, 0, left, window.Height), new(left, 0), new(0, 0));
+        Shade(canvas, SKRect.Create(right, 0, window.Width - right, window.Height), new(right, 0), new(window.Width, 0));
+        Shade(canvas, SKRect.Create(0, 0, window.Width, top), new(0, top), new(0, 0));
+        Shade(canvas, SKRect.Create(0, bottom, window.Width, window.Height - bottom), new(0, bottom), new(0, window.Height));
+    }
+
+    /// <summary>Draws the picture at a place of the screen's size, mirrored at odd places.</summary>
+    private void DrawTile(SKCanvas canvas, Rect window, int column, int row)
+    {
+        // The canvas runs down from the window's top left; the art runs down from the screen's.
+        canvas.Save();
+        canvas.Translate((column * Size.X) - window.Left, window.Top - ((row + 1) * Size.Y));
+        canvas.Scale(column % 2 == 0 ? 1 : -1, row % 2 == 0 ? 1 : -1, Size.X / 2, Size.Y / 2);
+        canvas.ClipRect(SKRect.Create(Size.X, Size.Y));
+        _draw(canvas);
+        canvas.Restore();
+    }
+
+    /// <summary>Darkens the area outside the screen, a little at the screen's edge and more at the window's.</summary>
+    private static void Shade(SKCanvas canvas, SKRect area, SKPoint screenEdge, SKPoint windowEdge)
+    {
+        const byte SeamShade = 70;
+        const byte EdgeShade = 180;
+        if (area.Width < 1 || area.Height < 1)
+        {
+            return;
+        }
+
+        using var shader = SKShader.CreateLinearGradient(
+            screenEdge, windowEdge, [SKColors.Black.WithAlpha(SeamShade), SKColors.Black.WithAlpha(EdgeShade)], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawRect(area, paint);
     }
 
     private void DrawRounded(SKCanvas canvas, float radius)

@@ -5,6 +5,9 @@ public enum SpriteDrawMode
     Simple,
     Sliced,
     Tiled,
+
+    /// <summary>Covers the whole window, wherever the object is: see <see cref="DrawList.Backdrop"/>.</summary>
+    Backdrop,
 }
 
 /// <summary>Draws a sprite with its pivot on the object's position.</summary>
@@ -50,6 +53,9 @@ public sealed class SpriteRenderer : Renderer
         {
             case SpriteDrawMode.Sliced:
                 list.Sliced(Sprite, LocalBounds, Color.White, UnitsPerPixel);
+                break;
+            case SpriteDrawMode.Backdrop:
+                list.Backdrop(Sprite, Color.White);
                 break;
             case SpriteDrawMode.Tiled:
                 list.Tiled(Sprite, LocalBounds, Color.White, Sprite.Size * UnitsPerPixel, TileOffset);

@@ -13,6 +13,12 @@ public static class Viewport
 
     public static Rect Rect => new(0, 0, Width, Height);
 
+    /// <summary>
+    /// The whole window in reference pixels around the screen, which lies in its middle. Only backdrops are drawn outside
+    /// the screen. The host sets it.
+    /// </summary>
+    public static Rect Window { get; set; } = Rect;
+
     /// <summary>Window pixels to a reference pixel. The host sets it; pictures are rasterised anew for it.</summary>
     public static float PixelScale
     {

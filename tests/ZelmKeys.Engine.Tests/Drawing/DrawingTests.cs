@@ -87,6 +87,35 @@ public sealed class DrawingTests
     });
 
     [Fact]
+    public void A_backdrop_covers_a_wide_window_going_on_past_the_screen_as_its_darkened_mirror_image() => TestDevice.Run(host =>
+    {
+        var halves = new Sprite("halves", Viewport.Size, canvas =>
+        {
+            canvas.Clear(SKColors.Red);
+            canvas.ClipRect(SKRect.Create(540, 0, 540, 1920));
+            canvas.Clear(SKColors.Blue);
+        });
+        Viewport.Window = new Rect(-540, 0, 2160, 1920);
+
+        // A tenth of the window's reference size: a pixel for each ten reference pixels, from x -540.
+        byte[] pixels = halves.Widened(Viewport.Window).ToPixels(216, 192);
+        (byte R, byte B, byte A) At(float x)
+        {
+            int i = ((96 * 216) + (int)((x + 540) / 10)) * 4;
+            return (pixels[i], pixels[i + 2], pixels[i + 3]);
+        }
+
+        Assert.Equal([(255, 0, 255), (0, 255, 255)], [At(100), At(1000)]);
+        Assert.True(At(-30) is { R: > 150, B: < 40, A: 255 }, $"Left of the screen: {At(-30)}");
+        Assert.True(At(1110) is { R: < 40, B: > 150, A: 255 }, $"Right of the screen: {At(1110)}");
+        Assert.True(At(-530).R < At(-30).R - 40 && At(1610).B < At(1110).B - 40, "It darkens towards the window's edges.");
+
+        Scene.Add(new SpriteRenderer { Sprite = halves, Mode = SpriteDrawMode.Backdrop });
+        host.Look();
+        Assert.True(new SceneDrawer().Draw().CoversWindow);
+    });
+
+    [Fact]
     public void A_frame_waits_for_the_pictures_that_it_shows_and_for_no_others() => TestDevice.Run(_ =>
     {
         var sink = new WidthRecorder();

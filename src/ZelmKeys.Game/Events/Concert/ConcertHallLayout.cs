@@ -25,7 +25,11 @@ internal static class ConcertHallLayout
     {
         SceneObject sky = scene.Child("Hall backdrop").At(0, cameraHeight);
         sky.Add(new SortingGroup(StageSorting.Lanes.Plus(1)));
-        SpriteRenderer skyPicture = sky.Add(new SpriteRenderer { Sprite = Sprite.Load("Art/Stages/Shared/plain") });
+        SpriteRenderer skyPicture = sky.Add(new SpriteRenderer
+        {
+            Sprite = Sprite.Load("Art/Stages/Shared/plain"),
+            Mode = SpriteDrawMode.Backdrop,
+        });
         Canvas info = scene.Screen("Hall labels", Layers.Home.Plus(-1));
 
         SceneObject root = scene.Child("Concert hall");

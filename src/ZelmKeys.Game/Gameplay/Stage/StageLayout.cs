@@ -23,7 +23,7 @@ public static class StageLayout
             Filter = BuildVeil(holder, "Filter").Object,
             MoodchangeClips = [.. Enumerable.Range(1, 3).Select(number => AudioClip.Load($"Audio/Sfx/PeriodChange{number}"))],
             DefaultBackground = holder.Child("Default background", active: false)
-                .Add(new SpriteRenderer { Sprite = Sprite.Load("Art/Stages/Shared/plain") }),
+                .Add(new SpriteRenderer { Sprite = Sprite.Load("Art/Stages/Shared/plain"), Mode = SpriteDrawMode.Backdrop }),
         });
     }
 

@@ -75,7 +75,7 @@ public sealed class BackgroundTemplate
     private static PeriodBackgroundObject BuildLook(SceneObject root)
     {
         SceneObject look = root.Child("Look");
-        return look.Add(new PeriodBackgroundObject { Renderer = look.Add(new SpriteRenderer()) });
+        return look.Add(new PeriodBackgroundObject { Renderer = look.Add(new SpriteRenderer { Mode = SpriteDrawMode.Backdrop }) });
     }
 
     private SpriteRenderer BuildAccessory(SceneObject look)
