@@ -88,13 +88,13 @@ public sealed class HttpCall
                 Body = await ReadBodyAsync(response.Content, cancellation),
                 StatusCode = (int)response.StatusCode,
                 ContentType = response.Content.Headers.ContentType?.ToString() ?? "",
-                Error = response.IsSuccessStatusCode ? null : $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}",
+                Error = response.IsSuccessStatusCode ? null : $"HTTP {(int)response.StatusCode} {OutsideText.ForLog(response.ReasonPhrase)}",
             };
         }
         catch (Exception error)
         {
             // The far end decides what goes wrong here, and callers are promised a result whatever it is.
-            return new HttpResult { Error = error.Message };
+            return new HttpResult { Error = OutsideText.ForLog(error.Message) };
         }
         finally
         {
