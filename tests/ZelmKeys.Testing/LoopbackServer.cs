@@ -4,6 +4,7 @@ using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace ZelmKeys.Testing;
 
@@ -48,6 +49,14 @@ public sealed class LoopbackServer : IDisposable
             context.Response.ContentLength = body.Length;
             return context.Response.Body.WriteAsync(body).AsTask();
         });
+
+    /// <summary>Answers the path with an error status and a reason phrase of the test's choosing.</summary>
+    public void Refuse(string path, int status, string reasonPhrase) => Handle(path, context =>
+    {
+        context.Response.StatusCode = status;
+        context.Features.GetRequiredFeature<IHttpResponseFeature>().ReasonPhrase = reasonPhrase;
+        return Task.CompletedTask;
+    });
 
     /// <summary>Takes requests to the path and never answers them.</summary>
     public void Hang(string path) => Handle(path, context => Task.Delay(Timeout.Infinite, context.RequestAborted));

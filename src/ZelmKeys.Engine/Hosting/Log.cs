@@ -3,6 +3,12 @@ namespace ZelmKeys.Engine.Hosting;
 /// <summary>The application's log. Any thread may write to it.</summary>
 public static class Log
 {
+    /// <summary>Shorter texts are too common to be told apart from ordinary words.</summary>
+    private const int ShortestConcealed = 4;
+
+    private static readonly Lock Gate = new();
+    private static string[] _concealed = [];
+
     /// <summary>Raised on the thread that wrote the entry.</summary>
     public static event Action<LogEntry>? Written;
 
@@ -18,6 +24,27 @@ public static class Log
 
     /// <summary>A fault in the program. Under test it fails the test.</summary>
     public static void Exception(Exception exception) => Write(LogSeverity.Exception, exception.ToString());
+
+    /// <summary>
+    /// Keeps a secret that the program holds, such as a password or a token, out of every later entry, however it came
+    /// to be in one.
+    /// </summary>
+    public static void Conceal(string? secret)
+    {
+        if (secret is not { Length: >= ShortestConcealed })
+        {
+            return;
+        }
+
+        lock (Gate)
+        {
+            if (!_concealed.Contains(secret))
+            {
+                // Longest first, so that a secret which holds another is taken out whole.
+                _concealed = [.. _concealed.Append(secret).OrderByDescending(known => known.Length)];
+            }
+        }
+    }
 
     /// <summary>Runs the action, and logs what it throws so that the frame can go on.</summary>
     public static void Guard(Action action) => Guard(action, static run => run());
@@ -39,7 +66,17 @@ public static class Log
     {
         if (severity >= Threshold)
         {
-            Written?.Invoke(new LogEntry(severity, message));
+            Written?.Invoke(new LogEntry(severity, WithoutSecrets(message)));
         }
+    }
+
+    private static string WithoutSecrets(string message)
+    {
+        foreach (string secret in Volatile.Read(ref _concealed))
+        {
+            message = message.Replace(secret, OutsideText.Removed, StringComparison.Ordinal);
+        }
+
+        return message;
     }
 }

@@ -6,6 +6,9 @@ namespace ZelmKeys.Engine.Net;
 /// <summary>Sends HTTP requests. An empty or unusable address, like a device without network, fails as a result.</summary>
 public static class Http
 {
+    /// <summary>Bytes of a body beyond which an answer is refused: more than anything that the game fetches.</summary>
+    public const long LargestBody = 64L * 1024 * 1024;
+
     private static readonly Lazy<HttpClient> Client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
     private static readonly List<HttpCall> Running = [];
 
@@ -13,12 +16,14 @@ public static class Http
     public static bool IsBusy => Running.Count > 0;
 
     /// <summary>Starts a GET. The time-out is in seconds of real time; 0 waits for ever.</summary>
-    public static HttpCall Get(string url, float timeout = 0, IReadOnlyDictionary<string, string>? headers = null) =>
-        Send(HttpMethod.Get, url, body: null, timeout, headers);
+    /// <param name="largestBody">Bytes of the answer's body beyond which the call fails, unread.</param>
+    public static HttpCall Get(
+        string url, float timeout = 0, IReadOnlyDictionary<string, string>? headers = null, long largestBody = LargestBody) =>
+        Send(HttpMethod.Get, url, body: null, timeout, headers, largestBody);
 
     /// <summary>Starts a POST of UTF-8 text. The time-out is in seconds of real time; 0 waits for ever.</summary>
     public static HttpCall Post(string url, string body, float timeout = 0, IReadOnlyDictionary<string, string>? headers = null) =>
-        Send(HttpMethod.Post, url, body, timeout, headers);
+        Send(HttpMethod.Post, url, body, timeout, headers, LargestBody);
 
     /// <summary>Whether the text is an absolute http or https address.</summary>
     public static bool IsWebAddress(string url) => TryParse(url, out _);
@@ -45,13 +50,14 @@ public static class Http
         string url,
         string? body,
         float timeout,
-        IReadOnlyDictionary<string, string>? headers)
+        IReadOnlyDictionary<string, string>? headers,
+        long largestBody)
     {
         double deadline = timeout > 0 ? Time.RealNow + timeout : double.PositiveInfinity;
         HttpCall call =
             !TryParse(url, out Uri? address) ? new HttpCall(url.Length == 0 ? "No address is configured" : "Not a web address")
             : !Network.IsReachable ? new HttpCall("No network")
-            : new HttpCall(Client.Value, CreateRequest(method, address, body, headers), deadline);
+            : new HttpCall(Client.Value, CreateRequest(method, address, body, headers), deadline, largestBody);
         Running.Add(call);
         return call;
     }

@@ -15,12 +15,13 @@ public sealed class HttpCall
     private readonly CancellationTokenSource _cancellation = new();
     private readonly Task<HttpResult> _transfer;
     private readonly double _deadline;
+    private readonly long _largestBody;
     private long _bytesReceived;
     private long _bytesExpected;
 
-    internal HttpCall(HttpClient client, HttpRequestMessage request, double deadline)
+    internal HttpCall(HttpClient client, HttpRequestMessage request, double deadline, long largestBody)
     {
-        _deadline = deadline;
+        (_deadline, _largestBody) = (deadline, largestBody);
         _transfer = Task.Run(() => TransferAsync(client, request, _cancellation.Token));
     }
 
@@ -83,18 +84,25 @@ public sealed class HttpCall
         {
             using HttpResponseMessage response =
                 await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
+            int status = (int)response.StatusCode;
+            if (response.Content.Headers.ContentLength > _largestBody
+                || await ReadBodyAsync(response.Content, cancellation) is not { } body)
+            {
+                return new HttpResult { StatusCode = status, Error = HttpResult.TooLargeError };
+            }
+
             return new HttpResult
             {
-                Body = await ReadBodyAsync(response.Content, cancellation),
-                StatusCode = (int)response.StatusCode,
+                Body = body,
+                StatusCode = status,
                 ContentType = response.Content.Headers.ContentType?.ToString() ?? "",
-                Error = response.IsSuccessStatusCode ? null : $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}",
+                Error = response.IsSuccessStatusCode ? null : $"HTTP {status} {OutsideText.ForLog(response.ReasonPhrase)}",
             };
         }
         catch (Exception error)
         {
             // The far end decides what goes wrong here, and callers are promised a result whatever it is.
-            return new HttpResult { Error = error.Message };
+            return new HttpResult { Error = OutsideText.ForLog(error.Message) };
         }
         finally
         {
@@ -102,7 +110,8 @@ public sealed class HttpCall
         }
     }
 
-    private async Task<byte[]> ReadBodyAsync(HttpContent content, CancellationToken cancellation)
+    /// <summary>The whole body; null once it grows beyond the largest that the call accepts.</summary>
+    private async Task<byte[]?> ReadBodyAsync(HttpContent content, CancellationToken cancellation)
     {
         Volatile.Write(ref _bytesExpected, content.Headers.ContentLength ?? 0);
         await using Stream source = await content.ReadAsStreamAsync(cancellation);
@@ -110,6 +119,11 @@ public sealed class HttpCall
         byte[] chunk = new byte[ChunkSize];
         while (await source.ReadAsync(chunk, cancellation) is > 0 and int count)
         {
+            if (body.Length + count > _largestBody)
+            {
+                return null;
+            }
+
             body.Write(chunk, 0, count);
             Volatile.Write(ref _bytesReceived, body.Length);
         }

@@ -7,6 +7,7 @@ public sealed record HttpResult
 {
     public const string TimeoutError = "Request timeout";
     public const string AbortError = "Request aborted";
+    public const string TooLargeError = "Answer too large";
 
     /// <summary>Why it failed, also for a status outside 200-299; null on success.</summary>
     public string? Error { get; init; }
@@ -23,6 +24,9 @@ public sealed record HttpResult
     public bool IsSuccess => Error is null;
 
     public bool TimedOut => Error == TimeoutError;
+
+    /// <summary>The body was refused, unread or in part, for being larger than the call accepts.</summary>
+    public bool IsTooLarge => Error == TooLargeError;
 
     /// <summary>The body read as UTF-8.</summary>
     public string Text => Encoding.UTF8.GetString(Body);

@@ -42,6 +42,14 @@ public sealed class PrivacyTests
                 UseEveryOnlineService(host);
             }
 
+            // As an echo of the request, and bare.
+            foreach (string path in (string[])[GameServer.SignInPath, GameServer.LeaderboardPath, GameServer.GeoPath])
+            {
+                game.Server.Refuse(path, 400, $$"""Bad request {"userId": "me", "password": "x{{GameServer.Password}}"} {{secrets}}""");
+            }
+
+            UseEveryOnlineService(host);
+
             Assert.Contains(game.Server.Requests, request => request.Headers.ContainsKey("Authorization"));
             Assert.All(host.LogEntries, entry => AssertHoldsNoSecret(entry.Message));
         });

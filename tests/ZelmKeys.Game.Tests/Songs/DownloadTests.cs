@@ -27,10 +27,58 @@ public sealed class DownloadTests
         host.AwaitOutside(() => steady.Succeeded is not null);
 
         Assert.True(steady.Succeeded);
-        Assert.Equal("Download timeout", Assert.Single(host.Errors));
+        Assert.StartsWith("Download timeout", Assert.Single(host.Errors), StringComparison.Ordinal);
         string file = Assert.Single(Directory.GetFiles(Path.Combine(Host.DataFolder, "Songs")));
         Assert.Equal(("steady.mid", PieceCount), (Path.GetFileName(file), File.ReadAllBytes(file).Length));
     });
+
+    [Fact]
+    public void A_trickle_that_never_stalls_is_given_up_once_it_falls_below_the_slowest_rate() => TestDevice.Run(host =>
+    {
+        using var server = new LoopbackServer();
+        DownloadManager.Instance.GraceSeconds = 10;
+        var trickle = new Trickle(host, server, "trickle", pieces: 100);
+        for (int piece = 0; piece < 4 && trickle.Succeeded is null; piece++)
+        {
+            trickle.SendPiece();
+            host.Advance(4);
+        }
+
+        Assert.Equal((false, DownloadFailure.Connection), (trickle.Succeeded, DownloadManager.Instance.LastFailure));
+        Assert.EndsWith("/trickle: 3 bytes in 10 s is too slow", Assert.Single(host.Errors), StringComparison.Ordinal);
+    });
+
+    [Theory]
+    [InlineData(null, 1000, true)]
+    [InlineData(null, 1001, false)]
+    [InlineData(200_000_000L, 10, false)]
+    public void A_body_larger_than_any_file_is_refused_before_it_is_read_whole(long? announced, int sent, bool succeeds) =>
+        TestDevice.Run(host =>
+        {
+            using var server = new LoopbackServer();
+            server.Handle("/big", async context =>
+            {
+                context.Response.ContentLength = announced;
+                await context.Response.Body.WriteAsync(new byte[sent / 2]);
+                await context.Response.Body.FlushAsync();
+                await context.Response.Body.WriteAsync(new byte[sent - (sent / 2)]);
+                if (announced > sent)
+                {
+                    // The rest never comes: only a refusal at the headers ends this download.
+                    await context.Response.Body.FlushAsync();
+                    await Task.Delay(Timeout.Infinite, context.RequestAborted);
+                }
+            });
+            DownloadManager.Instance.LargestFile = 1000;
+            bool? succeeded = null;
+
+            DownloadManager.Instance.DownloadFile(server.Url("/big"), DownloadManager.GetDataPath("big", ".mid"), null, done => succeeded = done);
+            host.AwaitOutside(() => !Http.IsBusy);
+            host.Step();
+
+            Assert.Equal(succeeds, succeeded);
+            Assert.Equal(succeeds ? DownloadFailure.None : DownloadFailure.Server, DownloadManager.Instance.LastFailure);
+        });
 
     [Theory]
     [InlineData("/tone", true, true)]
@@ -88,13 +136,13 @@ public sealed class DownloadTests
         private readonly HeadlessHost _host;
         private float _progress;
 
-        public Trickle(HeadlessHost host, LoopbackServer server, string name)
+        public Trickle(HeadlessHost host, LoopbackServer server, string name, int pieces = PieceCount)
         {
             _host = host;
             server.Handle("/" + name, async context =>
             {
-                context.Response.ContentLength = PieceCount;
-                for (int piece = 0; piece < PieceCount; piece++)
+                context.Response.ContentLength = pieces;
+                for (int piece = 0; piece < pieces; piece++)
                 {
                     await context.Response.Body.WriteAsync(await _pieces.Reader.ReadAsync(context.RequestAborted));
                     await context.Response.Body.FlushAsync();

@@ -103,6 +103,50 @@ public sealed class SongLoadTests : IDisposable
         Assert.False(popup.IsShowed);
     });
 
+    [Theory]
+    [InlineData("no network", "Check your connection", "Could not download the song \"remote\": no network")]
+    [InlineData("refused", "Check your connection", "Could not download http://127.0.0.1:1/full.mid: Connection refused")]
+    [InlineData("missing chart", "The server did not send it", "/gone.mid: HTTP 404 Not Found")]
+    [InlineData("garbage chart", "could not be read", "The chart of \"remote\" is missing, unreadable or empty.")]
+    [InlineData("garbage audio", "could not be read", "/full.mp3: the answer is not audio that can be played")]
+    [InlineData("full disk", "could not be saved", "Could not write")]
+    public void A_failure_says_what_failed_and_every_failed_download_is_logged(string fault, string shown, string logged) =>
+        _device.Launch(host =>
+        {
+            host.Boot();
+            SongInfo song = RemoteSong(1001);
+            switch (fault)
+            {
+                case "no network":
+                    Network.Reachability = NetworkReachability.None;
+                    break;
+                case "refused":
+                    song.FileData = "http://127.0.0.1:1/full.mid";
+                    break;
+                case "missing chart":
+                    song.FileData = _server.Url("/gone.mid");
+                    break;
+                case "garbage chart" or "garbage audio":
+                    _server.Serve(fault == "garbage chart" ? "/full.mid" : "/full.mp3", "garbage");
+                    break;
+                case "full disk":
+                    // A folder in the draft's place stops the write even for the superuser.
+                    Directory.CreateDirectory(DownloadManager.GetDataPath(song, isFull: true) + ".tmp");
+                    break;
+            }
+
+            SongManager.LoadSongForPlaying(song, _ => Assert.Fail("The player has not chosen."), false, forceShowPopup: true);
+            DownloadPopup popup = Assert.IsType<DownloadPopup>(PopupManager.GetDownloadPopup());
+            for (int frame = 0; frame < 600 && !popup.FailUI.IsActive; frame++)
+            {
+                host.AwaitOutside(() => !Http.IsBusy);
+                host.Step();
+            }
+
+            Assert.Contains(shown, popup.FailMessage.Text);
+            Assert.Contains(host.Errors, error => error.Contains(logged, StringComparison.Ordinal));
+        });
+
     [Fact]
     public void Audio_that_cannot_be_read_after_a_chart_download_still_offers_retry_and_cancel() => _device.Launch(host =>
     {

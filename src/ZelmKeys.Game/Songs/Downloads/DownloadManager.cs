@@ -16,6 +16,21 @@ public sealed class DownloadManager : Singleton<DownloadManager>
     /// <summary>Game time without a new byte after which a download is given up.</summary>
     private const float StallSeconds = 10;
 
+    /// <summary>Real seconds that every download is given before its rate counts, enough for a chart on any line.</summary>
+    internal float GraceSeconds { get; set; } = 30;
+
+    /// <summary>
+    /// The slowest average rate, in bytes a second, that a download is waited for after its grace: that at which a
+    /// song's audio plays. So no trickle of bytes, each just within the stall time of the last, keeps the player waiting.
+    /// </summary>
+    internal float SlowestBytesPerSecond { get; set; } = 16 * 1024;
+
+    /// <summary>Bytes beyond which a file is refused before it is read.</summary>
+    internal long LargestFile { get; set; } = Http.LargestBody;
+
+    /// <summary>Why the download that has just answered failed, or none; read it in that download's completion.</summary>
+    public DownloadFailure LastFailure { get; private set; }
+
     /// <summary>An announced audio download starts; carries its request id.</summary>
     public static event Action<string>? OnDownloadStart;
 
@@ -79,10 +94,11 @@ public sealed class DownloadManager : Singleton<DownloadManager>
     {
         if (Network.IsReachable)
         {
-            StartRoutine(Fetch(url, onProgress, body => onComplete(body is not null && AtomicFile.TryWrite(filePath, body))));
+            StartRoutine(Fetch(url, onProgress, body => onComplete(body is not null && Keep(body, filePath))));
         }
         else
         {
+            Fail(url, DownloadFailure.Connection, "no network");
             onComplete(false);
         }
     }
@@ -94,6 +110,7 @@ public sealed class DownloadManager : Singleton<DownloadManager>
     {
         if (!Network.IsReachable)
         {
+            Fail(url, DownloadFailure.Connection, "no network");
             onComplete(null);
             OnFileDownloadComplete?.Invoke(requestId, false);
             return;
@@ -106,7 +123,7 @@ public sealed class DownloadManager : Singleton<DownloadManager>
 
         StartRoutine(Fetch(url, expressDownLoadStatus ? progress => OnDownloadProgress?.Invoke(requestId, progress) : null, body =>
         {
-            AudioClip? clip = body is null ? null : DecodeAndKeep(body, filePath);
+            AudioClip? clip = body is null ? null : DecodeAndKeep(url, body, filePath);
             onComplete(clip);
             if (expressDownLoadStatus)
             {
@@ -117,9 +134,25 @@ public sealed class DownloadManager : Singleton<DownloadManager>
 
     private static string GetFileName(SongInfo song, bool isFull) => isFull ? song.Id : song.Id + ShortSuffix;
 
-    private static AudioClip? DecodeAndKeep(byte[] body, string filePath)
+    private static DownloadFailure FailureOf(HttpResult result) =>
+        result.IsTooLarge || result.StatusCode != 0 ? DownloadFailure.Server : DownloadFailure.Connection;
+
+    /// <summary>Writes the file; a failure, which the writing logs, is the disk's.</summary>
+    private bool Keep(byte[] body, string filePath)
     {
-        if (AudioClip.FromBytes(body) is { } clip && AtomicFile.TryWrite(filePath, body))
+        bool kept = AtomicFile.TryWrite(filePath, body);
+        LastFailure = kept ? DownloadFailure.None : DownloadFailure.Disk;
+        return kept;
+    }
+
+    private AudioClip? DecodeAndKeep(string url, byte[] body, string filePath)
+    {
+        AudioClip? clip = AudioClip.FromBytes(body);
+        if (clip is null)
+        {
+            Fail(url, DownloadFailure.Damaged, "the answer is not audio that can be played");
+        }
+        else if (Keep(body, filePath))
         {
             return clip;
         }
@@ -128,12 +161,19 @@ public sealed class DownloadManager : Singleton<DownloadManager>
         return null;
     }
 
-    // Bytes are watched rather than progress, which stays 0 when the server names no length.
-    private static IEnumerator<Wait> Fetch(string url, Action<float>? onProgress, Action<byte[]?> onDone)
+    private void Fail(string url, DownloadFailure failure, string reason)
     {
-        HttpCall call = Http.Get(url);
+        LastFailure = failure;
+        Log.Error($"Could not download {OutsideText.ForLog(url)}: {reason}");
+    }
+
+    // Bytes are watched rather than progress, which stays 0 when the server names no length.
+    private IEnumerator<Wait> Fetch(string url, Action<float>? onProgress, Action<byte[]?> onDone)
+    {
+        HttpCall call = Http.Get(url, largestBody: LargestFile);
         long bytesSeen = 0;
         double lastArrival = Time.Now;
+        double started = Time.RealNow;
         while (!call.IsDone)
         {
             onProgress?.Invoke(call.Progress);
@@ -144,13 +184,32 @@ public sealed class DownloadManager : Singleton<DownloadManager>
             else if (Time.Now - lastArrival >= StallSeconds)
             {
                 call.Abort();
-                Log.Error("Download timeout");
-                break;
+                Log.Error($"Download timeout: {OutsideText.ForLog(url)} sent nothing for {StallSeconds} s");
+                LastFailure = DownloadFailure.Connection;
+                onDone(null);
+                yield break;
+            }
+
+            if (Time.RealNow - started > GraceSeconds + (bytesSeen / SlowestBytesPerSecond))
+            {
+                call.Abort();
+                Fail(url, DownloadFailure.Connection, $"{bytesSeen} bytes in {Time.RealNow - started:0} s is too slow");
+                onDone(null);
+                yield break;
             }
 
             yield return Wait.NextFrame;
         }
 
-        onDone(call.Result is { IsSuccess: true } result ? result.Body : null);
+        if (call.Result is { IsSuccess: true } result)
+        {
+            LastFailure = DownloadFailure.None;
+            onDone(result.Body);
+        }
+        else
+        {
+            Fail(url, FailureOf(call.Result), call.Result.Error ?? "");
+            onDone(null);
+        }
     }
 }

@@ -8,6 +8,7 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
 
     private readonly bool _isFull = !song.HasShortVersion || IsFullVersion(song, loadForCurrentGameMode);
     private DownloadPopup? _popup;
+    private DownloadFailure _failure;
 
     public void Start()
     {
@@ -16,6 +17,8 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
             _popup = PopupManager.ShowDownload(song);
             if (!Network.IsReachable)
             {
+                Log.Error($"Could not download the song \"{song.Id}\": no network");
+                _failure = DownloadFailure.Connection;
                 Finish(false);
                 return;
             }
@@ -77,7 +80,12 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
     {
         // The loader may still hold the notes of the file that has just been replaced.
         ZelmKeysLoaderUtils.ForgetLoadedChart();
-        if (succeeded && ReadChart())
+        if (!succeeded)
+        {
+            _failure = DownloadManager.Instance.LastFailure;
+            Finish(false);
+        }
+        else if (ReadChart())
         {
             SongRevisionManager.SaveDataRevision(song);
             LoadSongAudio(dataDownloading: true);
@@ -93,6 +101,7 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
         bool hasNotes = ZelmKeysLoaderUtils.LoadSongNotes(song, _isFull);
         if (!hasNotes)
         {
+            _failure = DownloadFailure.Damaged;
             DeleteDownloadedChart();
         }
 
@@ -115,7 +124,7 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
                 _popup?.DownloadData = false;
             }
 
-            clock.LoadSongFromCloud(song, loaded => Finish(loaded && FitsAudio(clock)), _isFull);
+            clock.LoadSongFromCloud(song, loaded => Finish(HasAudio(loaded, clock, DownloadManager.Instance.LastFailure)), _isFull);
         }
         else if (forceShowPopup && !dataDownloading)
         {
@@ -123,19 +132,28 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
         }
         else
         {
-            clock.LoadSongForPlaying(song, loaded => ClosePopupAndFinish(loaded && FitsAudio(clock)), _isFull);
+            clock.LoadSongForPlaying(song, loaded => ClosePopupAndFinish(HasAudio(loaded, clock, DownloadFailure.Damaged)), _isFull);
         }
     }
 
-    /// <summary>Whether notes of the chart remain once those after the end of the clock's audio are dropped.</summary>
-    private bool FitsAudio(SongPlayer clock)
+    /// <summary>
+    /// Whether the clock holds the audio and notes of the chart remain once those after its end are dropped. When not,
+    /// the failure is remembered: the one given for the audio, or a damaged file.
+    /// </summary>
+    private bool HasAudio(bool loaded, SongPlayer clock, DownloadFailure failure)
     {
-        if (ZelmKeysLoaderUtils.FitToAudio(song, _isFull, clock.ClipLength))
+        if (loaded && ZelmKeysLoaderUtils.FitToAudio(song, _isFull, clock.ClipLength))
         {
             return true;
         }
 
-        DeleteDownloadedChart();
+        if (loaded)
+        {
+            DeleteDownloadedChart();
+        }
+
+        // A download that succeeded leaves no failure of its own, so the file it brought is what failed.
+        _failure = loaded || failure == DownloadFailure.None ? DownloadFailure.Damaged : failure;
         return false;
     }
 
@@ -171,7 +189,8 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
         {
             _popup.ShowFailDownLoad(
                 onRetry: () => SongManager.LoadSongForPlaying(song, onComplete, loadForCurrentGameMode, forceShowPopup),
-                onCancel: () => onComplete(false));
+                onCancel: () => onComplete(false),
+                _failure);
         }
         else
         {

@@ -55,6 +55,8 @@ internal sealed class Authentication(string authEndpoint)
 
     private async Task<bool> Exchange(IFirebaseAuth auth, string customToken)
     {
+        // A server may echo what it is sent, and tokens are sent with every call.
+        Log.Conceal(customToken);
         if (await OrNull(auth.SignInWithCustomTokenAsync(customToken)) is not { } user)
         {
             return false;
@@ -71,6 +73,7 @@ internal sealed class Authentication(string authEndpoint)
             return false;
         }
 
+        Log.Conceal(token);
         _idToken = token;
         return true;
     }

@@ -39,6 +39,8 @@ public static class Secrets
         string[] files = Array.FindAll(
             [Path.Combine(Host.DataFolder, FileName), Path.Combine(Host.AssetFolder, FileName)], File.Exists);
         _sources = [ReadEnvironment(), .. files.Select(ReadFile)];
+        Log.Conceal(AuthPassword);
+        Log.Conceal(FirebaseApiKey);
         if (files.Length == 0 && FirebaseOptions is null)
         {
             Log.Error("Secrets not found in Resources");

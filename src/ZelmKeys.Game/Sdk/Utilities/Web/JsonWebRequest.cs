@@ -23,7 +23,8 @@ public sealed class JsonWebRequest<T>(string url, string json, string token)
         }
         catch (JsonException error)
         {
-            return new Envelope(null, new ServerError(null, error.Message, result.StatusCode));
+            // The serialiser's message quotes the text, which is the server's.
+            return new Envelope(null, new ServerError(null, Json.Locate(error), result.StatusCode));
         }
     }
 
@@ -35,7 +36,7 @@ public sealed class JsonWebRequest<T>(string url, string json, string token)
         if (IsResponseError)
         {
             string? message = result.StatusCode == 0 ? result.Error : answer.Error?.Message ?? result.Error;
-            Logging.LogWarning($"server return error: errorMessage = {message}");
+            Logging.LogWarning($"server return error: errorMessage = {OutsideText.ForLog(message)}");
         }
     }
 

@@ -33,6 +33,12 @@ public sealed class DownloadPopup : Popup
 
     public required SceneObject FailUI { get; init; }
 
+    /// <summary>The picture of what failed.</summary>
+    public required Image FailIcon { get; init; }
+
+    /// <summary>What failed, and what the player can do about it.</summary>
+    public required Label FailMessage { get; init; }
+
     /// <summary>Whether the chart is downloaded in this run too.</summary>
     public bool DownloadData { get; set; }
 
@@ -64,9 +70,19 @@ public sealed class DownloadPopup : Popup
     public void UpdateProgress() =>
         SetProgress(DownloadData ? (_dataProgress * DataShare) + (_audioProgress * (1 - DataShare)) : _audioProgress);
 
-    public void ShowFailDownLoad(Action? onRetry, Action? onCancel)
+    /// <summary>Offers Retry and Cancel, saying what failed: the connection unless told otherwise.</summary>
+    public void ShowFailDownLoad(Action? onRetry, Action? onCancel, DownloadFailure failure = DownloadFailure.Connection)
     {
         (_onRetry, _onCancel) = (onRetry, onCancel);
+        (string glyph, string message) = failure switch
+        {
+            DownloadFailure.Server => ("download", "The song could not be downloaded.\nThe server did not send it. Try again later."),
+            DownloadFailure.Damaged => ("note", "The song's files could not be read.\nTry again to download them afresh."),
+            DownloadFailure.Disk => ("folder", "The song could not be saved.\nFree some space on the device and try again."),
+            _ => ("offline", "The song could not be downloaded.\nCheck your connection and try again."),
+        };
+        FailIcon.Sprite = Art.Glyph(glyph);
+        FailMessage.Text = message;
         ShowView(hasFailed: true);
     }
 

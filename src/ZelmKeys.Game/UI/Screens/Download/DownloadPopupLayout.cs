@@ -26,8 +26,8 @@ internal static class DownloadPopupLayout
         loading.Label("Tuning up…", color: Theme.QuietText);
 
         StackLayout failure = dialog.Column();
-        failure.Glyph("offline", 108, Theme.Coral);
-        failure.Paragraph("The song could not be downloaded.\nCheck your connection and try again.");
+        Image failIcon = failure.Glyph("offline", 108, Theme.Coral);
+        Label failMessage = failure.Paragraph();
         StackLayout choices = failure.Row();
         KitButton cancel = choices.Button("Cancel").Flexible();
         KitButton retry = choices.GoldButton("Retry", glyph: "refresh").Flexible();
@@ -44,6 +44,8 @@ internal static class DownloadPopupLayout
             PatternScroller = scroller,
             LoadingUI = loading.Object,
             FailUI = failure.Object,
+            FailIcon = failIcon,
+            FailMessage = failMessage,
         });
         cancel.OnClicked(popup.OnCancelButtonClicked);
         retry.OnClicked(popup.OnRetryButtonClicked);
