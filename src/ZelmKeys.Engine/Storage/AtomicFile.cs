@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace ZelmKeys.Engine.Storage;
@@ -33,16 +34,21 @@ public static class AtomicFile
     }
 
     /// <summary>Replaces the file; a failure is logged and answered with false.</summary>
-    public static bool TryWrite(string path, ReadOnlySpan<byte> content)
+    public static bool TryWrite(string path, ReadOnlySpan<byte> content) => TryWrite(path, content, out _);
+
+    /// <summary>Replaces the file; a failure is logged and answered with false, and with the system's refusal.</summary>
+    public static bool TryWrite(string path, ReadOnlySpan<byte> content, [NotNullWhen(false)] out Exception? failure)
     {
         try
         {
             Write(path, content);
+            failure = null;
             return true;
         }
         catch (Exception error) when (IsFileError(error))
         {
             Log.Error($"Could not write {path}: {error.Message}");
+            failure = error;
             return false;
         }
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -17,7 +18,8 @@ public sealed class PreferenceStore
 
     private readonly string _path;
     private readonly Entries _entries;
-    private Task<bool> _lastWrite = Task.FromResult(true);
+    /// <summary>The last write, answering with the system's refusal when it failed.</summary>
+    private Task<Exception?> _lastWrite = Task.FromResult<Exception?>(null);
     private bool _changed;
 
     /// <summary>
@@ -35,6 +37,9 @@ public sealed class PreferenceStore
             dropped.ForEach(entry => Log.Error($"Could not read {entry} in {path}, so it was dropped; the file as it was is {copy}"));
         }
     }
+
+    /// <summary>Why the last write that has ended could not be made; null when it was made.</summary>
+    public Exception? WriteFailure => _lastWrite.IsCompleted ? _lastWrite.Result : null;
 
     public int GetInt(string key, int fallback = 0) => _entries.Ints.GetValueOrDefault(key, fallback);
 
@@ -74,7 +79,7 @@ public sealed class PreferenceStore
     /// <summary>Returns once every change is on disk, trying again when the last write failed.</summary>
     public void Flush()
     {
-        if (!_lastWrite.Result || _changed)
+        if (_lastWrite.Result is not null || _changed)
         {
             _changed = false;
             _lastWrite = Task.FromResult(Write(_entries));
@@ -155,7 +160,8 @@ public sealed class PreferenceStore
 
     private static string Shorten(string key) => key.Length <= LongestLoggedKey ? key : key[..LongestLoggedKey] + "…";
 
-    private bool Write(Entries entries) => AtomicFile.TryWrite(_path, Json.Write(entries, indented: true));
+    private Exception? Write(Entries entries) =>
+        AtomicFile.TryWrite(_path, Encoding.UTF8.GetBytes(Json.Write(entries, indented: true)), out Exception? failure) ? null : failure;
 
     private void Set<T>(Dictionary<string, T> values, string key, T value)
     {

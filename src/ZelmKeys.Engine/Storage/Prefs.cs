@@ -12,6 +12,9 @@ public static class Prefs
 
     private static PreferenceStore Store => _store ??= new PreferenceStore(Path.Combine(Host.DataFolder, FileName));
 
+    /// <summary>Why the changes could not be written the last time; null when they were, or none were yet.</summary>
+    public static Exception? WriteFailure => _store?.WriteFailure;
+
     public static int GetInt(string key, int fallback = 0) => Store.GetInt(key, fallback);
 
     public static float GetFloat(string key, float fallback = 0) => Store.GetFloat(key, fallback);

@@ -54,6 +54,7 @@ internal static class MainScene
         scene.Child("Song of the day").Add(new SongOfTheDayManager());
         SongScreenLayout.Build(scene);
         FileBrowserLayout.Build(scene);
+        scene.Child("Unsaved progress").Add(new UnsavedProgressNotice());
 
         InventoryScreen inventory = InventoryScreenLayout.Build(scene);
         ThemeScreen themes = ThemeScreenLayout.Build(scene);

@@ -1,19 +1,26 @@
 using static ZelmKeys.Game.Tests.DuelSteps;
 using static ZelmKeys.Game.Tests.HallSteps;
+using static ZelmKeys.Game.Tests.PlayScreenSteps;
 using Duel = ZelmKeys.Events.RhythmDuelEventManager;
 
 namespace ZelmKeys.Game.Tests;
 
 /// <summary>
-/// A player who opens the duel's chests, builds the halls and buys songs and singers, going on from whatever is stored.
+/// A player who opens the duel's chests, builds the halls, buys songs and singers and wins a song a few times, going on
+/// from whatever is stored.
 /// The prices and rewards are known, so what the player has says exactly what must be in the wallet.
 /// </summary>
 /// <param name="beforePayment">Called just before each act that moves coins or materials.</param>
-internal sealed class Earner(HeadlessHost host, Action beforePayment)
+/// <param name="beforeWin">Called instead before a song is won, when given.</param>
+internal sealed class Earner(HeadlessHost host, Action beforePayment, Action? beforeWin = null)
 {
+    /// <summary>How often the player wins a song.</summary>
+    public const int Wins = 4;
+
     private const int StartingCoins = 20_000;
     private const int MaterialsPerPour = 400;
     private const int WinningNotes = 1000;
+    private const int SongsEndedBefore = 2;
 
     private static IEnumerable<SongInfo> SongsOnSale =>
         SongManager.GetListSongs().Where(song => song.UnlockType == SongInfo.UnlockCurrency);
@@ -26,8 +33,11 @@ internal sealed class Earner(HeadlessHost host, Action beforePayment)
         if (!Prefs.HasKey(CurrencyManager.KeyOf(CurrencyType.Coin)))
         {
             Prefs.SetInt(CurrencyManager.KeyOf(CurrencyType.Coin), StartingCoins);
-            Prefs.SetInt(TrackCounter.BuildKey(SongEvent.song_end), 2);
+            Prefs.SetInt(TrackCounter.BuildKey(SongEvent.song_end), SongsEndedBefore);
             TutorialUI.SetTutorialPassed(TutorialID.RhythmDuel);
+
+            // So that no reward path comes between a win and home.
+            SongManager.SetSongReceivedReward(SongManager.DefaultSongId);
         }
 
         host.FrameRate = 20;
@@ -36,7 +46,7 @@ internal sealed class Earner(HeadlessHost host, Action beforePayment)
 
     /// <summary>Does one more thing of each kind.</summary>
     /// <returns>False when nothing was left to do.</returns>
-    public bool Earn() => OpenChest() | Pour() | BuySinger() | BuySong();
+    public bool Earn() => OpenChest() | Pour() | BuySinger() | BuySong() | WinSong();
 
     /// <summary>Fails if anything was paid twice, paid without being delivered, or delivered without being paid.</summary>
     public static void Audit()
@@ -44,7 +54,8 @@ internal sealed class Earner(HeadlessHost host, Action beforePayment)
         ChestReward[] all = [Duel.GetStage1ChestReward(), Duel.GetStage2ChestReward(), Duel.GetStage3ChestReward()];
         ChestReward[] chests = [.. all.Where((_, index) => Duel.IsStageClaimedReward(index + 1))];
         int earned = chests.Sum(chest => chest.CurrencyItems.Sum(item => item.Value))
-            + Halls.GetListConcertHalls().Take(Stored.Halls).Sum(hall => hall.CompletionCoins);
+            + Halls.GetListConcertHalls().Take(Stored.Halls).Sum(hall => hall.CompletionCoins)
+            + (WinsSoFar * CoinsOfAWin);
         int spent = Duel.StageConfig.Stages.Take(Duel.CurrentStageIndex).Sum(stage => stage.Price)
             + SongsOnSale.Where(song => song.IsPlayable()).Sum(song => song.Price)
             + SingersOnSale.Where(pad => ItemInventoryManager.IsPadUnlocked(pad.Id)).Sum(pad => pad.Price);
@@ -56,6 +67,34 @@ internal sealed class Earner(HeadlessHost host, Action beforePayment)
 
         // Tickets have a file of their own, so a kill between the two files can cost them, but must not repeat them.
         Assert.InRange(InGameResourceManager.Instance.GetTickets(), 0, chests.Sum(chest => chest.TicketGain));
+    }
+
+    private static int WinsSoFar => TrackCounter.GetCounter(SongEvent.song_end) - SongsEndedBefore;
+
+    private static int CoinsOfAWin =>
+        CurrencyManager.GetCoinValueSongCompletion(GameModeEnum.Normal, PlaySteps.Song(SongManager.DefaultSongId).Difficulty);
+
+    private bool WinSong()
+    {
+        if (WinsSoFar >= Wins)
+        {
+            return false;
+        }
+
+        host.Prepare();
+        GameModeManager.Instance.SwitchGameMode(GameModeEnum.Normal);
+        new ScriptedPlayer(host).Start();
+        Pay(host.WinAtOnce, beforeWin);
+        // An interstitial may come first.
+        host.RunUntil(() => Offered(ButtonID.Next) is not null || FullScreenCard.Current is not null);
+        if (FullScreenCard.Current is not null)
+        {
+            host.CloseAd();
+            host.RunUntil(() => Offered(ButtonID.Next) is not null);
+        }
+
+        ReturnHome();
+        return true;
     }
 
     private bool OpenChest()
@@ -126,9 +165,9 @@ internal sealed class Earner(HeadlessHost host, Action beforePayment)
         return true;
     }
 
-    private void Pay(Action act)
+    private void Pay(Action act, Action? before = null)
     {
-        beforePayment();
+        (before ?? beforePayment)();
         act();
         host.Advance(1);
     }

@@ -6,11 +6,14 @@ internal static class EarnerProgram
     /// <summary>The line printed before each payment, once the start has been found sound.</summary>
     public const string Paying = "paying";
 
+    /// <summary>The line printed instead before a song is won, whose coins come with it.</summary>
+    public const string Winning = "winning";
+
     /// <summary>Starts the game on a data folder, audits it, and earns on until nothing is left.</summary>
     public static void Main(string[] args)
     {
         var host = new HeadlessHost(args[0], HostEnvironment.FindAssetFolder(), TestDevice.FirstDay, seed: 1);
-        var earner = new Earner(host, () => Console.WriteLine(Paying));
+        var earner = new Earner(host, () => Console.WriteLine(Paying), () => Console.WriteLine(Winning));
         earner.Boot();
         do
         {

@@ -13,15 +13,26 @@ public sealed class KillTests(ITestOutputHelper output)
     private static int Kills => int.Parse(Environment.GetEnvironmentVariable("ZELM_KILLS") ?? "3");
 
     [Fact]
-    public void Killed_while_storing_it_starts_again_with_every_file_readable_and_nothing_paid_twice()
+    public void Killed_while_storing_it_starts_again_with_every_file_readable_and_nothing_paid_twice() =>
+        KillUntilEverythingIsEarned(EarnerProgram.Paying, MostPaymentsBeforeKill, Kills, afterWrite: false);
+
+    /// <summary>
+    /// A kill soon after a win has reached the disk finds the coins of the win in the same write, or still to come with
+    /// the win itself; the earner's audit at the next start tells.
+    /// </summary>
+    [Fact]
+    public void Killed_after_a_win_is_stored_it_starts_again_with_the_coins_of_the_win() =>
+        KillUntilEverythingIsEarned(EarnerProgram.Winning, Earner.Wins, 3 * Kills, afterWrite: true);
+
+    private void KillUntilEverythingIsEarned(string line, int mostBeforeKill, int totalKills, bool afterWrite)
     {
         var random = new Random(1);
-        for (int kills = 0; kills < Kills;)
+        for (int kills = 0; kills < totalKills;)
         {
             using var device = new TestDevice();
 
             // Squared, so that most kills fall in the first milliseconds, while the files are being replaced.
-            while (Run(device, kills < Kills ? random.Next(MostPaymentsBeforeKill) : null, Math.Pow(random.NextDouble(), 2)))
+            while (Run(device, line, kills < totalKills ? random.Next(mostBeforeKill) : null, Math.Pow(random.NextDouble(), 2), afterWrite))
             {
                 kills++;
                 foreach (string file in Directory.EnumerateFiles(device.DataFolder, "*.json", SearchOption.AllDirectories))
@@ -35,11 +46,13 @@ public sealed class KillTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>Starts the earner, and kills it just after one of its payments has begun.</summary>
-    /// <param name="payments">How many it may finish first; null lets it run to its end.</param>
+    /// <summary>Starts the earner, and kills it just after one of its acts has begun.</summary>
+    /// <param name="line">What it prints before the acts that are counted.</param>
+    /// <param name="acts">How many it may finish first; null lets it run to its end.</param>
     /// <param name="delay">From 0 to 1, of the longest delay.</param>
+    /// <param name="afterWrite">Whether the delay begins only once the preferences have been written again.</param>
     /// <returns>False when it had earned everything before that.</returns>
-    private static bool Run(TestDevice device, int? payments, double delay)
+    private static bool Run(TestDevice device, string line, int? acts, double delay, bool afterWrite)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(EarnerProgram).Assembly.Location, device.DataFolder])
         {
@@ -48,10 +61,15 @@ public sealed class KillTests(ITestOutputHelper output)
         };
         using Process earner = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
         Task<string> errors = earner.StandardError.ReadToEndAsync();
-        while (earner.StandardOutput.ReadLine() is { } line)
+        while (earner.StandardOutput.ReadLine() is { } printed)
         {
-            if (line == EarnerProgram.Paying && payments-- == 0)
+            if (printed == line && acts-- == 0)
             {
+                if (afterWrite)
+                {
+                    AwaitWrite(device.PathOf(Prefs.FileName), File.GetLastWriteTimeUtc(device.PathOf(Prefs.FileName)), earner);
+                }
+
                 Thread.Sleep(TimeSpan.FromMilliseconds(delay * LongestDelayMilliseconds));
                 earner.Kill();
             }
@@ -60,5 +78,13 @@ public sealed class KillTests(ITestOutputHelper output)
         earner.WaitForExit();
         Assert.True(errors.Result.Length == 0, errors.Result);
         return earner.ExitCode != 0;
+    }
+
+    private static void AwaitWrite(string file, DateTime lastWrite, Process writer)
+    {
+        while (File.GetLastWriteTimeUtc(file) == lastWrite && !writer.HasExited)
+        {
+            Thread.Sleep(1);
+        }
     }
 }

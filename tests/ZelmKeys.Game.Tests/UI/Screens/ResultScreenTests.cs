@@ -67,6 +67,29 @@ public class ResultScreenTests
             Assert.Equal(builds, State == GameState.BuildConcertHall);
         });
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5)]
+    [InlineData(6)]
+    public void A_game_that_ends_after_a_win_has_been_recorded_has_it_paid_once_when_it_starts_again(double seconds)
+    {
+        using var device = new TestDevice();
+        int prize = 0;
+        device.Launch(host =>
+        {
+            host.StartSong();
+            prize = PlayRecord.CoinValue;
+            host.WinAtOnce();
+            host.Advance(seconds);
+        });
+
+        device.Launch(host =>
+        {
+            host.BootPastTutorial();
+            Assert.Equal((1, prize), (TrackCounter.GetCounter(SongEvent.song_end), Coins));
+        });
+    }
+
     [Fact]
     public void Three_stars_offer_the_song_again_in_endless_mode() => TestDevice.Run(host =>
     {

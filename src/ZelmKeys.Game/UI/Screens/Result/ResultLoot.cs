@@ -1,6 +1,6 @@
 namespace ZelmKeys.UI;
 
-/// <summary>The coins and materials of a win: it pays them at once, and then counts them up.</summary>
+/// <summary>The coins and materials of a win: it fixes the materials, and counts them and the paid coins up.</summary>
 public sealed class ResultLoot : Component
 {
     private const float CountSeconds = 0.8f;
@@ -51,12 +51,11 @@ public sealed class ResultLoot : Component
     }
 
     /// <param name="hasBonus">Whether a first win adds to the materials.</param>
-    public void Pay(bool hasBonus, Action onCounted)
+    /// <param name="coins">What the win has paid already.</param>
+    public void Pay(bool hasBonus, int coins, Action onCounted)
     {
         int collected = Scores.MaterialScore;
         int bonus = hasBonus ? Scores.GetBonusMaterialScore(collected) : 0;
-        int coins = PlayRecord.CoinValue;
-        PlayRecord.PayCoins(coins);
         Scores.UpdateMaterialScore(collected + bonus);
 
         Count(FirstMaterialText, 0, bonus);

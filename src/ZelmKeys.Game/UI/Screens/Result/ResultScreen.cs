@@ -23,6 +23,9 @@ public sealed class ResultScreen : Component
     private bool _isWin;
     private bool _isFirstWin;
 
+    /// <summary>The coins that the last win paid as it was recorded.</summary>
+    private int _winCoins;
+
     public required Canvas Canvas { get; init; }
 
     public required WindowToggle Window { get; init; }
@@ -170,12 +173,21 @@ public sealed class ResultScreen : Component
         return next;
     }
 
-    // Others can lead home from here too: the reward path does when its song fails to load.
     private void OnGameStateChanged(GameState state)
     {
-        if (state == GameState.Home)
+        switch (state)
         {
-            Hide();
+            // The frame that records the win writes its coins too, so that nothing that ends the game can part them.
+            // The count-up only shows them.
+            case GameState.Complete:
+                _winCoins = PlayRecord.CoinValue;
+                PlayRecord.PayCoins(_winCoins);
+                break;
+
+            // Others can lead home from here too: the reward path does when its song fails to load.
+            case GameState.Home:
+                Hide();
+                break;
         }
     }
 
@@ -261,7 +273,7 @@ public sealed class ResultScreen : Component
         }
 
         bool hasBonus = _isFirstWin && _isBuildConcert && ConcertHallContainer.CanBeBuild();
-        Later(LootDelay, () => Loot.Pay(hasBonus, onCounted: ShowButtons));
+        Later(LootDelay, () => Loot.Pay(hasBonus, _winCoins, onCounted: ShowButtons));
     }
 
     private void ShowButtons()
