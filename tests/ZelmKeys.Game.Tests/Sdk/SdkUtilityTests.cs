@@ -23,17 +23,21 @@ public sealed class SdkUtilityTests
     });
 
     [Theory]
-    [InlineData(200, true)]
-    [InlineData(429, true)]
-    [InlineData(404, false)]
-    public void The_internet_probe_accepts_a_success_or_too_many_requests(int status, bool online)
+    [InlineData(200, true, false)]
+    [InlineData(429, true, false)]
+    [InlineData(404, false, false)]
+    [InlineData(404, false, true)]
+    public void The_internet_probe_accepts_a_success_or_too_many_requests(int status, bool online, bool fromGameConfig)
     {
         using var server = new LoopbackServer();
         server.Serve("/page", "", status: status);
-        TestDevice.Run(host =>
+        using var device = new TestDevice();
+        string gamePage = fromGameConfig ? server.Url("/page") : "";
+        device.Write("config.json", $$$"""{"online": {"internetCheckUrl": "{{{gamePage}}}"}}""");
+        device.Launch(host =>
         {
             host.StartSdk();
-            QorvKit.Config.Common.InternetCheckUrl = server.Url("/page");
+            QorvKit.Config.Common.InternetCheckUrl = fromGameConfig ? "" : server.Url("/page");
             bool? answer = null;
             WebUtils.CheckInternetConnection(hasInternet => answer = hasInternet);
             host.AwaitOutside(() => answer is not null);

@@ -11,7 +11,8 @@ public static class WebUtils
     /// <summary>A routine that asks the configured page whether the internet answers.</summary>
     public static IEnumerator<Wait> CheckInternet(Action<bool> hasInternet)
     {
-        string url = QorvKit.Config.Common.InternetCheckUrl;
+        // The SDK's own page first; without one the game's, which a tester can set in the data folder's config.json.
+        string url = QorvKit.Config.Common.InternetCheckUrl is { Length: > 0 } own ? own : OnlineSettings.Load().InternetCheckUrl;
         if (url.Length == 0)
         {
             // With no page to ask, every vendor is a local one, and those need no more than the device reports.
