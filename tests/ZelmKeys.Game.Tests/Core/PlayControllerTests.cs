@@ -91,14 +91,26 @@ public sealed class PlayControllerTests
         Assert.Equal(1, Controller.CurrentLifes);
     });
 
-    [Fact]
-    public void A_song_that_cannot_be_had_at_the_gate_is_reported_and_leads_home() => TestDevice.Run(host =>
+    [Theory]
+    [InlineData("missing audio", "Song problem")]
+    [InlineData("notes after the audio", "Song problem")]
+    [InlineData("no network", "Network problem")]
+    public void A_song_that_cannot_be_had_at_the_gate_is_reported_and_leads_home(string fault, string title) => TestDevice.Run(host =>
     {
-        SongInfo song = host.PrepareChart(ChartSteps.Tap(0, 1));
-        song.FileAudio = "missing.mp3";
+        SongInfo song = host.PrepareChart(ChartSteps.Tap(0, fault == "notes after the audio" ? 1e6 : 1));
         song.Id = "unheard";
+        if (fault == "no network")
+        {
+            (song.OfflineAudio, song.FileAudio) = (false, "http://127.0.0.1:1/audio.mp3");
+            Network.Reachability = NetworkReachability.None;
+        }
+        else if (fault == "missing audio")
+        {
+            song.FileAudio = "missing.mp3";
+        }
+
         PutDown(host, 0, 1);
-        Assert.Contains("Network problem", host.AwaitPopup<NoticePopup>().Words());
+        Assert.Contains(title, host.AwaitPopup<NoticePopup>().Words());
         Assert.Equal(GameState.ActionPhase, States.GameState);
 
         host.PressBack();

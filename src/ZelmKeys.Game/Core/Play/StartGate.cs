@@ -126,10 +126,14 @@ public sealed class StartGate : Component
             return;
         }
 
-        PopupManager.ShowError(
-            "Network problem",
-            "Failed to download song content. Please enable Wi-Fi or mobile data and try again!",
-            onClosed: () => States.ChangeToHome(resetGame: true));
+        (string title, string message) = SongManager.LastLoadFailure switch
+        {
+            DownloadFailure.Server => ("Song unavailable", "The server did not send this song. Please try again later!"),
+            DownloadFailure.Damaged => ("Song problem", "The song's files could not be read. Please try again to download them afresh!"),
+            DownloadFailure.Disk => ("Storage full", "The song could not be saved. Please free some space on the device and try again!"),
+            _ => ("Network problem", "Failed to download song content. Please enable Wi-Fi or mobile data and try again!"),
+        };
+        PopupManager.ShowError(title, message, onClosed: () => States.ChangeToHome(resetGame: true));
     }
 
     /// <summary>Play goes on by itself, except after a revive, which asks for both fingers again.</summary>

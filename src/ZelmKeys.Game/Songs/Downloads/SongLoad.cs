@@ -181,6 +181,7 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
 
     private void Finish(bool succeeded)
     {
+        SongManager.LastLoadFailure = succeeded ? DownloadFailure.None : _failure;
         if (succeeded || _popup is null)
         {
             onComplete(succeeded);
