@@ -112,6 +112,9 @@ public sealed class Sprite
 
     public override string ToString() => Name;
 
+    /// <summary>Draws it at its own size, in pixels from its top left.</summary>
+    internal void DrawInto(SKCanvas canvas) => _draw(canvas);
+
     /// <param name="detail">How many times its own size it appears on the screen.</param>
     internal TextureRegion Raster(float detail, bool isUrgent = true)
     {

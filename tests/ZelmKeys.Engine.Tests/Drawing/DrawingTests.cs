@@ -116,6 +116,28 @@ public sealed class DrawingTests
     });
 
     [Fact]
+    public void Pictures_composed_into_one_cover_as_they_did_and_their_light_still_only_brightens() => TestDevice.Run(host =>
+    {
+        var blue = new Sprite("blue", Viewport.Size, canvas => canvas.Clear(SKColors.Blue));
+        Scene.Add(new SpriteRenderer { Sprite = blue, Sorting = new(SortingLayer.Default, -1) });
+
+        // A red square from x -1 to 1, and a green light from 0.5 to 2.5, whose right part lies over nothing of the picture.
+        using var white = new SKPaint { Color = SKColors.White };
+        var square = new Sprite("square", new Vector2(216), canvas => canvas.DrawRect(0, 0, 216, 216, white));
+        Sprite composed = Composition.Compose("lit", new Vector2(378, 216), [
+            new(square, Matrix3x2.Identity, new Color(0.8f, 0, 0), IsAdditive: false),
+            new(square, Matrix3x2.CreateTranslation(162, 0), new Color(0, 0.5f, 0), IsAdditive: true),
+        ]);
+        Scene.Add(new SpriteRenderer { Sprite = composed }).Transform.LocalPosition = new Vector2(-1, 1);
+
+        Picture picture = host.Look();
+        Assert.Equal(
+            [new(0.8f, 0, 0), new(0.8f, 0.5f, 0), new(0, 0.5f, 1), new Color(0, 0, 1)],
+            [At(picture, 0, 0), At(picture, 0.75f, 0), At(picture, 2, 0), At(picture, 3, 0)],
+            (a, b) => MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) < 0.02f);
+    });
+
+    [Fact]
     public void A_frame_waits_for_the_pictures_that_it_shows_and_for_no_others() => TestDevice.Run(_ =>
     {
         var sink = new WidthRecorder();

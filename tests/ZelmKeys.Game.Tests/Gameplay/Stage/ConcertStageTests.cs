@@ -7,7 +7,7 @@ public sealed class ConcertStageTests
     private static ConcertStageThemeContainer Container => Scene.FindAll<ConcertStageThemeContainer>().Single();
 
     private static string ComponentsOnShow => string.Concat(Container.CurrentStageTheme?.ComponentGos
-        .Select(part => part.GetAllInTree<SpriteRenderer>().Any(layer => layer.IsRunning) ? '#' : '-') ?? "");
+        .Select(part => part.IsActiveInScene ? '#' : '-') ?? "");
 
     [Fact]
     public void A_hall_shows_the_components_that_have_been_built() => TestDevice.Run(host =>

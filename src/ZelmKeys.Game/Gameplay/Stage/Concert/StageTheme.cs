@@ -10,6 +10,9 @@ public sealed class StageTheme : Component
     /// <summary>In building order.</summary>
     public required IReadOnlyList<SceneObject> ComponentGos { get; init; }
 
+    /// <summary>For a stage drawn as one picture: shows it with that many components built.</summary>
+    public Action<int>? ShowStill { get; init; }
+
     public static int GetStageCompletedComponents(string concertHallId) =>
         Prefs.GetInt(CompletedComponentConcertStage + concertHallId);
 
@@ -23,6 +26,8 @@ public sealed class StageTheme : Component
         {
             ComponentGos[i].SetActive(i < completed);
         }
+
+        ShowStill?.Invoke(Math.Min(completed, ComponentGos.Count));
     }
 
     // On waking, since a stage that is built late in a frame is drawn before its own first one.

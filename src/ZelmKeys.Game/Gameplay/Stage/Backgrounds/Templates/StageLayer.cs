@@ -39,12 +39,30 @@ public sealed class StageLayer
     /// <summary>The share by which it grows when the song is loudest.</summary>
     public float Pulse { get; init; }
 
+    /// <summary>Whether it neither moves nor changes its colour, so that it can be drawn into one picture with others.</summary>
+    public bool IsStill => Swing == 0 && Bob == 0 && Spin == 0 && Pulse == 0 && Colors.Count <= 1;
+
     /// <summary>The offset in world units from a point of the art to another.</summary>
     public static Vector2 Offset(Vector2 from, Vector2 to) => (to - from) * new Vector2(1, -1) / Viewport.PixelsPerUnit;
 
     /// <summary>Builds the picture, and its mirror image, under a parent that stands at the given point of the art.</summary>
     public PeriodBackgroundItem[] Build(SceneObject parent, Vector2 origin) =>
         Mirrored ? [Build(parent, origin, side: 1), Build(parent, origin, side: -1)] : [Build(parent, origin, side: 1)];
+
+    /// <summary>The picture, and its mirror image, as placed in the art: from their own pixels to the art's.</summary>
+    public IEnumerable<(StageLayer Layer, Matrix3x2 Place)> Placed() =>
+        Mirrored ? [(this, PlaceInArt(side: 1)), (this, PlaceInArt(side: -1))] : [(this, PlaceInArt(side: 1))];
+
+    /// <summary>Both from the top left with y down, as the art is.</summary>
+    private Matrix3x2 PlaceInArt(int side)
+    {
+        var pivot = new Vector2(Sprite.Pivot.X * Sprite.Size.X, (1 - Sprite.Pivot.Y) * Sprite.Size.Y);
+        Vector2 at = side > 0 ? At : At with { X = Viewport.Width - At.X };
+
+        // With y down, an anticlockwise turn has a negative angle.
+        return Matrix3x2.CreateTranslation(-pivot) * Matrix3x2.CreateScale(side * Scale, Scale)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(-Rotation * side)) * Matrix3x2.CreateTranslation(at);
+    }
 
     private PeriodBackgroundItem Build(SceneObject parent, Vector2 origin, int side)
     {
