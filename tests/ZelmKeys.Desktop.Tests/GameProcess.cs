@@ -12,12 +12,23 @@ internal sealed class GameProcess : IDisposable
     private readonly Task<string> _errors;
 
     public GameProcess(string display, string dataFolder)
+        : this(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "ZelmLilt.dll")]), display, dataFolder)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "ZelmLilt.dll")])
+    }
+
+    /// <param name="dataFolder">Where it keeps its files, or null for the platform's own place.</param>
+    public GameProcess(ProcessStartInfo start, string display, string? dataFolder)
+    {
+        start.RedirectStandardError = true;
+        start.Environment["DISPLAY"] = display;
+        start.Environment["WAYLAND_DISPLAY"] = "";
+        start.Environment["SDL_AUDIODRIVER"] = "none";
+        start.Environment.Remove("ZELM_DATA_DIR");
+        if (dataFolder is not null)
         {
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "", ["ZELM_DATA_DIR"] = dataFolder, ["SDL_AUDIODRIVER"] = "none" },
-        };
+            start.Environment["ZELM_DATA_DIR"] = dataFolder;
+        }
+
         _process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
         _errors = _process.StandardError.ReadToEndAsync();
     }
@@ -55,6 +66,18 @@ internal sealed class GameProcess : IDisposable
         Await(() => (window = display.Do("search", "--onlyvisible", "--name", "^Zelm Lilt$")).Length > 0);
         display.Do("windowfocus", window);
         return window;
+    }
+
+    /// <summary>A file that the game may be writing, or empty while there is none.</summary>
+    public static string ReadWhileRunning(string file)
+    {
+        if (!File.Exists(file))
+        {
+            return "";
+        }
+
+        using var reader = new StreamReader(File.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
     }
 
     /// <summary>Asks it to end, as the system does when it shuts down.</summary>

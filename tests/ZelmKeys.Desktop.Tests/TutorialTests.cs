@@ -45,7 +45,7 @@ public sealed class TutorialTests
 
         // Its stars go to the full song of the same tune.
         game.Await(() => (int?)Stored(device)?["int"]?["song_highSTARscore_Twinkle"] == 3);
-        Assert.DoesNotContain(" Exception: ", Read(device, "game.log"));
+        Assert.DoesNotContain(" Exception: ", GameProcess.ReadWhileRunning(device.PathOf("game.log")));
     }
 
     private static bool HasNote(Picture picture, float laneX) =>
@@ -65,18 +65,8 @@ public sealed class TutorialTests
             .Select(i => area.PointAt(new Vector2(i % 20, i / 20) / 20))
             .Average(point => matches(picture.At(point.X, point.Y)) ? 1 : 0);
 
-    private static string Events(TestDevice device) => Read(device, "analytics.jsonl");
+    private static string Events(TestDevice device) => GameProcess.ReadWhileRunning(device.PathOf("analytics.jsonl"));
 
-    private static JsonNode? Stored(TestDevice device) => Read(device, "prefs.json") is { Length: > 0 } text ? JsonNode.Parse(text) : null;
-
-    private static string Read(TestDevice device, string file)
-    {
-        if (!File.Exists(device.PathOf(file)))
-        {
-            return "";
-        }
-
-        using var reader = new StreamReader(File.Open(device.PathOf(file), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return reader.ReadToEnd();
-    }
+    private static JsonNode? Stored(TestDevice device) =>
+        GameProcess.ReadWhileRunning(device.PathOf("prefs.json")) is { Length: > 0 } text ? JsonNode.Parse(text) : null;
 }
