@@ -11,7 +11,12 @@ internal sealed class Report : IDisposable
         ["memory"] = report => report.Memory(),
         ["launch"] = report => report.Launch(),
         ["screens"] = report => report.Screens(),
+        ["sync"] = report => report.Sync(),
     };
+
+    // Each case of the sync trial: what it is called, and its options.
+    private static readonly (string Name, int FramesPerSecond, bool Stalls)[] SyncCases =
+        [("30 fps", 30, false), ("60 fps", 60, false), ("144 fps", 144, false), ("60 fps, stalls", 60, true)];
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("zelm-benchmarks-");
     // Tall enough for the reference size inside a window's border.
@@ -133,6 +138,42 @@ internal sealed class Report : IDisposable
         double? waits = Run(nameof(LaunchTrial.MeasureWaits), Player)[LaunchTrial.Seconds];
         double? seconds = Run(nameof(LaunchTrial), Player)[LaunchTrial.Seconds];
         Row("Launch to a usable home", seconds, "s", waits + 1.5, $"start-up's waits ({waits:0.00} s) + 1.5 s");
+    }
+
+    private void Sync()
+    {
+        SoundServer server;
+        try
+        {
+            server = new SoundServer();
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            _hasFailed = true;
+            Console.WriteLine($"FAILED {nameof(SyncTrial)}: {exception.Message}");
+            return;
+        }
+
+        using (server)
+        {
+            foreach ((string name, int framesPerSecond, bool stalls) in SyncCases)
+            {
+                var sync = Run($"{nameof(SyncTrial)}:{framesPerSecond}{(stalls ? ":stalls" : "")}");
+                string away = stalls ? $" away from {SyncTrial.StallSeconds * 1000:0} ms stalls every 2 s" : "";
+                Row($"{name}: a tap seen on the bar after heard{away}, mean ({sync[SyncTrial.Mean]:+0.0;-0.0} ms)",
+                    sync[SyncTrial.Mean] is { } mean ? Math.Abs(mean) : null, "ms", 5, "5 ms either way");
+                Row($"{name}: worst of {sync[SyncTrial.Notes]} of {sync[SyncTrial.Taps]} taps (spread {sync[SyncTrial.Spread]:0.0} ms)",
+                    sync[SyncTrial.Worst], "ms", 10 + (1000.0 / framesPerSecond), "10 ms + a frame");
+                if (stalls)
+                {
+                    Row($"{name}: near the stalls, worst (mean {sync[SyncTrial.MeanNearStalls]:+0.0;-0.0} ms)",
+                        sync[SyncTrial.WorstNearStalls], "ms", null, "");
+                }
+
+                Row($"{name}: lead the window expected (sound fitted to {sync[SyncTrial.SoundFit]:0.0} ms, slipped {sync[SyncTrial.SoundSlip]:0} ms)",
+                    sync[SyncTrial.ExpectedLead], "ms", null, "");
+            }
+        }
     }
 
     private void Screens()

@@ -29,6 +29,13 @@ internal static class Trial
 
         // The dummy device has the sound mixed in real time. With none, the songs follow the frames' time however fast it runs.
         start.Environment["SDL_AUDIODRIVER"] = name == nameof(MemoryTrial) ? "none" : "dummy";
+
+        // The sync trial plays to a sound server of its own, whose sound it records.
+        if (name.StartsWith(nameof(SyncTrial), StringComparison.Ordinal))
+        {
+            start.Environment["SDL_AUDIODRIVER"] = "pulseaudio";
+        }
+
         using Process process = Process.Start(start) ?? throw new InvalidOperationException($"{name} did not start.");
         Task<string> output = process.StandardOutput.ReadToEndAsync();
         string? failure = null;
@@ -87,6 +94,15 @@ internal static class Trial
         return sorted[(int)Math.Ceiling(sorted.Length * percent / 100.0) - 1];
     }
 
+    /// <summary>The least-squares line through the points.</summary>
+    public static (double Intercept, double Slope) Line(IReadOnlyCollection<(double X, double Y)> points)
+    {
+        double meanX = points.Average(point => point.X);
+        double meanY = points.Average(point => point.Y);
+        double slope = points.Sum(point => (point.X - meanX) * (point.Y - meanY)) / points.Sum(point => Math.Pow(point.X - meanX, 2));
+        return (meanY - (slope * meanX), slope);
+    }
+
     private static int Measure(string name, WindowSize size) => name switch
     {
         nameof(BaselineTrial) => BaselineTrial.Measure(size),
@@ -95,6 +111,8 @@ internal static class Trial
         nameof(SongTrial) => MeasuredWindow.Run(size, SongTrial.Measure),
         nameof(MemoryTrial) => MeasuredWindow.Run(size, MemoryTrial.Measure),
         nameof(ScreensTrial) => MeasuredWindow.Run(size, ScreensTrial.Measure),
+        _ when name.StartsWith(nameof(SyncTrial), StringComparison.Ordinal) =>
+            MeasuredWindow.Run(size, (window, host) => SyncTrial.Measure(window, host, name)),
         _ => throw new ArgumentException($"There is no trial \"{name}\".", nameof(name)),
     };
 }

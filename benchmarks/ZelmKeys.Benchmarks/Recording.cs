@@ -1,0 +1,143 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace ZelmKeys.Benchmarks;
+
+/// <summary>
+/// Records strips of the window down the lanes, and the sound as the sound server plays it, in one ffmpeg process, so
+/// that both carry the times of one clock: the computer's, as each frame was grabbed and each sound was played.
+/// </summary>
+internal sealed class Recording : IDisposable
+{
+    /// <summary>Pixels across each lane's strip.</summary>
+    public const int StripWidth = 16;
+
+    // Well above the rate of any frames that it records, so that it sees each picture soon after it is presented.
+    private const int GrabsPerSecond = 240;
+
+    private const string FileName = "recording.nut";
+    private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(30);
+
+    private readonly Process _ffmpeg;
+    private readonly string _file;
+
+    /// <param name="folder">Where the recording is kept.</param>
+    /// <param name="band">The window's rows to record, in pixels of the display.</param>
+    /// <param name="laneXs">Each lane's middle, in pixels of the display.</param>
+    /// <param name="monitor">The sound server's source that hears what is played.</param>
+    private Recording(string folder, (int Left, int Top, int Width, int Height) band, int[] laneXs, string monitor)
+    {
+        _file = Path.Combine(folder, FileName);
+        string crops = string.Concat(laneXs.Select((x, i) => FormattableString.Invariant(
+            $"[s{i}]crop={StripWidth}:{band.Height}:{x - band.Left - (StripWidth / 2)}:0[c{i}];")));
+        string strips = $"format=gray,split={laneXs.Length}{string.Concat(laneXs.Select((_, i) => $"[s{i}]"))};{crops}"
+            + $"{string.Concat(laneXs.Select((_, i) => $"[c{i}]"))}hstack=inputs={laneXs.Length}[v]";
+        string display = Environment.GetEnvironmentVariable("DISPLAY") ?? throw new InvalidOperationException("There is no display.");
+        _ffmpeg = Process.Start(new ProcessStartInfo("ffmpeg")
+        {
+            ArgumentList =
+            {
+                "-hide_banner", "-loglevel", "error", "-y",
+                "-thread_queue_size", "4096", "-f", "x11grab", "-draw_mouse", "0", "-framerate", $"{GrabsPerSecond}",
+                "-video_size", $"{band.Width}x{band.Height}", "-i", $"{display}+{band.Left},{band.Top}",
+                "-thread_queue_size", "4096", "-f", "pulse", "-sample_rate", $"{SongAudio.SampleRate}", "-channels", "1",
+                "-i", monitor,
+
+                // Each stream keeps the clock's own times, or ffmpeg would start both at zero and lose how they lie.
+                "-copyts", "-fps_mode", "passthrough", "-filter_complex", strips, "-map", "[v]", "-map", "1:a",
+                "-c:v", "rawvideo", "-c:a", "pcm_s16le", _file,
+            },
+            RedirectStandardInput = true,
+        }) ?? throw new InvalidOperationException("ffmpeg did not start.");
+    }
+
+    public static Recording Start(string folder, (int Left, int Top, int Width, int Height) band, int[] laneXs, string monitor)
+    {
+        var recording = new Recording(folder, band, laneXs, monitor);
+
+        // ffmpeg needs a moment before its first grab; what comes before it is not recorded.
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        return !recording._ffmpeg.HasExited ? recording : throw new InvalidOperationException("ffmpeg could not record.");
+    }
+
+    /// <summary>Ends the recording, and reads it back.</summary>
+    /// <returns>The frames of strips side by side, each with its time in seconds, and the sound.</returns>
+    public (List<(double Time, byte[] Pixels)> Frames, SongAudio Sound) Stop()
+    {
+        _ffmpeg.StandardInput.Write('q');
+        _ffmpeg.StandardInput.Close();
+        if (!_ffmpeg.WaitForExit(StopPatience))
+        {
+            throw new InvalidOperationException("ffmpeg did not finish the recording.");
+        }
+
+        double[] frameTimes = [.. Packets("v:0").Select(packet => packet.Time)];
+        byte[] pixels = Decode("-map", "0:v", "-fps_mode", "passthrough", "-f", "rawvideo", "-pix_fmt", "gray");
+        if (frameTimes.Length == 0 || pixels.Length % frameTimes.Length != 0)
+        {
+            throw new InvalidOperationException($"The recording holds {frameTimes.Length} frames and {pixels.Length} bytes of them.");
+        }
+
+        int frameSize = pixels.Length / frameTimes.Length;
+        List<(double, byte[])> frames = [.. frameTimes.Select((time, i) => (time, pixels[(i * frameSize)..((i + 1) * frameSize)]))];
+        (double start, double sampleSeconds) = SoundTimes();
+        var sound = new SongAudio(SongAudio.ToSamples(Decode("-map", "0:a", "-f", "f32le")), start, sampleSeconds);
+        File.Delete(_file);
+        return (frames, sound);
+    }
+
+    /// <summary>The time of the clock by which ffmpeg stamps what it records, in seconds.</summary>
+    public static double ClockNow() => (DateTime.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+
+    public void Dispose()
+    {
+        if (!_ffmpeg.HasExited)
+        {
+            _ffmpeg.Kill();
+        }
+
+        _ffmpeg.Dispose();
+    }
+
+    private (double Time, int Bytes)[] Packets(string stream) => [.. Encoding.UTF8.GetString(Output("ffprobe", "-v", "error",
+            "-select_streams", stream, "-show_entries", "packet=pts_time,size", "-of", "csv=p=0", _file))
+        .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        .Select(line => line.Trim().TrimEnd(',').Split(','))
+        .Select(fields => (double.Parse(fields[0], CultureInfo.InvariantCulture), int.Parse(fields[1], CultureInfo.InvariantCulture)))];
+
+    /// <summary>
+    /// The time of the first sample, and between samples. Each packet's time is the clock's when it was read, less the
+    /// server's latency then, and so jitters; a line through all of them does not. Its slope is the sound server's own
+    /// rate, which may stray from the clock's.
+    /// </summary>
+    private (double Start, double SampleSeconds) SoundTimes()
+    {
+        const int BytesPerSample = 2;
+        List<(double Samples, double Time)> packets = [];
+        long samplesBefore = 0;
+        foreach ((double time, int bytes) in Packets("a:0"))
+        {
+            packets.Add((samplesBefore, time));
+            samplesBefore += bytes / BytesPerSample;
+        }
+
+        (double start, double sampleSeconds) = Trial.Line(packets);
+        double median = packets.Select(packet => Math.Abs(packet.Time - start - (sampleSeconds * packet.Samples))).Percentile(50);
+        packets.RemoveAll(packet => Math.Abs(packet.Time - start - (sampleSeconds * packet.Samples)) > 3 * median);
+        return Trial.Line(packets);
+    }
+
+    /// <summary>What a tool wrote to its standard output.</summary>
+    public static byte[] Output(string tool, params string[] arguments)
+    {
+        using Process process = Process.Start(new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true })
+            ?? throw new InvalidOperationException($"{tool} did not start.");
+        using var bytes = new MemoryStream();
+        process.StandardOutput.BaseStream.CopyTo(bytes);
+        process.WaitForExit();
+        return bytes.ToArray();
+    }
+
+    private byte[] Decode(params string[] output) => Output("ffmpeg", ["-v", "fatal", "-i", _file, .. output, "-"]);
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+using ZelmKeys.Desktop;
+
+namespace ZelmKeys.Benchmarks;
+
+/// <summary>
+/// Plays the start of a song in real time while the window and the sound are recorded, and finds for each tap when it was
+/// seen to meet the sync bar and when it was heard.
+/// </summary>
+internal static class SyncTrial
+{
+    public const string Mean = "mean";
+    public const string Spread = "spread";
+    public const string Worst = "worst";
+    public const string Notes = "notes";
+    public const string Taps = "taps";
+    public const string MeanNearStalls = "mean near stalls";
+    public const string WorstNearStalls = "worst near stalls";
+    public const string SoundFit = "sound fit";
+    public const string ExpectedLead = "expected lead";
+    public const string SoundSlip = "sound slip";
+
+    /// <summary>The seconds of every stall, when there are stalls.</summary>
+    public const double StallSeconds = 0.15;
+
+    private const string Song = "OdeToJoy";
+    private const double SecondsBetweenStalls = 2;
+
+    // A note is followed over this long before it meets the bar, and a stall then throws its crossing off.
+    private const double StallReach = Crossings.SecondsTracked + StallSeconds;
+
+    // Enough taps for a steady mean, and short enough for four trials to take a few minutes.
+    private const double PlayedSeconds = 30;
+
+    /// <param name="name">The trial's name, then the frame rate, and "stalls" for a play that stalls.</param>
+    public static void Measure(MeasuredWindow window, HeadlessHost host, string name)
+    {
+        string[] options = name.Split(':');
+        host.ReachHome();
+        host.Advance(1);
+        host.Prepare(Song);
+        host.Advance(1);
+        Time.TargetFrameRate = int.Parse(options[1], CultureInfo.InvariantCulture);
+
+        Field field = Field.Measure(window);
+        var watch = Scene.Add(new Watch { Field = field, Stalls = options.Contains("stalls") });
+        string folder = Environment.GetEnvironmentVariable(Launcher.DataFolderVariable) ?? Path.GetTempPath();
+        List<(double Time, byte[] Pixels)> frames;
+        SongAudio heard;
+        using (var recording = Recording.Start(folder, field.Band, field.LaneXs, SoundServer.Monitor))
+        {
+            var player = new ScriptedPlayer(host);
+            player.Start();
+            player.PlayUntil(() => State != GameState.Playing || SongPlayer.Instance.GetSongTime() >= PlayedSeconds);
+            host.Advance(0.5);
+            (frames, heard) = recording.Stop();
+        }
+
+        SoundFitting.HeardSong song = SoundFitting.Fit(heard, SongAudio.Decode(Path.Combine(Host.AssetFolder, "Audio", Song + ".mp3")), 1, PlayedSeconds);
+        Trial.Give(SoundFit, song.Error * 1000);
+        Trial.Give(SoundSlip, song.Slip * 1000);
+        Trial.Give(ExpectedLead, watch.Leads.Percentile(50) * 1000);
+        Watch.Tap[] played = [.. watch.Taps.Where(tap => tap.Seconds < PlayedSeconds)];
+        Trial.Give(Taps, played.Length);
+        GiveLags([.. played.Select(tap => Lag(tap, song, frames, field, watch.StallTimes))]);
+    }
+
+    /// <returns>Milliseconds from when the tap was heard until it was seen on the bar, if it was found in both.</returns>
+    private static (double Milliseconds, bool NearStall)? Lag(
+        Watch.Tap tap, SoundFitting.HeardSong song, List<(double Time, byte[] Pixels)> frames, Field field, List<double> stalls) =>
+        song.At(tap.Seconds) is { } heardAt
+        && Crossings.Find(frames, field, tap.Lane, heardAt, tap.PixelsPerSecond) is { } seenAt
+            ? ((seenAt - heardAt) * 1000, stalls.Exists(stall => stall > heardAt - StallReach && stall < heardAt))
+            : null;
+
+    private static void GiveLags((double Milliseconds, bool NearStall)?[] lags)
+    {
+        double[] away = [.. lags.OfType<(double Milliseconds, bool NearStall)>().Where(lag => !lag.NearStall).Select(lag => lag.Milliseconds)];
+        double[] near = [.. lags.OfType<(double Milliseconds, bool NearStall)>().Where(lag => lag.NearStall).Select(lag => lag.Milliseconds)];
+        Trial.Give(Notes, away.Length);
+        Trial.Give(Mean, away.Average());
+        Trial.Give(Spread, Math.Sqrt(away.Average(lag => Math.Pow(lag - away.Average(), 2))));
+        Trial.Give(Worst, away.Max(Math.Abs));
+        if (near.Length > 0)
+        {
+            Trial.Give(MeanNearStalls, near.Average());
+            Trial.Give(WorstNearStalls, near.Max(Math.Abs));
+        }
+    }
+
+    /// <summary>Notes each tap that comes into play, and stalls a frame now and then.</summary>
+    private sealed class Watch : Component
+    {
+        private readonly HashSet<NoteData> _seen = [];
+        private double _nextStall;
+
+        public required Field Field { get; init; }
+
+        public required bool Stalls { get; init; }
+
+        public List<Tap> Taps { get; } = [];
+
+        /// <summary>How long after its start the window expected each frame of the play to be seen.</summary>
+        public List<double> Leads { get; } = [];
+
+        /// <summary>The clock's time of each stall, in seconds.</summary>
+        public List<double> StallTimes { get; } = [];
+
+        protected override void Update()
+        {
+            if (State == GameState.Playing)
+            {
+                Leads.Add(Time.UntilSeen);
+            }
+
+            foreach (EatableObject note in EatableGenerator2.Instance.ActiveNotes)
+            {
+                if (note is ShortNote && _seen.Add(note.NoteData))
+                {
+                    Taps.Add(new Tap(note.NoteData.TimeSincePlayed / 1000, Field.LaneOf(note.Transform.X),
+                        GameplaySceneTesterSetting.Instance.NotesMoveSpeed * Field.PixelsPerUnit));
+                }
+            }
+
+            if (Stalls && State == GameState.Playing && Time.RealNow >= _nextStall)
+            {
+                _nextStall = Time.RealNow + SecondsBetweenStalls;
+                StallTimes.Add(Recording.ClockNow());
+                Thread.Sleep(TimeSpan.FromSeconds(StallSeconds));
+            }
+        }
+
+        /// <param name="Seconds">Its time in the song.</param>
+        /// <param name="Lane">Its lane, from the left.</param>
+        /// <param name="PixelsPerSecond">How fast it falls on the display.</param>
+        public readonly record struct Tap(double Seconds, int Lane, float PixelsPerSecond);
+    }
+}
