@@ -41,8 +41,8 @@ internal static class DailyRewardPopupLayout
             CountDownTime = status.IconLabel(Art.Icon("timer")),
             AdsBtn = video,
             IconLoading = video.Icon.Spinner(60).Tinted(Theme.DarkText),
-            ClaimCoinBtn = buttons.GoldButton("Claim").Flexible(),
-            ClaimCatBtn = buttons.GoldButton("Claim").Flexible(),
+            ClaimCoinBtn = buttons.GoldButton("Claim").Flexible().PressedByEnter(),
+            ClaimCatBtn = buttons.GoldButton("Claim").Flexible().PressedByEnter(),
             CloseButton = buttons.Button("Close").Flexible(),
             CoinEffect = coins,
         });

@@ -64,7 +64,7 @@ internal static class RewardProgressionScreenLayout
         });
     }
 
-    private static AnimatedUIZoom Offer(KitButton button) => button.Sized(552, 144).At(0, OfferY).Zooms();
+    private static AnimatedUIZoom Offer(KitButton button) => button.PressedByEnter().Sized(552, 144).At(0, OfferY).Zooms();
 
     private static AnimatedUIFade Decline(KitButton button) => button.At(0, DeclineY).Fades(delay: 0);
 

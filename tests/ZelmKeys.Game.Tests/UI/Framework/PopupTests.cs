@@ -7,6 +7,7 @@ public class PopupTests
     [InlineData("close")]
     [InlineData("background")]
     [InlineData("back key")]
+    [InlineData("enter")]
     public void However_a_notice_is_closed_it_calls_back_once_and_is_unloaded(string way) => TestDevice.Run(host =>
     {
         AddManagers();
@@ -21,6 +22,7 @@ public class PopupTests
             "confirm" => () => host.Tap(buttons[^1]),
             "close" => () => host.Tap(buttons[0]),
             "background" => () => host.Tap(Vector2.One),
+            "enter" => () => host.PressKey(Key.Enter),
             _ => () => host.PressKey(Key.Escape),
         };
 
@@ -91,6 +93,25 @@ public class PopupTests
         host.PressKey(Key.Escape);
         host.Advance(1);
         Assert.Empty(Scene.FindAll<Popup>());
+    });
+
+    [Fact]
+    public void Enter_presses_the_main_button_of_the_popup_in_front_alone() => TestDevice.Run(host =>
+    {
+        AddManagers();
+        List<string> answers = [];
+        PopupManager.ShowNotice("Below", "", () => answers.Add("notice"));
+        PopupManager.ShowComingSoonEventPopup(onClosed: () => answers.Add("coming soon"));
+        host.Advance(0.5);
+        Assert.Single(Scene.FindAll<EnterKey>(), enter => enter.IsInReach);
+
+        host.PressKey(Key.Enter);
+        host.Advance(1);
+        Assert.Equal(["coming soon"], answers);
+
+        host.PressKey(Key.Enter);
+        host.Advance(1);
+        Assert.Equal(["coming soon", "notice"], answers);
     });
 
     [Fact]

@@ -98,8 +98,10 @@ public sealed class ActionPhaseTests
         Assert.Equal(3, GameplaySceneManager.Instance.CurrentLifes);
     });
 
-    [Fact]
-    public void A_spotlight_queued_behind_another_is_shown() => TestDevice.Run(host =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_spotlight_queued_behind_another_is_shown(bool byEnter) => TestDevice.Run(host =>
     {
         host.BootToHome();
         Open(host);
@@ -113,7 +115,14 @@ public sealed class ActionPhaseTests
         {
             host.Advance(0.5);
             Assert.Equal(Magnet.Transform.Size + new Vector2(100), TutorialUI.Instance.Mask.Transform.Size);
-            host.Tap(Magnet);
+            if (byEnter)
+            {
+                host.PressKey(Key.Enter);
+            }
+            else
+            {
+                host.Tap(Magnet);
+            }
         }
 
         Assert.True(Prefs.GetBool("Tutorial_BoosterMagnet") && Prefs.GetBool("Tutorial_BoosterExtraHeart"));

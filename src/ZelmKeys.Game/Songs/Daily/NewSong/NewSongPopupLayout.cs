@@ -21,7 +21,7 @@ internal static class NewSongPopupLayout
         SceneObject spectrum = dialog.Box(576, 60);
         AudioVisualizerLayout.Build(spectrum, spectrum.Transform.Size).IsPlay = true;
         Label description = dialog.Paragraph(color: Theme.QuietText);
-        KitButton play = dialog.GoldButton("Play Now", ButtonID.PlayNow, "play").WithSound(AudioEvent.PlayButton);
+        KitButton play = dialog.GoldButton("Play Now", ButtonID.PlayNow, "play").WithSound(AudioEvent.PlayButton).PressedByEnter();
 
         NewSongPopup popup = frame.Attach(new NewSongPopup
         {

@@ -72,6 +72,23 @@ public static class ButtonKit
             return button;
         }
 
+        /// <summary>Lets Enter press it while nothing covers it, and says so with a key cap.</summary>
+        public T PressedByEnter()
+        {
+            // A kit button shows the key after its text, any other on its corner.
+            if (button is KitButton { Label.Object.Parent: { } content })
+            {
+                content.EnterCap();
+            }
+            else
+            {
+                button.EnterCap().At(Anchor.TopRight, -Theme.Margin, -Theme.Step);
+            }
+
+            button.Add(new EnterKey { Target = button.Button });
+            return button;
+        }
+
         /// <summary>Changes its click; null silences it, for a handler that plays a sound of its own.</summary>
         public T WithSound(AudioEvent? sound)
         {

@@ -3,6 +3,9 @@ namespace ZelmKeys.UI;
 /// <summary>Labels in the theme's sizes, and the small things made of a label and a picture.</summary>
 public static class TextKit
 {
+    /// <summary>As low as the key cap's picture allows, to sit inside a button beside its text.</summary>
+    private const float EnterCapHeight = 66;
+
     static TextKit()
     {
         RichText.RegisterSprite("Star", Art.Icon("star"));
@@ -67,6 +70,10 @@ public static class TextKit
         /// <summary>A key of the keyboard, as wide as its name.</summary>
         public Plate KeyCap(string name) =>
             HuggingPlate(parent.Image("key_cap"), name, Theme.HeadingSize, Theme.DarkText, new Insets(33, 0, 33, 16));
+
+        /// <summary>The small key cap that marks what Enter presses.</summary>
+        public Plate EnterCap() =>
+            HuggingPlate(parent.Image("key_cap").Sized(0, EnterCapHeight), "Enter", Theme.SmallSize, Theme.DarkText, new Insets(18, 0, 18, 10));
 
         /// <summary>A title on a ribbon. Change only its width.</summary>
         public Plate Ribbon(string title, Tone? tone = null)

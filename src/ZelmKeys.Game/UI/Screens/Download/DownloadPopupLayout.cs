@@ -30,7 +30,7 @@ internal static class DownloadPopupLayout
         Label failMessage = failure.Paragraph();
         StackLayout choices = failure.Row();
         KitButton cancel = choices.Button("Cancel").Flexible();
-        KitButton retry = choices.GoldButton("Retry", glyph: "refresh").Flexible();
+        KitButton retry = choices.GoldButton("Retry", glyph: "refresh").Flexible().PressedByEnter();
 
         DownloadPopup popup = frame.Attach(new DownloadPopup
         {

@@ -13,7 +13,7 @@ internal static class NotEnoughLayout
         Picture(dialog, "coins_large").Sized(Theme.DialogContentWidth, 300);
         CoinViewLayout.Build(dialog);
         Label message = Message(dialog.Well(), Theme.Text);
-        KitButton earn = dialog.GoldButton("Play to earn", glyph: "play").Sized(ActionWidth, Theme.ButtonHeight);
+        KitButton earn = dialog.GoldButton("Play to earn", glyph: "play").PressedByEnter().Sized(ActionWidth, Theme.ButtonHeight);
 
         NotEnoughCoinPopup popup = frame.Attach(new NotEnoughCoinPopup { Window = frame.Window, Message = message });
         earn.WithSound(AudioEvent.PlayButton).OnClicked(popup.OnPlayButtonClicked);
@@ -29,7 +29,7 @@ internal static class NotEnoughLayout
         progress.Icon("star", 96).At(Anchor.Right, 48, 4);
         Label message = Message(dialog.Well(), Theme.Text);
         message.Text = "Collect stars in songs\nto unlock the Rhythm Duel.";
-        KitButton play = dialog.GoldButton("Play to earn", glyph: "play").Sized(ActionWidth, Theme.ButtonHeight);
+        KitButton play = dialog.GoldButton("Play to earn", glyph: "play").PressedByEnter().Sized(ActionWidth, Theme.ButtonHeight);
         KitButton watch = dialog.VideoButton("Unlock a song", tone: Tone.Gold).Sized(ActionWidth, Theme.ButtonHeight).Hidden();
 
         NotEnoughStarPopup popup = frame.Attach(new NotEnoughStarPopup
@@ -54,7 +54,7 @@ internal static class NotEnoughLayout
 
         // On paper, since the amount may come in dark brown.
         Label message = Message(dialog.Image("bubble"), Theme.DarkText);
-        KitButton action = dialog.GoldButton("OK");
+        KitButton action = dialog.GoldButton("OK").PressedByEnter();
 
         NotEnoughResourcesPopup popup = frame.Attach(new NotEnoughResourcesPopup
         {

@@ -9,7 +9,7 @@ internal static class NoticePopupLayout
         Image cheerful = dialog.Icon("spot_soon").Sized(400, 300);
         Image sorry = dialog.Icon("spot_failed").Sized(400, 300);
         Label message = dialog.Paragraph(size: Theme.HeadingSize);
-        KitButton confirm = dialog.GoldButton("OK");
+        KitButton confirm = dialog.GoldButton("OK").PressedByEnter();
 
         NoticePopup popup = frame.Attach(new NoticePopup
         {

@@ -16,8 +16,8 @@ internal static class ConfirmQuitPopupLayout
 
         StackLayout choices = dialog.Row();
         KitButton quit = choices.Button("Quit", glyph: "exit").Flexible();
-        KitButton stay = choices.GoldButton("Stay").Flexible();
-        KitButton dismiss = dialog.GoldButton("OK");
+        KitButton stay = choices.GoldButton("Stay").Flexible().PressedByEnter();
+        KitButton dismiss = dialog.GoldButton("OK").PressedByEnter();
 
         ConfirmQuitPopup popup = frame.Attach(new ConfirmQuitPopup
         {

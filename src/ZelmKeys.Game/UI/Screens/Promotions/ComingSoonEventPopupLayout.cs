@@ -9,7 +9,7 @@ internal static class ComingSoonEventPopupLayout
         dialog.Icon("spot_soon");
         dialog.Heading("A new event is in rehearsal!");
         dialog.Paragraph("The singers are learning their parts.\nKeep playing until the curtain rises.", color: Theme.QuietText);
-        KitButton confirm = dialog.GoldButton("OK");
+        KitButton confirm = dialog.GoldButton("OK").PressedByEnter();
 
         ComingSoonEventPopup popup = frame.Attach(new ComingSoonEventPopup { Window = frame.Window });
         confirm.OnClicked(popup.Hide);

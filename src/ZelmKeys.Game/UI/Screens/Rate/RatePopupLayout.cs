@@ -14,7 +14,7 @@ internal static class RatePopupLayout
         rating.Heading("Are you enjoying Zelm Lilt?");
         StackLayout answers = rating.Row().Sized(Theme.DialogContentWidth, 288);
         ButtonExtended dislike = Answer(answers, "card", "face_sad", "Not really");
-        ButtonExtended like = Answer(answers, "card_gold", "face_love", "Love it!");
+        ButtonExtended like = Answer(answers, "card_gold", "face_love", "Love it!").PressedByEnter();
         KitButton skip = rating.LinkButton("Maybe later");
 
         StackLayout feedback = dialog.Column(36);

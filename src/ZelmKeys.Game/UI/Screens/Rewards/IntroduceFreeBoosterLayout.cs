@@ -12,7 +12,7 @@ internal static class IntroduceFreeBoosterLayout
         Label quantity = spot.Image("badge_burst").At(144, -120).Heading().With(Theme.Outline).Fill(Theme.Gap);
         Label name = dialog.Title().Tinted(Theme.Gold);
         Label content = dialog.Paragraph(size: Theme.HeadingSize);
-        KitButton claim = dialog.GoldButton("Claim", glyph: "gift");
+        KitButton claim = dialog.GoldButton("Claim", glyph: "gift").PressedByEnter();
 
         IntroduceFreeBooster popup = frame.Attach(new IntroduceFreeBooster
         {

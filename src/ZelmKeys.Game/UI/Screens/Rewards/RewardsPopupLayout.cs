@@ -12,7 +12,7 @@ internal static class RewardsPopupLayout
         SceneObject spot = body.Spotlight(960).At(0, 120);
         body.Ribbon("Rewards", Tone.Gold).At(0, 600);
         SceneObject buttons = body.Layer("Buttons");
-        KitButton claim = buttons.GoldButton("Claim", glyph: "gift").WithSound(null).At(0, -396);
+        KitButton claim = buttons.GoldButton("Claim", glyph: "gift").WithSound(null).PressedByEnter().At(0, -396);
         InterfaceEffects.ConfettiRain.Create(body, playOnAwake: true).UsesRealTime = true;
 
         RewardsPopup popup = frame.Attach(new RewardsPopup

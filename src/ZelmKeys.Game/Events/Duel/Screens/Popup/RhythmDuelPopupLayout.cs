@@ -22,10 +22,10 @@ internal static class RhythmDuelPopupLayout
             Scoreboard = scoreboard,
             Content = content,
             ListItemStage = chests,
-            PlayButton = actions.GoldButton("Play", glyph: "play").WithSound(null),
+            PlayButton = actions.GoldButton("Play", glyph: "play").WithSound(null).PressedByEnter(),
             JoinButton = actions.JoinButton(Tone.Gold, coinSize: 48),
-            ClaimButton = actions.GoldButton("Claim", glyph: "gift").WithSound(null),
-            ContinueButton = actions.GoldButton("Continue").WithSound(null),
+            ClaimButton = actions.GoldButton("Claim", glyph: "gift").WithSound(null).PressedByEnter(),
+            ContinueButton = actions.GoldButton("Continue").WithSound(null).PressedByEnter(),
             RestNotice = actions.IconLabel(Art.Icon("calendar"), "A new duel starts at 07:00").Object,
         });
         popup.PlayButton.OnClicked(popup.OnPlayButtonClick);

@@ -19,7 +19,7 @@ internal static class TutorialRhythmDuelLayout
                 BuildStep(steps, Anchor.Bottom, "gift", "Take the chest", "Lead when the clock runs out."),
             ],
         });
-        KitButton next = dialog.GoldButton("Continue").WithSound(null);
+        KitButton next = dialog.GoldButton("Continue").WithSound(null).PressedByEnter();
 
         TutorialRhythmDuelPopup popup = frame.Attach(new TutorialRhythmDuelPopup { Window = frame.Window });
         next.OnClicked(popup.OnTapToContinue);

@@ -35,7 +35,10 @@ internal static class TutorialLayout
                 BuildGuide(canvas, TutorialID.JoinRhythmDuel, 300, "Join, then play songs to collect duel notes."),
             ],
         });
-        mask.HitArea().Clicked += overlay.OnTargetClick;
+        Button hole = mask.HitArea();
+        hole.Clicked += overlay.OnTargetClick;
+        mask.Add(new EnterKey { Target = hole });
+        rim.EnterCap().At(Anchor.Bottom);
         return overlay;
     }
 
