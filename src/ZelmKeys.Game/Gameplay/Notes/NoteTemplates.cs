@@ -77,6 +77,7 @@ internal static class NoteTemplates
     private static (SceneObject Root, SpriteRenderer Picture, BoxTrigger Box, EatableMove Move) Parts(string name)
     {
         var root = new SceneObject(name) { Tag = EatableObject.Tag };
+        root.Add(new NoteEntrance());
         return (root, root.Child("Picture").Add(new SpriteRenderer()), root.Add(new BoxTrigger()), root.Add(new EatableMove()));
     }
 

@@ -11,6 +11,9 @@ internal static class HudLayout
 
     private const float StreakLine = 270;
 
+    /// <summary>From the top of the screen to the bottom of the streak, the HUD's lowest line. Notes enter below it.</summary>
+    public const float Depth = StreakLine + 42;
+
     public static GameplayUI Build(SceneObject scene, PauseScreen pauseScreen)
     {
         Canvas canvas = scene.Screen("HUD", Layers.Hud);
