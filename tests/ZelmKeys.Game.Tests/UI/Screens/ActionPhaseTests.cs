@@ -130,6 +130,23 @@ public sealed class ActionPhaseTests
     });
 
     [Fact]
+    public void The_spotlight_hand_stays_on_the_screen_beside_a_control_at_its_edge() => TestDevice.Run(host =>
+    {
+        host.BootToHome();
+        Open(host);
+        BoosterSlot hearts = Scene.FindAll<BoosterSlot>().Single(slot => slot.BoosterType == BoosterType.ExtraHearts);
+        foreach (BoosterSlot slot in (BoosterSlot[])[Magnet, hearts])
+        {
+            TutorialUI.Instance.Show(TutorialID.BoosterMagnet, slot.Transform, null, "Select Booster", MessagePosition.Below, null, true);
+            host.Advance(0.5);
+
+            Rect hand = TutorialUI.Instance.Pointer.GetAllInTree<Image>().Single().Transform.WorldRect;
+            Assert.True(hand is { Left: >= 0, Bottom: >= 0 } && hand.Right <= Viewport.Width && hand.Top <= Viewport.Height, $"{hand}");
+            TutorialUI.Instance.Hide();
+        }
+    });
+
+    [Fact]
     public void The_endless_spotlight_passes_by_itself_and_drops_one_shown_over_it() => TestDevice.Run(host =>
     {
         host.BootToHome();

@@ -14,6 +14,9 @@ public sealed class TutorialUI : Singleton<TutorialUI>
     private const float EndlessSeconds = 1.9f;
     private const int GameModeGuideLift = 100;
 
+    /// <summary>How far the hand's picture reaches sideways from its point.</summary>
+    private const float HandReach = 150;
+
     private Action? _onTargetClick;
     private TutorialID _currentId;
     private GuideImage? _currentGuide;
@@ -156,6 +159,12 @@ public sealed class TutorialUI : Singleton<TutorialUI>
     private void PlaceHints(MessagePosition position, Vector2 point, Vector2 size)
     {
         (Vector2 toPointer, Vector2 toMessage) = Directions(position);
+
+        // The hand leans away from the hole; by an edge of the screen it leans the other way, so as to stay on it.
+        float reach = point.X + (toPointer.X * (((size.X - Margin) / 2) + HandReach));
+        bool leansBack = reach < 0 || reach > Viewport.Width;
+        toPointer.X *= leansBack ? -1 : 1;
+        Pointer.Transform.LocalScale = new Vector2(leansBack ? -1 : 1, 1);
         Pointer.Transform.ScreenPosition = point + (toPointer * (size - new Vector2(Margin)) / 2);
 
         // The message stays on the screen and clear of the hole. In the middle it would hide the target, so it is left out.
