@@ -136,8 +136,9 @@ internal sealed class Report : IDisposable
         const string Player = "returning";
         Run(nameof(LaunchTrial.MeasureWaits), Player);
         double? waits = Run(nameof(LaunchTrial.MeasureWaits), Player)[LaunchTrial.Seconds];
-        double? seconds = Run(nameof(LaunchTrial), Player)[LaunchTrial.Seconds];
-        Row("Launch to a usable home", seconds, "s", waits + 1.5, $"start-up's waits ({waits:0.00} s) + 1.5 s");
+        var launch = Run(nameof(LaunchTrial), Player);
+        Row("Launch to a usable home", launch[LaunchTrial.Seconds], "s", waits + 1.5, $"start-up's waits ({waits:0.00} s) + 1.5 s");
+        Row("Home's longest frame, from when it shows", launch[LaunchTrial.HomeLongest], "ms", 10 * BaselineFrame, "10 x baseline");
     }
 
     private void Sync()

@@ -27,12 +27,19 @@ public static class TextureStore
     private static readonly AutoResetEvent PaintingFinished = new(false);
     private static TextureRegion? _white;
     private static int _painting;
+    private static long _lastWholeFrame = -1;
 
     /// <summary>A plain white picture, for solid shapes.</summary>
     public static TextureRegion White => _white is { IsValid: true } ? _white : _white = Paint(2, 2, canvas => canvas.Clear(SKColors.White));
 
     /// <summary>Whether any host takes the pixels. Without one, painting ahead of time is wasted.</summary>
     internal static bool HasSink { get; private set; }
+
+    /// <summary>
+    /// Whether a frame after the given one was handed over without waiting for any picture that it shows: what the scene
+    /// shows is painted then. With no host to draw, nothing is ever waited for.
+    /// </summary>
+    public static bool IsWholeSince(long frame) => !HasSink || _lastWholeFrame > frame;
 
     /// <summary>Rasterises a drawing now. The canvas is in pixels of the region, from its top left.</summary>
     public static TextureRegion Paint(int width, int height, Action<SKCanvas> draw)
@@ -71,6 +78,11 @@ public static class TextureStore
     public static void Flush(ITextureSink sink, TimeSpan patience)
     {
         HasSink = true;
+        if (Awaited.Count == 0)
+        {
+            _lastWholeFrame = Time.Frame;
+        }
+
         long start = Stopwatch.GetTimestamp();
         foreach (TextureRegion region in Awaited)
         {

@@ -76,6 +76,30 @@ public sealed class StartUpTests
     });
 
     [Fact]
+    public void Home_shows_once_a_frame_has_drawn_it_whole_and_the_start_up_picture_keeps_presses_off_it_until_then() =>
+        TestDevice.Run(host =>
+        {
+            SettingManager.SetBool(SettingName.TutorialPassed, true);
+            RateManager.DoNotShowAgain();
+            GameScenes.Launch();
+            host.Step();
+            host.Look();
+            host.RunUntil(() => SceneLoader.ActiveScene == GameScenes.Main);
+
+            // Its first frame waits for the pictures that it shows, the next shows them without waiting, and then it goes.
+            List<bool> covered = [];
+            for (int frame = 0; frame < 4; frame++)
+            {
+                covered.Add(SplashCover.IsCovering);
+                Assert.Equal(SplashCover.IsCovering, PlayScreenSteps.Offered(ButtonID.Settings) is null);
+                host.Look();
+                host.Step();
+            }
+
+            Assert.Equal([true, true, false, false], covered);
+        });
+
+    [Fact]
     public void The_tick_follows_game_time() => TestDevice.Run(host =>
     {
         int ticks = 0;

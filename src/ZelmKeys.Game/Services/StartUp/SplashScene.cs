@@ -80,8 +80,8 @@ public sealed class SplashScene : Singleton<SplashScene>
 
     private static async Task ReclaimMemory()
     {
+        // "Main" has woken by then, behind the start-up picture.
         await Wait.NextFrame;
-        SplashSceneLayout.UnloadArt();
         GC.Collect();
     }
 

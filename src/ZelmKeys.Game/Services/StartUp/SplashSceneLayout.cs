@@ -12,7 +12,8 @@ internal static class SplashSceneLayout
     public static Image Build(SceneObject scene)
     {
         Canvas canvas = scene.Screen("Loading screen", Layers.Home);
-        canvas.Image(Sprite.Load(BackdropArt)).Fill();
+        canvas.Add(new SplashCover { Canvas = canvas });
+        canvas.Image(Sprite.Load(BackdropArt)).Fill().Add(new PointerBlocker());
 
         Transform logo = canvas.Image(Sprite.Load(LogoArt)).At(0, 378).Transform;
         logo.TweenAnchoredY(logo.AnchoredPosition.Y + LogoRise, LogoRiseSeconds)

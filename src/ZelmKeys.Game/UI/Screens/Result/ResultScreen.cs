@@ -11,6 +11,7 @@ public sealed class ResultScreen : Component
     private const float LootDelay = 0.3f;
     private const float AutomaticNextDelay = 0.5f;
     private const float RewardPathDelay = 1;
+    private const float PreloadDelay = 1;
 
     private double _showTimeBeforeAction;
 
@@ -187,6 +188,11 @@ public sealed class ResultScreen : Component
             // Others can lead home from here too: the reward path does when its song fails to load.
             case GameState.Home:
                 Hide();
+                break;
+
+            // So that the result's entrance, its busiest moment, has its pictures at hand. The action phase's own come first.
+            case GameState.ActionPhase:
+                Later(PreloadDelay, Object.PreloadPictures);
                 break;
         }
     }
