@@ -97,7 +97,11 @@ public sealed class Sprite
     }
 
     /// <summary>Frees the textures that only this sprite uses. It is rasterised anew if it is shown again.</summary>
-    public void Unload() => _rasters.ForEach(static raster => TextureStore.ReleaseUnlessShared(raster.Region.Texture));
+    public void Unload()
+    {
+        _rasters.ForEach(static raster => TextureStore.ReleaseUnlessShared(raster.Region.Texture));
+        _widened?.Picture.Unload();
+    }
 
     /// <summary>The picture as rows of straight RGBA bytes, for use outside the scene.</summary>
     public byte[] ToPixels(int width, int height)

@@ -11,6 +11,13 @@ internal static class SplashSceneLayout
     /// <returns>The fill of the progress bar.</returns>
     public static Image Build(SceneObject scene)
     {
+        // Continued to the edges of a window of any shape behind the screen, whose own copy shows while it is painted.
+        scene.Child("Backdrop").Add(new SpriteRenderer
+        {
+            Sprite = Sprite.Load(BackdropArt),
+            Mode = SpriteDrawMode.Backdrop,
+            Sorting = new Sorting(SortingLayer.Background),
+        });
         Canvas canvas = scene.Screen("Loading screen", Layers.Home);
         canvas.Add(new SplashCover { Canvas = canvas });
         canvas.Image(Sprite.Load(BackdropArt)).Fill().Add(new PointerBlocker());
