@@ -14,12 +14,14 @@ public sealed class BundleTests(BundleTests.Bundles bundles) : IClassFixture<Bun
         string game = Path.Combine(bundles.Unpack("win-x64"), "ZelmLilt.exe");
         using (var process = new GameProcess(wine.Start(game), display.Name, dataFolder: null))
         {
-            PlayIntoTutorial(process, display, () => wine.RoamingFolder("ZelmLilt"));
+            Func<string> dataFolder = () => wine.RoamingFolder("ZelmLilt");
+            AwaitFirstScreen(process, display, dataFolder);
+            TakeSpaceIntoTutorial(process, display, dataFolder);
         }
     }
 
     [LinuxFact]
-    public void The_Linux_bundle_starts_from_its_launcher_with_no_dotnet_on_the_path_and_takes_Space_into_the_tutorial()
+    public void The_Linux_bundle_starts_from_its_launcher_with_no_dotnet_on_the_path_writes_in_its_own_type_and_takes_Space_into_the_tutorial()
     {
         using var device = new TestDevice();
         using var display = new VirtualDisplay();
@@ -33,26 +35,40 @@ public sealed class BundleTests(BundleTests.Bundles bundles) : IClassFixture<Bun
         var start = new ProcessStartInfo(Path.Combine(bundle, "zelm-lilt")) { Environment = { ["PATH"] = tools } };
         start.Environment.Remove("DOTNET_ROOT");
 
+        // A font configuration that names no folders hides every installed typeface.
+        device.Write("fonts.conf", $"<fontconfig><cachedir>{device.PathOf("font-cache")}</cachedir></fontconfig>");
+        start.Environment["FONTCONFIG_FILE"] = device.PathOf("fonts.conf");
+
         using var process = new GameProcess(start, display.Name, device.DataFolder);
-        PlayIntoTutorial(process, display, () => device.DataFolder);
+        AwaitFirstScreen(process, display, () => device.DataFolder);
+        process.Await(() => HasHeading(display.Capture(0, 0, 540, 960)));
+        TakeSpaceIntoTutorial(process, display, () => device.DataFolder);
     }
 
-    private static void PlayIntoTutorial(GameProcess process, VirtualDisplay display, Func<string> dataFolder)
+    private static void AwaitFirstScreen(GameProcess process, VirtualDisplay display, Func<string> dataFolder)
     {
         process.AwaitWindow(display);
         process.Await(() => display.Capture(0, 0, 540, 960).At(540, 960) != Color.Black);
-        process.Await(() => Events().Contains("fn_game_start"));
+        process.Await(() => Events(dataFolder()).Contains("fn_game_start"));
+    }
+
+    private static void TakeSpaceIntoTutorial(GameProcess process, VirtualDisplay display, Func<string> dataFolder)
+    {
         process.Await(() =>
         {
             display.Do("key", "space");
-            return Events().Contains("song_start");
+            return Events(dataFolder()).Contains("song_start");
         });
 
-        Assert.Contains("FirstSong_Tutorial", Events());
+        Assert.Contains("FirstSong_Tutorial", Events(dataFolder()));
         Assert.DoesNotContain(" Exception: ", GameProcess.ReadWhileRunning(Path.Combine(dataFolder(), "game.log")));
-
-        string Events() => GameProcess.ReadWhileRunning(Path.Combine(dataFolder(), "analytics.jsonl"));
     }
+
+    /// <summary>Whether the white heading of the first screen's card is written; without a typeface it is not.</summary>
+    private static bool HasHeading(Picture picture) =>
+        TutorialTests.Share(picture, new Rect(240, 1270, 600, 44), color => color is { R: > 0.9f, G: > 0.9f, B: > 0.9f }) > 0.05;
+
+    private static string Events(string dataFolder) => GameProcess.ReadWhileRunning(Path.Combine(dataFolder, "analytics.jsonl"));
 
     /// <summary>Packs each platform's bundle with the project's own tool at its first use, and unpacks it.</summary>
     public sealed class Bundles : IDisposable

@@ -60,7 +60,7 @@ public sealed class TutorialTests
     private static bool IsGold(Color color) => color is { R: > 0.9f, G: > 0.65f, B: < 0.45f };
 
     /// <summary>How much of the area has such a colour, from 0 to 1.</summary>
-    private static double Share(Picture picture, Rect area, Func<Color, bool> matches) =>
+    internal static double Share(Picture picture, Rect area, Func<Color, bool> matches) =>
         Enumerable.Range(0, 400)
             .Select(i => area.PointAt(new Vector2(i % 20, i / 20) / 20))
             .Average(point => matches(picture.At(point.X, point.Y)) ? 1 : 0);
