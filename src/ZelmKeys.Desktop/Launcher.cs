@@ -33,6 +33,9 @@ internal static class Launcher
             {
                 DataFolder = dataFolder,
                 AssetFolder = HostEnvironment.FindAssetFolder(),
+                HomeFolder = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+                Calendar = TimeProvider.System,
+                Random = new Random(),
                 OpenAddress = OpenInBrowser,
                 AskForFile = FileDialog.Ask,
             });

@@ -30,6 +30,8 @@ public sealed class HeadlessHost
         {
             DataFolder = dataFolder,
             AssetFolder = assetFolder,
+            // A test device's storage is its own folder, never the machine's.
+            HomeFolder = dataFolder,
             Calendar = new VirtualCalendar(clock),
             Random = new Random(seed),
             OpenAddress = OpenedAddresses.Add,

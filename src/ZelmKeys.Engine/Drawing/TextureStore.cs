@@ -83,6 +83,8 @@ public static class TextureStore
             _lastWholeFrame = Time.Frame;
         }
 
+        // The pictures are painted on other threads, so the wait for them is in real time, whatever the host's clock says.
+#pragma warning disable RS0030
         long start = Stopwatch.GetTimestamp();
         foreach (TextureRegion region in Awaited)
         {
@@ -91,6 +93,7 @@ public static class TextureStore
                 PaintingFinished.WaitOne(left);
             }
         }
+#pragma warning restore RS0030
 
         Awaited.Clear();
         while (Released.TryDequeue(out Texture? texture))

@@ -19,6 +19,9 @@ public static class Host
 
     public static string AssetFolder => Environment.AssetFolder;
 
+    /// <summary>The player's own folder, where browsing the device's storage begins.</summary>
+    public static string HomeFolder => Environment.HomeFolder;
+
     /// <summary>The device's local date and time.</summary>
     public static DateTime Now => DateTime.SpecifyKind(Environment.Calendar.GetLocalNow().DateTime, DateTimeKind.Local);
 

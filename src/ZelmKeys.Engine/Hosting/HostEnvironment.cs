@@ -9,9 +9,13 @@ public sealed record HostEnvironment
     /// <summary>The packaged, read-only resources.</summary>
     public required string AssetFolder { get; init; }
 
-    public TimeProvider Calendar { get; init; } = TimeProvider.System;
+    /// <summary>The player's own folder, where browsing the device's storage begins.</summary>
+    public required string HomeFolder { get; init; }
 
-    public Random Random { get; init; } = new();
+    /// <summary>The device's date, time and time zone.</summary>
+    public required TimeProvider Calendar { get; init; }
+
+    public required Random Random { get; init; }
 
     /// <summary>Shows a web address to the player.</summary>
     public Action<Uri> OpenAddress { get; init; } = _ => { };

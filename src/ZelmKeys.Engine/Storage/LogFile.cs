@@ -31,7 +31,9 @@ internal static class LogFile
             catch (Exception error) when (AtomicFile.IsFileError(error))
             {
                 // The console is all that is left to tell of a full disk or an unwritable folder.
+#pragma warning disable RS0030
                 Console.Error.Write(_hasFailed ? line : $"Could not write {path}: {error.Message}\n{line}");
+#pragma warning restore RS0030
                 _hasFailed = true;
             }
         }

@@ -13,7 +13,10 @@ internal static class EarnerProgram
     public static void Main(string[] args)
     {
         var host = new HeadlessHost(args[0], HostEnvironment.FindAssetFolder(), TestDevice.FirstDay, seed: 1);
+        // The test that kills this process reads its output.
+#pragma warning disable RS0030
         var earner = new Earner(host, () => Console.WriteLine(Paying), () => Console.WriteLine(Winning));
+#pragma warning restore RS0030
         earner.Boot();
         do
         {

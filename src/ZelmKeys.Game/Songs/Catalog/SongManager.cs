@@ -344,12 +344,12 @@ public static class SongManager
         || (SongRevisionManager.GetLocalAudioRevision(song.Id) >= song.AudioRevision
             && File.Exists(DownloadManager.GetAudioPath(song, isFull)));
 
-    /// <summary>Reads the song's chart and gets its audio, downloading what is missing or stale, and answers once.</summary>
-    /// <param name="loadForCurrentGameMode">Whether the current play mode chooses the version, rather than the song's highest.</param>
-    /// <param name="forceShowPopup">Whether to show the download popup from the start, and offer Retry when something fails.</param>
     /// <summary>Why the last load that answered false failed; read it in that load's completion.</summary>
     public static DownloadFailure LastLoadFailure { get; internal set; }
 
+    /// <summary>Reads the song's chart and gets its audio, downloading what is missing or stale, and answers once.</summary>
+    /// <param name="loadForCurrentGameMode">Whether the current play mode chooses the version, rather than the song's highest.</param>
+    /// <param name="forceShowPopup">Whether to show the download popup from the start, and offer Retry when something fails.</param>
     public static void LoadSongForPlaying(SongInfo song, Action<bool> onComplete, bool loadForCurrentGameMode, bool forceShowPopup) =>
         new SongLoad(song, onComplete, loadForCurrentGameMode, forceShowPopup).Start();
 

@@ -9,7 +9,7 @@ internal static class SongFolders
     /// <summary>The player's own folder and the drives, without the system's pseudo file systems.</summary>
     public static string[] GetStoragePaths() => Read(() =>
     {
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string home = Host.HomeFolder;
         IEnumerable<string> drives = DriveInfo.GetDrives()
             .Where(drive => drive.DriveType is DriveType.Fixed or DriveType.Removable or DriveType.Network or DriveType.CDRom)
             .Select(drive => drive.Name);

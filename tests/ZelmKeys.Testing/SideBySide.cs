@@ -1,0 +1,101 @@
+using System.Reflection;
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
+namespace ZelmKeys.Testing;
+
+/// <summary>
+/// Runs the tests of a class, and the rows of a theory, side by side, as each test has a copy of the game to itself.
+/// So a class fixture is shared by tests that run at once, and must only be read.
+/// </summary>
+public sealed class SideBySide(IMessageSink diagnostics) : XunitTestFramework(diagnostics)
+{
+    protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
+        new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
+
+    private static async Task<RunSummary> RunAll<T>(IEnumerable<T> items, Func<T, Task<RunSummary>> run)
+    {
+        RunSummary[] parts = await Task.WhenAll(items.Select(item => Task.Run(() => run(item))));
+        var summary = new RunSummary();
+        foreach (RunSummary part in parts)
+        {
+            summary.Aggregate(part);
+        }
+
+        return summary;
+    }
+
+    private sealed class Executor(AssemblyName name, ISourceInformationProvider source, IMessageSink diagnostics)
+        : XunitTestFrameworkExecutor(name, source, diagnostics)
+    {
+        protected override async void RunTestCases(IEnumerable<IXunitTestCase> testCases, IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
+        {
+            using var places = new SemaphoreSlim(executionOptions.MaxParallelThreadsOrDefault());
+            using var runner = new AssemblyRunner(TestAssembly, testCases, DiagnosticMessageSink, executionMessageSink, executionOptions, places);
+            await runner.RunAsync();
+        }
+    }
+
+    /// <param name="places">One for each test that may run at once.</param>
+    private sealed class AssemblyRunner(
+        ITestAssembly assembly, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnostics, IMessageSink execution, ITestFrameworkExecutionOptions options,
+        SemaphoreSlim places)
+        : XunitTestAssemblyRunner(assembly, testCases, diagnostics, execution, options)
+    {
+        protected override Task<RunSummary> RunTestCollectionAsync(
+            IMessageBus messageBus, ITestCollection testCollection, IEnumerable<IXunitTestCase> testCases, CancellationTokenSource cancellationTokenSource) =>
+            new CollectionRunner(
+                testCollection, testCases, DiagnosticMessageSink, messageBus, TestCaseOrderer, new ExceptionAggregator(Aggregator), cancellationTokenSource, places)
+                .RunAsync();
+    }
+
+    private sealed class CollectionRunner(
+        ITestCollection collection, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnostics, IMessageBus bus, ITestCaseOrderer orderer,
+        ExceptionAggregator aggregator, CancellationTokenSource cancellation, SemaphoreSlim places)
+        : XunitTestCollectionRunner(collection, testCases, diagnostics, bus, orderer, aggregator, cancellation)
+    {
+        protected override Task<RunSummary> RunTestClassAsync(ITestClass testClass, IReflectionTypeInfo @class, IEnumerable<IXunitTestCase> testCases) =>
+            new ClassRunner(
+                testClass, @class, testCases, DiagnosticMessageSink, MessageBus, TestCaseOrderer, new ExceptionAggregator(Aggregator), CancellationTokenSource,
+                CollectionFixtureMappings, places).RunAsync();
+    }
+
+    private sealed class ClassRunner(
+        ITestClass testClass, IReflectionTypeInfo @class, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnostics, IMessageBus bus,
+        ITestCaseOrderer orderer, ExceptionAggregator aggregator, CancellationTokenSource cancellation, IDictionary<Type, object> collectionFixtures,
+        SemaphoreSlim places)
+        : XunitTestClassRunner(testClass, @class, testCases, diagnostics, bus, orderer, aggregator, cancellation, collectionFixtures)
+    {
+        protected override Task<RunSummary> RunTestMethodsAsync() => RunAll(
+            TestCaseOrderer.OrderTestCases(TestCases).GroupBy(testCase => testCase.TestMethod, TestMethodComparer.Instance),
+            method => new MethodRunner(
+                method.Key, Class, (IReflectionMethodInfo)method.Key.Method, method, DiagnosticMessageSink, MessageBus, new ExceptionAggregator(Aggregator),
+                CancellationTokenSource, CreateTestClassConstructorArguments, places).RunAsync());
+    }
+
+    /// <param name="createArguments">
+    /// What the test class is constructed with, afresh for each test: tests that run at once must not share an output.
+    /// </param>
+    private sealed class MethodRunner(
+        ITestMethod testMethod, IReflectionTypeInfo @class, IReflectionMethodInfo method, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnostics,
+        IMessageBus bus, ExceptionAggregator aggregator, CancellationTokenSource cancellation, Func<object[]> createArguments, SemaphoreSlim places)
+        : XunitTestMethodRunner(testMethod, @class, method, testCases, diagnostics, bus, aggregator, cancellation, [])
+    {
+        private readonly IMessageSink _diagnostics = diagnostics;
+
+        protected override Task<RunSummary> RunTestCasesAsync() => RunAll(TestCases, RunTestCaseAsync);
+
+        protected override async Task<RunSummary> RunTestCaseAsync(IXunitTestCase testCase)
+        {
+            await places.WaitAsync();
+            try
+            {
+                return await testCase.RunAsync(_diagnostics, MessageBus, createArguments(), new ExceptionAggregator(Aggregator), CancellationTokenSource);
+            }
+            finally
+            {
+                places.Release();
+            }
+        }
+    }
+}
