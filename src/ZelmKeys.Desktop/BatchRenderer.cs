@@ -81,7 +81,9 @@ internal sealed class BatchRenderer : ITextureSink
 
         list.Vertices.CopyTo(_vertices);
         Rectangle window = _device.PresentationParameters.Bounds;
-        if (!list.CoversWindow)
+
+        // While the border is being dragged, the backdrops are still those of the window's last size.
+        if (!list.CoversWindow || view.Around(window.Width, window.Height) != Screen.Window)
         {
             _device.Clear(ClearOptions.Target, Bars, 0, 0);
         }
