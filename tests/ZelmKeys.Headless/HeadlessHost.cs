@@ -48,6 +48,9 @@ public sealed class HeadlessHost
 
     public IReadOnlyCollection<LogEntry> LogEntries => _log;
 
+    /// <summary>The bytes that the last frame allocated on the main thread.</summary>
+    public long AllocatedInLastFrame { get; private set; }
+
     /// <summary>The messages logged as errors.</summary>
     public IEnumerable<string> Errors => _log.Where(entry => entry.Severity == LogSeverity.Error).Select(entry => entry.Message);
 
@@ -65,7 +68,9 @@ public sealed class HeadlessHost
     public void Stall(double seconds)
     {
         ThrowIfFaulted();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         _runFrame(seconds);
+        AllocatedInLastFrame = GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
     public void Advance(double seconds) => Step((int)Math.Round(seconds * FrameRate));

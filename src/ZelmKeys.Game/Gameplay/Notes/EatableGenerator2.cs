@@ -12,9 +12,12 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
     /// <summary>Seconds.</summary>
     private const float TimeFromLastNoteToEndSongBar = 1;
 
+    // Room for more notes than the pools make in advance, so that neither list of them grows in the middle of a song.
+    private const int NotesInPlay = 32;
+
     private readonly List<NoteData> _allValidNotes = [];
-    private readonly List<EatableObject> _activeNoteObjects = [];
-    private readonly List<EatableObject> _activeNotesMovingFast = [];
+    private readonly List<EatableObject> _activeNoteObjects = new(NotesInPlay);
+    private readonly List<EatableObject> _activeNotesMovingFast = new(NotesInPlay);
     private EatableObject? _endSongBarInstance;
     private int _nextNoteIndexToSpawn;
     private float _syncbarYLowerLimit;

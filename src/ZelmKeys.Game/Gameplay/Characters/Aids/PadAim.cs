@@ -6,8 +6,8 @@ public sealed class PadAim : Component
     /// <summary>Below this height a note is about to be caught, and no longer looked at.</summary>
     private const float AimLitmit = 4;
 
-    /// <summary>The notes that wait their turn.</summary>
-    private readonly List<EatableObject> _aimedNotes = [];
+    /// <summary>The notes that wait their turn. It has room for more than can come at once, so that it never grows in play.</summary>
+    private readonly List<EatableObject> _aimedNotes = new(capacity: 32);
 
     private EatableObject? _aimedNote;
     private bool _notAimingNote;

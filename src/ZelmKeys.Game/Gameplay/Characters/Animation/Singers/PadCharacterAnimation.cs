@@ -21,6 +21,8 @@ public sealed class PadCharacterAnimation : Component
     private readonly AnimationCycle _beforePlay = new(ListAnimBeforePlay);
     private readonly AnimationCycle _duringPlay = new(ListAnimDuringPlay);
     private string _endAnim = EatLongEndNotStreak;
+    private Routine? _hold;
+    private double? _holdEndShownUntil;
     private bool _startAnimPlayed;
     private PadData? _padData;
 
@@ -139,7 +141,7 @@ public sealed class PadCharacterAnimation : Component
         (string start, string loop, _endAnim) = streakLevel < FirstStreakLevel
             ? (EatLongStartNotStreak, EatLongLoopNotStreak, EatLongEndNotStreak)
             : (EatLongStartStreak, EatLongLoopStreak, EatLongEndStreak);
-        Request(PlayEatLongCr(start, loop));
+        _hold = Request(PlayEatLongCr(start, loop));
     }
 
     public void OnStreakLevelIncrease(int streakLevel, bool playAnimImmediately)
@@ -156,7 +158,18 @@ public sealed class PadCharacterAnimation : Component
         }
     }
 
-    public void EatLongEnd() => Request(PlayAnAnimThenIdle(_endAnim, loop: true));
+    public void EatLongEnd()
+    {
+        if (_hold is not { IsRunning: true })
+        {
+            Request(PlayAnAnimThenIdle(_endAnim, loop: true));
+            return;
+        }
+
+        // The hold's own routine goes on to the idles: a new one would allocate in a frame where nothing else happens.
+        SetAnimation(_endAnim, loop: true);
+        _holdEndShownUntil = Time.RealNow + Rig.GetDuration(_endAnim);
+    }
 
     public void Win1() => Request(LoopAnimCr(WinAnim1));
 
@@ -207,10 +220,10 @@ public sealed class PadCharacterAnimation : Component
         }
     }
 
-    private void Request(IEnumerator<Wait> routine)
+    private Routine Request(IEnumerator<Wait> routine)
     {
         StopAllRoutines();
-        StartRoutine(routine);
+        return StartRoutine(routine);
     }
 
     /// <summary>Answers a wait as long as the animation.</summary>
@@ -265,9 +278,23 @@ public sealed class PadCharacterAnimation : Component
 
     private IEnumerator<Wait> PlayEatLongCr(string animStart, string animLoop)
     {
+        _holdEndShownUntil = null;
         SetAnimation(animStart);
         yield return Wait.RealSeconds(EatLongStartSeconds);
-        SetAnimation(animLoop, loop: true);
+        if (_holdEndShownUntil is null)
+        {
+            SetAnimation(animLoop, loop: true);
+        }
+
+        while (_holdEndShownUntil is not { } end || Time.RealNow < end)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        while (true)
+        {
+            yield return SetAnimation(GetIdleDuringPlayAnim());
+        }
     }
 
     private IEnumerator<Wait> PlayConfettiAnimThenLoop()
