@@ -66,7 +66,7 @@ public sealed class BundleTests(BundleTests.Bundles bundles) : IClassFixture<Bun
 
     /// <summary>Whether the white heading of the first screen's card is written; without a typeface it is not.</summary>
     private static bool HasHeading(Picture picture) =>
-        TutorialTests.Share(picture, new Rect(240, 1270, 600, 44), color => color is { R: > 0.9f, G: > 0.9f, B: > 0.9f }) > 0.05;
+        TutorialPlay.Share(picture, new Rect(240, 1270, 600, 44), color => color is { R: > 0.9f, G: > 0.9f, B: > 0.9f }) > 0.05;
 
     private static string Events(string dataFolder) => GameProcess.ReadWhileRunning(Path.Combine(dataFolder, "analytics.jsonl"));
 

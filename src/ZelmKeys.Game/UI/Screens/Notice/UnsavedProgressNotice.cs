@@ -44,28 +44,22 @@ public sealed class UnsavedProgressNotice : Component
         PopupManager.ShowError(Title, Explain(failure, Host.DataFolder));
     }
 
-    private static Reason ReasonOf(Exception failure)
+    private static Reason ReasonOf(Exception failure) => failure switch
     {
-        if (failure is UnauthorizedAccessException)
+        UnauthorizedAccessException => Reason.ReadOnly,
+        _ when OperatingSystem.IsWindows() => (failure.HResult & 0xFFFF) switch
         {
-            return Reason.ReadOnly;
-        }
-
-        int code = OperatingSystem.IsWindows() ? failure.HResult & 0xFFFF : failure.HResult;
-        return OperatingSystem.IsWindows()
-            ? code switch
-            {
-                WindowsDiskFull or WindowsHandleDiskFull => Reason.DiskFull,
-                WindowsWriteProtect => Reason.ReadOnly,
-                _ => Reason.Other,
-            }
-            : code switch
-            {
-                PosixNoSpace => Reason.DiskFull,
-                PosixReadOnlyFileSystem => Reason.ReadOnly,
-                _ => Reason.Other,
-            };
-    }
+            WindowsDiskFull or WindowsHandleDiskFull => Reason.DiskFull,
+            WindowsWriteProtect => Reason.ReadOnly,
+            _ => Reason.Other,
+        },
+        _ => failure.HResult switch
+        {
+            PosixNoSpace => Reason.DiskFull,
+            PosixReadOnlyFileSystem => Reason.ReadOnly,
+            _ => Reason.Other,
+        },
+    };
 
     private enum Reason
     {
