@@ -11,7 +11,9 @@ public sealed class BundleTests(BundleTests.Bundles bundles) : IClassFixture<Bun
     {
         using var display = new VirtualDisplay();
         using var wine = new WinePrefix();
-        string game = Path.Combine(bundles.Unpack("win-x64"), "ZelmLilt.exe");
+        string bundle = bundles.Unpack("win-x64");
+        AssertCarriesNotices(bundle);
+        string game = Path.Combine(bundle, "ZelmLilt.exe");
         using (var process = new GameProcess(wine.Start(game), display.Name, dataFolder: null))
         {
             Func<string> dataFolder = () => wine.RoamingFolder("ZelmLilt");
@@ -27,6 +29,7 @@ public sealed class BundleTests(BundleTests.Bundles bundles) : IClassFixture<Bun
         using var display = new VirtualDisplay();
         string bundle = bundles.Unpack("linux-x64");
         Assert.Contains("includedFrameworks", File.ReadAllText(Path.Combine(bundle, "game", "ZelmLilt.runtimeconfig.json")));
+        AssertCarriesNotices(bundle);
 
         // The launcher needs only these; the rest of the path, where dotnet is, is left out.
         string tools = device.PathOf("tools");
@@ -43,6 +46,19 @@ public sealed class BundleTests(BundleTests.Bundles bundles) : IClassFixture<Bun
         AwaitFirstScreen(process, display, () => device.DataFolder);
         process.Await(() => HasHeading(display.Capture(0, 0, 540, 960)));
         TakeSpaceIntoTutorial(process, display, () => device.DataFolder);
+    }
+
+    /// <summary>The notices name every library that the game ships, the runtime too, each with its licence's own words.</summary>
+    private static void AssertCarriesNotices(string bundle)
+    {
+        string notices = File.ReadAllText(Path.Combine(bundle, "THIRD-PARTY-NOTICES.txt"));
+        Assert.All(
+            [
+                "Microsoft.NETCore.App.Runtime", "MonoGame.Framework.DesktopGL", "MonoGame.Library.SDL", "MonoGame.Library.OpenAL",
+                "NVorbis", "SkiaSharp", "SkiaSharp.NativeAssets", "HarfBuzzSharp", "HarfBuzzSharp.NativeAssets", "Svg.Skia", "Svg.Custom", "ExCSS", "NLayer", "NAudio.Core", "NAudio.Midi",
+                "FftSharp", "Permission is hereby granted", "Microsoft Public License", "This software is provided 'as-is'",
+            ],
+            name => Assert.Contains(name, notices, StringComparison.Ordinal));
     }
 
     private static void AwaitFirstScreen(GameProcess process, VirtualDisplay display, Func<string> dataFolder)

@@ -1,11 +1,18 @@
-// Draws the game's icon in the sizes and formats that the bundles of each platform carry, with the renderer of the game.
+// Draws the game's icon in the sizes and formats that the bundles of each platform carry, with the renderer of the game;
+// or writes the notices of the libraries that a published game carries.
 using System.Buffers.Binary;
 using SkiaSharp;
 using Svg.Skia;
 
+if (args is ["notices", var depsFile, var packagesFolder, var noticesFile])
+{
+    File.WriteAllText(noticesFile, Notices.Gather(depsFile, packagesFolder));
+    return 0;
+}
+
 if (args is not [var svgFile, var folder])
 {
-    Console.Error.WriteLine("Usage: Packaging <icon.svg> <output folder>");
+    Console.Error.WriteLine("Usage: Packaging <icon.svg> <output folder>\n       Packaging notices <game.deps.json> <NuGet packages folder> <output file>");
     return 2;
 }
 
