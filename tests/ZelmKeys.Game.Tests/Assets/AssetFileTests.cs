@@ -26,21 +26,26 @@ public sealed class AssetFileTests
     /// <summary>The pivot is the point that crosses the sync bar on the beat, so it must be where the note is seen to arrive.</summary>
     [Fact]
     public void Every_note_picture_has_its_pivot_on_the_lowest_point_of_its_body() => TestDevice.Run(_ =>
-    {
-        string[] notes = [.. PathsOf(".svg", "Art/Tiles").Where(path => path.Contains("/tap-") || path.Contains("/hold-")),
-            .. PathsOf(".svg", "Art/Notes").Where(path => path.Contains("star") || path.Contains("missed"))];
-        Assert.All(notes, path =>
+        Assert.All(NotePictures(), path =>
         {
-            const int Detail = 4;
-            const byte Solid = 230;
             Sprite sprite = Sprite.Load(path);
-            (int width, int height) = ((int)sprite.Size.X * Detail, (int)sprite.Size.Y * Detail);
-            int lowestRow = sprite.ToPixels(width, height).Chunk(4 * width).ToList()
-                .FindLastIndex(row => row.Chunk(4).Any(pixel => pixel[3] >= Solid));
-            float pivotRow = (1 - sprite.Pivot.Y) * height;
+            float pivotRow = (1 - sprite.Pivot.Y) * sprite.Size.Y;
 
-            // Glow and shadow are faint, so only the solid outline and fill count; a pixel either way is rounding.
-            Assert.InRange(lowestRow + 1, pivotRow - Detail, pivotRow + Detail);
+            // A pixel either way is rounding.
+            Assert.InRange(SolidPartOf(sprite).Bottom, pivotRow - 1, pivotRow + 1);
+        }));
+
+    /// <summary>A note that is seen to touch a singer's catch ring is caught, and one seen to pass it by is not.</summary>
+    [Fact]
+    public void Every_note_picture_is_as_wide_as_its_note_collides() => TestDevice.Run(_ =>
+    {
+        NoteThemeAsset themes = NoteThemeAsset.Load();
+        float[] tapWidths = [.. themes.Data.Values.Append(themes.Default).Select(theme => theme.ShortNoteColliderSize.X).Distinct()];
+        float tapWidth = Assert.Single(tapWidths);
+        Assert.All(NotePictures(), path =>
+        {
+            float collides = (path.Contains("hold") ? NoteTemplates.HoldWidth : tapWidth) * Viewport.PixelsPerUnit;
+            Assert.InRange(SolidPartOf(Sprite.Load(path)).Width, collides - 1.5f, collides + 1.5f);
         });
     });
 
@@ -172,4 +177,30 @@ public sealed class AssetFileTests
         (JsonArray entries, JsonArray kept) => entries.Zip(kept).SelectMany(pair => MembersLost(pair.First, pair.Second)),
         _ => [],
     };
+
+    private static string[] NotePictures() =>
+        [.. PathsOf(".svg", "Art/Tiles").Where(path => path.Contains("/tap-") || path.Contains("/hold-")),
+            .. PathsOf(".svg", "Art/Notes").Where(path => path.Contains("star") || path.Contains("missed"))];
+
+    /// <summary>
+    /// How wide a picture is solid, and how far down from its top, in its own pixels. Glow and shadow are faint, so only the
+    /// solid outline and fill count.
+    /// </summary>
+    private static (float Width, float Bottom) SolidPartOf(Sprite sprite)
+    {
+        const int Detail = 4;
+        const byte Solid = 230;
+        (int width, int height) = ((int)sprite.Size.X * Detail, (int)sprite.Size.Y * Detail);
+        byte[] pixels = sprite.ToPixels(width, height);
+        (int left, int right, int bottom) = (width, -1, -1);
+        for (int i = 0; i < width * height; i++)
+        {
+            if (pixels[(4 * i) + 3] >= Solid)
+            {
+                (left, right, bottom) = (Math.Min(left, i % width), Math.Max(right, i % width), i / width);
+            }
+        }
+
+        return ((right + 1 - left) * sprite.Size.X / width, (bottom + 1) * sprite.Size.Y / height);
+    }
 }

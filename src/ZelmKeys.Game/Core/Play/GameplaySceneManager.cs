@@ -174,7 +174,7 @@ public sealed class GameplaySceneManager : Singleton<GameplaySceneManager>
         CatBodyLogicCollision.OnCatEatANote -= OnNoteEaten;
     }
 
-    private static bool ShowsSyncBar(GameState state) => state switch
+    internal static bool ShowsSyncBar(GameState state) => state switch
     {
         GameState.Home => TutorialManager.IsPlayingTutorial(),
         GameState.ActionPhase or GameState.Restart or GameState.Playing or GameState.Paused => true,

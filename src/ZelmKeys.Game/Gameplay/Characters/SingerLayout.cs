@@ -3,8 +3,9 @@ namespace ZelmKeys.Gameplay;
 /// <summary>Builds the two singers. The position of each is its mouth, at the height of the sync bar.</summary>
 internal static class SingerLayout
 {
-    // With a note 0.715 wide this gives a reach of 0.91, which must stay under the tutorial's lane spacing of 0.95.
-    private static readonly Vector2 MouthSize = new(1.1f, 0.9f);
+    // With a note 1.04 wide this gives a reach of 0.91, which must stay under the tutorial's lane spacing of 0.95. The
+    // catch ring on the sync bar is drawn this wide, so a note that is seen to touch it is caught.
+    internal static readonly Vector2 MouthSize = new(0.775f, 0.9f);
 
     // It takes in all three lanes from any of them, and ends above the height at which aiming stops.
     private static readonly Rect AimZone = new(-3, 5, 6, 4);
@@ -78,7 +79,22 @@ internal static class SingerLayout
             SnapTarget = snapTarget,
         });
         mouth.Add(new CatEatBonusCoin { LogicBody = catcher });
+        BuildCatchRing(pad, isLeft);
         return catcher;
+    }
+
+    /// <summary>Marks the mouth's reach on the sync bar, over the singer, exactly as wide as it catches.</summary>
+    private static void BuildCatchRing(SceneObject pad, bool isLeft)
+    {
+        SceneObject ring = pad.Child("Catch ring");
+        SpriteRenderer picture = ring.Add(new SpriteRenderer
+        {
+            Sprite = Sprite.Load("Art/Effects/catch-ring"),
+            Size = new Vector2(MouthSize.X, MouthSize.X / 3),
+            Color = (isLeft ? Theme.Teal : Theme.Coral).WithAlpha(0.9f),
+            Sorting = new Sorting(SortingLayer.Characters, 1),
+        });
+        ring.Add(new CatchRing { Picture = picture });
     }
 
     /// <summary>A light behind the head that swells with a catch, and stays while a hold lasts.</summary>

@@ -5,8 +5,8 @@ namespace ZelmKeys.Gameplay;
 /// </summary>
 internal static class NoteTemplates
 {
-    /// <summary>World units, before the notes' width scale.</summary>
-    private const float HoldWidth = 0.55f;
+    /// <summary>World units, before the notes' width scale: as wide as a tap, and as its picture's body.</summary>
+    internal const float HoldWidth = 0.8f;
 
     private const float EndBarHeight = 0.5f;
 

@@ -6,8 +6,11 @@ public sealed class CatBodyLogicCollision : Component, IContactHandler
     public const string IsBackParameter = "IsBack";
     public const string IsHittingTrigger = "IsHitting";
 
-    /// <summary>A catch is Perfect when the note lies wholly within this many mouth widths.</summary>
-    private const float PerfectWidth = 10f / 9;
+    /// <summary>
+    /// A catch is Perfect when the note lies wholly within this many mouth widths: with a note 1.04 wide, a centre at most
+    /// 0.255 from the mouth's.
+    /// </summary>
+    private const float PerfectWidth = 2;
 
     /// <summary>Seconds of real time after a rewind in which nothing is caught, unless play resumes first.</summary>
     private const float RewindMargin = 0.1f;
