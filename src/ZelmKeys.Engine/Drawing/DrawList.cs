@@ -12,6 +12,9 @@ public sealed class DrawList
     private int _quadCount;
     private BatchKind _kind;
     private Color _tint;
+
+    /// <summary>The backdrop drawn this frame, as it was drawn: a picture that covers only the screen leaves it showing past the screen's edges.</summary>
+    private (Sprite Picture, Color Color, Color Tint)? _backdrop;
     private float _restingScale;
 
     /// <summary>From the coordinates being drawn in to reference pixels. A renderer may change it as it goes.</summary>
@@ -103,11 +106,17 @@ public sealed class DrawList
     /// </summary>
     public void Backdrop(Sprite screenSized, Color color)
     {
-        (Matrix3x2 matrix, Rect clip, float restingScale) = (Matrix, Clip, _restingScale);
-        (Matrix, Clip, _restingScale) = (Matrix3x2.Identity, Viewport.Window, 1);
         Rect window = Viewport.Window;
-        Sprite(window == Viewport.Rect ? screenSized : screenSized.Widened(window), window, color);
-        (Matrix, Clip, _restingScale) = (matrix, clip, restingScale);
+        _backdrop = (window == Viewport.Rect ? screenSized : screenSized.Widened(window), color, _tint);
+        DrawBackdrop(_backdrop.Value);
+    }
+
+    private void DrawBackdrop((Sprite Picture, Color Color, Color Tint) backdrop)
+    {
+        (Matrix3x2 matrix, Rect clip, float restingScale, Color tint) = (Matrix, Clip, _restingScale, _tint);
+        (Matrix, Clip, _restingScale, _tint) = (Matrix3x2.Identity, Viewport.Window, 1, backdrop.Tint);
+        Sprite(backdrop.Picture, Viewport.Window, backdrop.Color);
+        (Matrix, Clip, _restingScale, _tint) = (matrix, clip, restingScale, tint);
     }
 
     /// <summary>Repeats the sprite over the rectangle, from its bottom left.</summary>
@@ -176,6 +185,13 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>Starts a new frame.</summary>
+    internal void Reset()
+    {
+        Clear();
+        _backdrop = null;
+    }
+
     internal void Clear()
     {
         CoversWindow = false;
@@ -226,6 +242,10 @@ public sealed class DrawList
             Clear();
             CoversWindow = rect.Transformed(m).Intersect(Clip) is var shown
                 && shown.Width > Viewport.Window.Width - 1 && shown.Height > Viewport.Window.Height - 1;
+            if (!CoversWindow && _backdrop is { } backdrop)
+            {
+                DrawBackdrop(backdrop);
+            }
         }
         else if (SnapsToPixels && !isUpright && !isTile)
         {

@@ -13,7 +13,7 @@ public sealed class SceneDrawer
     /// <summary>The picture of the scene as it stands. The list is reused by the next call.</summary>
     public DrawList Draw()
     {
-        _list.Clear();
+        _list.Reset();
         _items.Clear();
         _worldToScreen = Camera.Main.ToScreen;
         CollectAll(Scene.Roots, new DrawState());

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static ZelmKeys.Engine.Tests.WidgetSteps;
 
 namespace ZelmKeys.Engine.Tests;
 
@@ -113,6 +114,22 @@ public sealed class DrawingTests
         Scene.Add(new SpriteRenderer { Sprite = halves, Mode = SpriteDrawMode.Backdrop });
         host.Look();
         Assert.True(new SceneDrawer().Draw().CoversWindow);
+    });
+
+    [Fact]
+    public void An_opaque_screen_over_a_backdrop_leaves_the_backdrop_showing_past_the_screens_edges() => TestDevice.Run(host =>
+    {
+        var backdrop = new Sprite("backdrop", Viewport.Size, canvas => canvas.Clear(SKColors.Red));
+        var screen = new Sprite("screen", Viewport.Size, canvas => canvas.Clear(SKColors.Blue));
+        Viewport.Window = new Rect(-540, 0, 2160, 1920);
+        Scene.Add(new SpriteRenderer { Sprite = backdrop, Mode = SpriteDrawMode.Backdrop });
+        NewCanvas().Child("Screen").Fill().Add(new Image { Sprite = screen });
+        host.Look();
+        host.Look();
+
+        DrawList list = new SceneDrawer().Draw();
+        Assert.True(list.CoversWindow);
+        Assert.Equal(2, list.Batches.Length);
     });
 
     [Fact]
