@@ -5,7 +5,7 @@ internal static class SingerLayout
 {
     // With a note 1.04 wide this gives a reach of 0.91, which must stay under the tutorial's lane spacing of 0.95. The
     // catch ring on the sync bar is drawn this wide, so a note that is seen to touch it is caught.
-    internal static readonly Vector2 MouthSize = new(0.775f, 0.9f);
+    private static readonly Vector2 MouthSize = new(0.775f, 0.9f);
 
     // It takes in all three lanes from any of them, and ends above the height at which aiming stops.
     private static readonly Rect AimZone = new(-3, 5, 6, 4);
