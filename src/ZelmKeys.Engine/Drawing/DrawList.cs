@@ -59,6 +59,15 @@ public sealed class DrawList
 
     public void Solid(Rect rect, Color color) => Region(TextureStore.White, rect, Whole, color);
 
+    /// <summary>Covers the whole window with a colour, past the screen's edges and whatever clips the drawing.</summary>
+    public void WindowSolid(Color color)
+    {
+        (Matrix3x2 matrix, Rect clip) = (Matrix, Clip);
+        (Matrix, Clip) = (Matrix3x2.Identity, Viewport.Window);
+        Solid(Viewport.Window, color);
+        (Matrix, Clip) = (matrix, clip);
+    }
+
     /// <summary>Stretches the sprite over the rectangle.</summary>
     public void Sprite(Sprite sprite, Rect rect, Color color)
     {

@@ -133,6 +133,24 @@ public sealed class DrawingTests
     });
 
     [Fact]
+    public void A_solid_that_fills_the_window_reaches_past_the_screens_edges_from_anywhere_on_it() => TestDevice.Run(host =>
+    {
+        Viewport.Window = new Rect(-540, 0, 2160, 1920);
+        SceneObject corner = NewCanvas().Child("Corner").Sized(100, 100);
+        corner.Add(new Image { Mode = ImageMode.Solid, Color = new(0, 0, 0, 0.5f), FillsWindow = true });
+        corner.Child("Plain").Fill().Add(new Image { Mode = ImageMode.Solid, Color = Color.White });
+        host.Look();
+
+        DrawList list = new SceneDrawer().Draw();
+        Rect QuadAt(int quad) => Rect.FromCorners(
+            Vector2.Min(list.Vertices[quad * 4].Position, list.Vertices[(quad * 4) + 2].Position),
+            Vector2.Max(list.Vertices[quad * 4].Position, list.Vertices[(quad * 4) + 2].Position));
+        Assert.Equal([Viewport.Window, Viewport.Rect], list.Batches.ToArray().Select(batch => batch.Clip));
+        Assert.Equal(Viewport.Window, QuadAt(0));
+        Assert.Equal(new Vector2(100), QuadAt(1).Size);
+    });
+
+    [Fact]
     public void Pictures_composed_into_one_cover_as_they_did_and_their_light_still_only_brightens() => TestDevice.Run(host =>
     {
         var blue = new Sprite("blue", Viewport.Size, canvas => canvas.Clear(SKColors.Blue));

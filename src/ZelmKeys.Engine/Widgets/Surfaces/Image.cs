@@ -20,6 +20,9 @@ public sealed class Image : Renderer
     /// <summary>How far a tiled pattern has scrolled, in tiles.</summary>
     public Vector2 TileOffset { get; set; }
 
+    /// <summary>Whether a solid covers the whole window rather than its rectangle, past the screen's edges: a dim behind a dialog.</summary>
+    public bool FillsWindow { get; set; }
+
     /// <summary>Gives the rectangle the sprite's own size.</summary>
     public void SetNativeSize() => Transform.Resize((Sprite?.Size ?? Vector2.Zero) * UnitsPerPixel);
 
@@ -66,7 +69,11 @@ public sealed class Image : Renderer
 
     private void DrawWhole(DrawList list, Rect rect)
     {
-        if (Mode == ImageMode.Solid)
+        if (Mode == ImageMode.Solid && FillsWindow)
+        {
+            list.WindowSolid(Color.White);
+        }
+        else if (Mode == ImageMode.Solid)
         {
             list.Solid(rect, Color.White);
         }

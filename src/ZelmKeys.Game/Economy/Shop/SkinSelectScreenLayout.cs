@@ -9,7 +9,7 @@ internal static class SkinSelectScreenLayout
     public static SkinSelectScreen Build()
     {
         Canvas canvas = Kit.Screen("Skin picker", Layers.Screens).Hidden();
-        Image background = canvas.Solid(Theme.Scrim.WithAlpha(0.6f)).Blocking();
+        Image background = canvas.Scrim(0.6f);
         background.Ribbon("Choose your cats").At(Anchor.Top, 0, -Theme.TouchHeight);
         KitButton shop = canvas.Button("Shop", glyph: "shop").At(Anchor.BottomLeft, 84, ButtonsY);
         KitButton save = canvas.GoldButton("OK").At(Anchor.BottomRight, -84, ButtonsY);

@@ -49,8 +49,13 @@ public static class PictureKit
         /// <summary>A menu's opaque background. It blocks presses.</summary>
         public Image Backdrop(string name = "backdrop_plain") => parent.Image(name).Fill().Blocking();
 
-        /// <summary>Dims all that is behind it, and blocks presses.</summary>
-        public Image Scrim() => parent.Solid(Theme.Scrim).Blocking();
+        /// <summary>Dims all that is behind it, to the window's edges, and blocks presses.</summary>
+        public Image Scrim(float? opacity = null)
+        {
+            Image scrim = parent.Solid(opacity is { } alpha ? Theme.Scrim.WithAlpha(alpha) : Theme.Scrim).Blocking();
+            scrim.FillsWindow = true;
+            return scrim;
+        }
 
         /// <summary>Faint notes and stars, tiled over its parent.</summary>
         public Image Pattern()

@@ -23,6 +23,7 @@ internal static class SceneCanvasLayout
     private static CanvasOverlays BuildOverlays(SceneObject scene)
     {
         Image cover = scene.Screen("Focus cover", Layers.Bars.Plus(10)).Solid(Theme.Scrim.WithAlpha(0.6f));
+        cover.FillsWindow = true;
 
         Canvas loading = scene.Screen("Loading panel", Layers.Loading).Hidden();
         loading.Scrim();
