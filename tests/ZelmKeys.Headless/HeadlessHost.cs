@@ -51,6 +51,13 @@ public sealed class HeadlessHost
     /// <summary>The bytes that the last frame allocated on the main thread.</summary>
     public long AllocatedInLastFrame { get; private set; }
 
+    /// <summary>
+    /// Whether a collection ran during the last frame, whichever thread started it. The runtime's count of a thread's
+    /// allocations can then take in a whole allocation quantum that the thread never used, so such a frame's count
+    /// proves nothing.
+    /// </summary>
+    public bool CollectedInLastFrame { get; private set; }
+
     /// <summary>The messages logged as errors.</summary>
     public IEnumerable<string> Errors => _log.Where(entry => entry.Severity == LogSeverity.Error).Select(entry => entry.Message);
 
@@ -68,9 +75,11 @@ public sealed class HeadlessHost
     public void Stall(double seconds)
     {
         ThrowIfFaulted();
+        int collections = GC.CollectionCount(0);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         _runFrame(seconds);
         AllocatedInLastFrame = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        CollectedInLastFrame = GC.CollectionCount(0) != collections;
     }
 
     public void Advance(double seconds) => Step((int)Math.Round(seconds * FrameRate));

@@ -54,7 +54,11 @@ public static class AtomicFile
     }
 
     /// <summary>Replaces the file with UTF-8 text; a failure is logged and answered with false.</summary>
-    public static bool TryWrite(string path, string text) => TryWrite(path, Encoding.UTF8.GetBytes(text));
+    public static bool TryWrite(string path, string text) => TryWrite(path, text, out _);
+
+    /// <summary>Replaces the file with UTF-8 text; a failure is logged and answered with false, and with the refusal.</summary>
+    public static bool TryWrite(string path, string text, [NotNullWhen(false)] out Exception? failure) =>
+        TryWrite(path, Encoding.UTF8.GetBytes(text), out failure);
 
     /// <summary>Deletes the file when it exists; a failure is logged.</summary>
     public static void Delete(string path)

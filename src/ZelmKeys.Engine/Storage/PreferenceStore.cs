@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -161,7 +160,7 @@ public sealed class PreferenceStore
     private static string Shorten(string key) => key.Length <= LongestLoggedKey ? key : key[..LongestLoggedKey] + "…";
 
     private Exception? Write(Entries entries) =>
-        AtomicFile.TryWrite(_path, Encoding.UTF8.GetBytes(Json.Write(entries, indented: true)), out Exception? failure) ? null : failure;
+        AtomicFile.TryWrite(_path, Json.Write(entries, indented: true), out Exception? failure) ? null : failure;
 
     private void Set<T>(Dictionary<string, T> values, string key, T value)
     {

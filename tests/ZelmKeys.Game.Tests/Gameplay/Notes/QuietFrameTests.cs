@@ -28,8 +28,9 @@ public sealed class QuietFrameTests
         List<string> allocating = [];
         player.PlayUntil(() =>
         {
+            // Other tests' threads start collections too, and a frame during which one ran cannot be measured.
             var after = Activity();
-            if (Time.Frame > frame && !hasHappened && after == before)
+            if (Time.Frame > frame && !hasHappened && after == before && !host.CollectedInLastFrame)
             {
                 quiet++;
                 if (host.AllocatedInLastFrame > 0)
