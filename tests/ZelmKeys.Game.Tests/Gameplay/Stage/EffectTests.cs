@@ -101,6 +101,27 @@ public sealed class EffectTests
     });
 
     [Fact]
+    public void A_judgement_over_an_outer_lane_moves_in_just_far_enough_to_be_read_whole() => TestDevice.Run(host =>
+    {
+        host.BootToStage();
+        SceneObject mouth = Scene.Add(new SceneObject("Mouth"));
+        ScoringText text = ScoringTextLayout.Build(mouth);
+        ParticleEffect widest = CatchEffects.Judgements[0];
+        float halfWord = widest.Sprite.Size.X * widest.SizeOverLife.Max() * text.Transform.LocalScale.X / 2;
+
+        // The singer's mouth in each lane, from the left, and back to an inner lane after an outer one.
+        foreach (float lane in (float[])[135, 270, 405, 675, 810, 945, 675])
+        {
+            mouth.Transform.ScreenPosition = new Vector2(lane, 1152);
+            text.ShowThenFadeOut(ScoringType.Perfect);
+            float x = text.Transform.ScreenPosition.X;
+
+            Assert.InRange(x - halfWord, 0, Viewport.Width - (2 * halfWord));
+            Assert.InRange(Math.Abs(x - lane), 0, lane is 135 or 945 ? 60 : 0.01f);
+        }
+    });
+
+    [Fact]
     public void A_word_of_praise_pulses_until_it_is_hidden() => TestDevice.Run(host =>
     {
         RandomText praise = Scene.Add(new RandomText { Text = Scene.Add(new Label()) });

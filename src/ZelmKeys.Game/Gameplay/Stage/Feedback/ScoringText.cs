@@ -10,6 +10,12 @@ public sealed class ScoringText : FeedbackText
 
     public required IReadOnlyList<ParticleSystem> ScoringParticles { get; init; }
 
+    /// <summary>
+    /// How near the middle of a word may come to a side of the screen, in reference pixels: over the outer lanes it is
+    /// moved in by what would run past the edge.
+    /// </summary>
+    public float EdgeDistance { get; init; }
+
     /// <summary>The slot of the last judgement shown.</summary>
     public int Index { get; private set; }
 
@@ -58,11 +64,24 @@ public sealed class ScoringText : FeedbackText
 
         Index = index;
         SetColor(ScoringColor[index]);
+        KeepOnScreen();
         for (int i = 0; i < ScoringParticles.Count; i++)
         {
             ScoringParticles[i].Stop(StopBehavior.StopEmittingAndClear);
         }
 
         return true;
+    }
+
+    private void KeepOnScreen()
+    {
+        Transform place = Object.Transform;
+        place.LocalPosition = place.LocalPosition with { X = 0 };
+        Vector2 overMouth = place.ScreenPosition;
+        float x = Math.Clamp(overMouth.X, EdgeDistance, Viewport.Width - EdgeDistance);
+        if (x != overMouth.X)
+        {
+            place.ScreenPosition = overMouth with { X = x };
+        }
     }
 }
