@@ -8,6 +8,7 @@ internal static class TutorialLayout
         SceneObject screen = canvas.Layer("Screen").Blocking();
         ShapeMask mask = screen.Box().Named("Spotlight").Add(new ShapeMask { Sprite = Art.Kit("circle"), IsCutOut = true });
         Image cover = mask.Solid(Theme.Scrim).At(Anchor.Center).Sized(Viewport.Width, Viewport.Height);
+        cover.FillsWindow = true;
         Image rim = screen.Image("ring_thin").Tinted(Theme.Gold);
 
         Image bubble = screen.Image("bubble").Sized(240, 132);
