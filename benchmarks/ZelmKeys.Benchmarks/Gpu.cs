@@ -28,7 +28,15 @@ internal sealed unsafe class Gpu
 
     public void FinishFrame()
     {
-        _device.Present();
+        Present();
+        Finish();
+    }
+
+    public void Present() => _device.Present();
+
+    /// <summary>Waits until the driver has drawn all that it was given.</summary>
+    public void Finish()
+    {
         _finish();
         _pumpEvents();
     }

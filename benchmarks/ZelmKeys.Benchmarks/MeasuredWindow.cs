@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using ZelmKeys.Desktop;
 using GameWindow = ZelmKeys.Desktop.GameWindow;
+using Vector2 = System.Numerics.Vector2;
 
 namespace ZelmKeys.Benchmarks;
 
@@ -42,19 +43,66 @@ internal sealed class MeasuredWindow(HostEnvironment environment, WindowSize siz
     {
         double seconds = Hurries ? scriptedSeconds : _pacer.WaitForFrame(Time.TargetFrameRate);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
+        int collections = GC.CollectionCount(0);
+        long paintings = TextureStore.Paintings;
         long start = Stopwatch.GetTimestamp();
         Step(seconds);
-        TimeSpan logic = Stopwatch.GetElapsedTime(start);
+        long stepped = Stopwatch.GetTimestamp();
+        (long drawn, long sent, long rendered, long presented) = (stepped, stepped, stepped, stepped);
+        DrawList? list = null;
         if (!Hurries || Time.RealNow >= _nextPicture)
         {
             _nextPicture = Time.RealNow + SecondsBetweenHurriedPictures;
-            Draw(_time);
-            gpu.FinishFrame();
+            list = DrawScene();
+            drawn = Stopwatch.GetTimestamp();
+            SendPictures();
+            sent = Stopwatch.GetTimestamp();
+            Render(list);
+            rendered = Stopwatch.GetTimestamp();
+            gpu.Present();
+            presented = Stopwatch.GetTimestamp();
+            gpu.Finish();
             Presented();
         }
 
-        TimeSpan whole = Stopwatch.GetElapsedTime(start);
+        long end = Stopwatch.GetTimestamp();
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        FrameEnded?.Invoke(new Frame(whole.TotalMilliseconds, logic.TotalMilliseconds, allocated));
+        var phases = new FramePhases(
+            Logic: Milliseconds(start, stepped),
+            Scene: Milliseconds(stepped, drawn),
+            Pictures: Milliseconds(drawn, sent),
+            Render: Milliseconds(sent, rendered),
+            Present: Milliseconds(rendered, presented),
+            Finish: Milliseconds(presented, end));
+        FrameEnded?.Invoke(new Frame(
+            Milliseconds(start, end),
+            phases,
+            allocated,
+            GC.CollectionCount(0) - collections,
+            (int)(TextureStore.Paintings - paintings),
+            list is null ? 0 : Screens(list)));
+    }
+
+    private static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+
+    /// <summary>How many times the quads cover the window, each counted by its upright bounds inside its clip.</summary>
+    private static double Screens(DrawList list)
+    {
+        ReadOnlySpan<Vertex> vertices = list.Vertices;
+        double covered = 0;
+        foreach (DrawBatch batch in list.Batches)
+        {
+            Rect clip = batch.Clip.Intersect(Viewport.Window);
+            for (int quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            {
+                ReadOnlySpan<Vertex> corners = vertices.Slice(quad * 4, 4);
+                Vector2 min = Vector2.Min(Vector2.Min(corners[0].Position, corners[1].Position), Vector2.Min(corners[2].Position, corners[3].Position));
+                Vector2 max = Vector2.Max(Vector2.Max(corners[0].Position, corners[1].Position), Vector2.Max(corners[2].Position, corners[3].Position));
+                Rect shown = Rect.FromCorners(min, max).Intersect(clip);
+                covered += shown.IsEmpty ? 0 : shown.Width * shown.Height;
+            }
+        }
+
+        return covered / (Viewport.Window.Width * Viewport.Window.Height);
     }
 }

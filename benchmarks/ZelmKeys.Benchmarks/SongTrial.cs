@@ -9,6 +9,13 @@ internal static class SongTrial
     public const string Logic = "logic";
     public const string QuietFrames = "quiet frames";
     public const string AllocatingFrames = "quiet frames that allocate";
+    public const string PaintingFrames = "of which painted";
+    public const string Screens = "screens drawn";
+    public const string SlowestScreens = "screens drawn, 99th percentile";
+
+    /// <summary>The mean milliseconds of each step over the slowest hundredth of the frames, by the step's name.</summary>
+    public const string SlowestSteps = "slowest: ";
+    public const string SlowestCollections = "slowest: collections";
     public const string FullCollections = "full collections";
 
     private const string Song = "TurkishMarch";
@@ -28,14 +35,17 @@ internal static class SongTrial
         Assert.Equal(Hall, ItemInventoryManager.CurrentTheme?.Id);
 
         List<(Frame Cost, bool IsQuiet)> frames = new(MostFrames);
-        bool hasCaught = false;
-        CatBodyLogicCollision.OnCatEatANote += _ => hasCaught = true;
+        bool hasHappened = false;
+        CatBodyLogicCollision.OnCatEatANote += _ => hasHappened = true;
+
+        // A checkpoint of the song is reported to analytics, and so is no quiet moment.
+        SongPlayer.OnSongCheckPoint += _ => hasHappened = true;
         var before = Activity();
         window.FrameEnded += frame =>
         {
             var after = Activity();
-            frames.Add((frame, !hasCaught && after == before));
-            (before, hasCaught) = (after, false);
+            frames.Add((frame, !hasHappened && after == before));
+            (before, hasHappened) = (after, false);
         };
         int collections = GC.CollectionCount(GC.MaxGeneration);
         player.PlayUntil(() => State != GameState.Playing || SongPlayer.IsWatingForSongEnd);
@@ -45,9 +55,27 @@ internal static class SongTrial
         Trial.Give(Median, frames.Select(frame => frame.Cost.Whole).Percentile(50));
         Trial.Give(Slowest, frames.Select(frame => frame.Cost.Whole).Percentile(99));
         Trial.Give(Worst, frames.Max(frame => frame.Cost.Whole));
-        Trial.Give(Logic, frames.Select(frame => frame.Cost.Logic).Percentile(50));
+        Trial.Give(Logic, frames.Select(frame => frame.Cost.Phases.Logic).Percentile(50));
         Trial.Give(QuietFrames, frames.Count(frame => frame.IsQuiet));
         Trial.Give(AllocatingFrames, frames.Count(frame => frame is { IsQuiet: true, Cost.Allocated: > 0 }));
+        Trial.Give(PaintingFrames, frames.Count(frame => frame is { IsQuiet: true, Cost.Allocated: > 0, Cost.Paintings: > 0 }));
+        Trial.Give(Screens, frames.Select(frame => frame.Cost.Screens).Percentile(50));
+        Trial.Give(SlowestScreens, frames.Select(frame => frame.Cost.Screens).Percentile(99));
+        GiveSlowest([.. frames.Select(frame => frame.Cost)]);
+    }
+
+    /// <summary>Where the time of the slowest hundredth of the frames went, to tell a slow driver from slow work.</summary>
+    private static void GiveSlowest(Frame[] frames)
+    {
+        double least = frames.Select(frame => frame.Whole).Percentile(99);
+        Frame[] slowest = [.. frames.Where(frame => frame.Whole >= least)];
+        Trial.Give(SlowestSteps + "logic", slowest.Average(frame => frame.Phases.Logic));
+        Trial.Give(SlowestSteps + "scene", slowest.Average(frame => frame.Phases.Scene));
+        Trial.Give(SlowestSteps + "pictures", slowest.Average(frame => frame.Phases.Pictures));
+        Trial.Give(SlowestSteps + "render", slowest.Average(frame => frame.Phases.Render));
+        Trial.Give(SlowestSteps + "present", slowest.Average(frame => frame.Phases.Present + frame.Phases.Finish));
+        Trial.Give(SlowestSteps + "screens drawn", slowest.Average(frame => frame.Screens));
+        Trial.Give(SlowestCollections, slowest.Sum(frame => frame.Collections));
     }
 
     /// <summary>Changes whenever a note is spawned or something is scored.</summary>

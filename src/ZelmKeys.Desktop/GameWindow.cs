@@ -134,10 +134,18 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        DrawList list = _drawer.Draw();
-        TextureStore.Flush(_renderer.Value, RasterPatience);
-        _renderer.Value.Draw(list, _view);
+        DrawList list = DrawScene();
+        SendPictures();
+        Render(list);
     }
+
+    /// <summary>The scene as it stands, turned into batches of quads.</summary>
+    protected DrawList DrawScene() => _drawer.Draw();
+
+    /// <summary>Hands the driver the pictures painted since the last frame, waiting a while for those that it shows.</summary>
+    protected void SendPictures() => TextureStore.Flush(_renderer.Value, RasterPatience);
+
+    protected void Render(DrawList list) => _renderer.Value.Draw(list, _view);
 
     protected override void EndDraw()
     {

@@ -32,6 +32,9 @@ public static class TextureStore
     /// <summary>A plain white picture, for solid shapes.</summary>
     public static TextureRegion White => _white is { IsValid: true } ? _white : _white = Paint(2, 2, canvas => canvas.Clear(SKColors.White));
 
+    /// <summary>How many pictures have been asked for since the start. A frame that adds to it shows something new.</summary>
+    public static long Paintings { get; private set; }
+
     /// <summary>Whether any host takes the pixels. Without one, painting ahead of time is wasted.</summary>
     internal static bool HasSink { get; private set; }
 
@@ -142,6 +145,7 @@ public static class TextureStore
 
     private static TextureRegion Allocate(int width, int height)
     {
+        Paintings++;
         int outerWidth = width + (2 * Border);
         int outerHeight = height + (2 * Border);
         if (width * height > LargestSharedSide * LargestSharedSide || Math.Max(outerWidth, outerHeight) > PageSize / 2)
