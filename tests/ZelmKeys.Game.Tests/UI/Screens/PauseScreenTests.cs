@@ -5,19 +5,20 @@ namespace ZelmKeys.Game.Tests;
 public class PauseScreenTests
 {
     [Fact]
-    public void Keys_pressed_while_paused_do_nothing_and_steer_again_after_resuming() => TestDevice.Run(host =>
+    public void Keys_pressed_while_paused_do_nothing_but_Enter_resumes_and_they_steer_again() => TestDevice.Run(host =>
     {
         host.StartSong().LiftThumbs();
         host.PressKey(Key.P);
         Assert.Equal(GameState.Paused, State);
-        foreach (Key key in Enum.GetValues<Key>())
+        foreach (Key key in Enum.GetValues<Key>().Where(key => key != Key.Enter))
         {
             host.PressKey(key);
         }
 
         host.SwitchAwayAndBack();
         Assert.Equal(GameState.Paused, State);
-        host.Choose(ButtonID.Resume);
+        host.Advance(0.5);
+        host.PressKey(Key.Enter);
         host.RunUntilState(GameState.Playing);
 
         List<CatMovement> singers = Scene.FindAll<CatMovement>();

@@ -21,7 +21,7 @@ internal static class PauseScreenLayout
 
         StackLayout buttons = dialog.Row();
         buttons.Button("Quit", ButtonID.Quit, "exit").Flexible(2);
-        buttons.GoldButton("Resume", ButtonID.Resume, "play").Flexible(3);
+        buttons.GoldButton("Resume", ButtonID.Resume, "play").PressedByEnter().Flexible(3);
 
         return canvas.Add(new PauseScreen
         {
