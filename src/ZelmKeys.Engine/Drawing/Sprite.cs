@@ -202,18 +202,17 @@ public sealed class Sprite
         // reads as a reflection, not as a copy.
         const float Softening = 12;
         const float WingSoftening = 2.5f;
-        (Sprite Left, Sprite Right)? wings = window.Height <= Size.Y + 1 ? Wings : null;
+
+        // A window of whole pixels around an exact 9:16 screen is a little taller than it too: its wings still go beside it.
+        (Sprite Left, Sprite Right)? wings = window.Width - Size.X > window.Height - Size.Y ? Wings : null;
         float blur = wings is null ? Softening : WingSoftening;
         using (var soft = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(blur, blur, SKShaderTileMode.Clamp) })
         {
             canvas.SaveLayer(SKRect.Create(window.Width, window.Height), soft);
+            DrawMirrors(canvas, window, besideScreen: wings is null);
             if (wings is { } pair)
             {
                 DrawWings(canvas, window, pair.Left, pair.Right);
-            }
-            else
-            {
-                DrawMirrors(canvas, window);
             }
 
             canvas.Restore();
@@ -230,7 +229,8 @@ public sealed class Sprite
         Shade(canvas, SKRect.Create(0, bottom, window.Width, window.Height - bottom), new(0, bottom), new(0, window.Height));
     }
 
-    private void DrawMirrors(SKCanvas canvas, Rect window)
+    /// <param name="besideScreen">Whether to draw the mirror images beside the screen too, or only those above and below.</param>
+    private void DrawMirrors(SKCanvas canvas, Rect window, bool besideScreen)
     {
         int firstColumn = (int)MathF.Floor(window.Left / Size.X);
         int lastColumn = (int)MathF.Ceiling(window.Right / Size.X);
@@ -240,7 +240,10 @@ public sealed class Sprite
         {
             for (int row = firstRow; row < lastRow; row++)
             {
-                DrawTile(canvas, window, column, row);
+                if (row != 0 || column == 0 || besideScreen)
+                {
+                    DrawTile(canvas, window, column, row);
+                }
             }
         }
     }

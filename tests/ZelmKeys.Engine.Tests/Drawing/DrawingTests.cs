@@ -95,7 +95,7 @@ public sealed class DrawingTests
     {
         Sprite halves = Halves();
         Viewport.Window = WideWindow;
-        Func<float, SKColor> at = MiddleRow(halves);
+        Func<float, SKColor> at = MiddleRow(halves, WideWindow);
 
         Assert.Equal([SKColors.Red, SKColors.Blue], [at(100), at(1000)]);
         Assert.True(at(-30) is { Red: > 150, Blue: < 40, Alpha: 255 }, $"Left of the screen: {at(-30)}");
@@ -118,13 +118,16 @@ public sealed class DrawingTests
             canvas.Clear(SKColors.Lime);
         });
         Sprite stage = Halves(wings: (Wing(0), Wing(540)));
-        Viewport.Window = WideWindow;
-        Func<float, SKColor> at = MiddleRow(stage);
 
-        // Each stretched to the half screen's width.
-        Assert.Equal([SKColors.Red, SKColors.Blue], [at(100), at(1000)]);
-        Assert.All([at(-60), at(1140)], side => Assert.True(side is { Red: > 120, Green: > 120, Blue: < 30 }, $"Yellow by the screen: {side}"));
-        Assert.All([at(-500), at(1570)], side => Assert.True(side is { Red: < 30, Green: > 60, Blue: < 30 }, $"Green at the edge: {side}"));
+        // Each stretched to the window's edge, also in a full screen of whole pixels that is a little taller than the screen.
+        Assert.All([WideWindow, new Rect(-1178, -7, 3436, 1934)], window =>
+        {
+            Func<float, SKColor> at = MiddleRow(stage, window);
+            float side = -window.Left;
+            Assert.Equal([SKColors.Red, SKColors.Blue], [at(100), at(1000)]);
+            Assert.All([at(-60), at(1140)], by => Assert.True(by is { Red: > 120, Green: > 120, Blue: < 30 }, $"Yellow by the screen: {by}"));
+            Assert.All([at(40 - side), at(1040 + side)], edge => Assert.True(edge is { Red: < 30, Green: > 40, Blue: < 30 }, $"Green at the edge: {edge}"));
+        });
 
         // A tall window has no wing above or below the screen: there the picture is still mirrored.
         Viewport.Window = new Rect(0, -480, 1080, 2880);
@@ -252,14 +255,15 @@ public sealed class DrawingTests
     })
     { Wings = wings };
 
-    /// <summary>The picture widened for the wide window, along its middle row, by reference pixels from the screen's left edge.</summary>
-    private static Func<float, SKColor> MiddleRow(Sprite picture)
+    /// <summary>The picture widened for the window, along its middle row, by reference pixels from the screen's left edge.</summary>
+    private static Func<float, SKColor> MiddleRow(Sprite picture, Rect window)
     {
-        // A tenth of the window's reference size: a pixel for each ten reference pixels.
-        byte[] pixels = picture.Widened(WideWindow).ToPixels(216, 192);
+        // A pixel for each ten reference pixels.
+        (int width, int height) = ((int)(window.Width / 10), (int)(window.Height / 10));
+        byte[] pixels = picture.Widened(window).ToPixels(width, height);
         return x =>
         {
-            int i = ((96 * 216) + (int)((x - WideWindow.Left) / 10)) * 4;
+            int i = (((height / 2) * width) + (int)((x - window.Left) / 10)) * 4;
             return new SKColor(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
         };
     }
