@@ -14,12 +14,17 @@ public sealed class Sprite
     // The first few sizes are rasterised as asked, to be sharp. A sprite that keeps changing size gets powers of two.
     private const int ExactSizes = 4;
 
+    /// <summary>Added to a loaded picture's path, they name the pictures that continue it beside the screen.</summary>
+    private const string LeftWingSuffix = "-wing-left";
+    private const string RightWingSuffix = "-wing-right";
+
     private static readonly ConcurrentDictionary<string, Sprite?> Loaded = new();
 
     private readonly Action<SKCanvas> _draw;
     private readonly List<(float Detail, TextureRegion Region)> _rasters = [];
     private Dictionary<float, Sprite>? _rounded;
     private (Rect Window, Sprite Picture)? _widened;
+    private bool _isLoaded;
 
     /// <summary>A sprite drawn in code, in pixels from its top left. The drawing may run on any thread.</summary>
     public Sprite(string name, Vector2 size, Action<SKCanvas> draw)
@@ -44,6 +49,17 @@ public sealed class Sprite
     public Insets Slice { get; init; }
 
     public bool IsSliced => Slice != default;
+
+    /// <summary>
+    /// Pictures of the screen's height that continue this one past the screen's left and right edges in a wide window,
+    /// each drawn to meet it there. For a loaded picture they are those at its path with "-wing-left" and "-wing-right"
+    /// added, if there are both.
+    /// </summary>
+    public (Sprite Left, Sprite Right)? Wings
+    {
+        get => field ??= _isLoaded && Find(Name + LeftWingSuffix) is { } left && Find(Name + RightWingSuffix) is { } right ? (left, right) : null;
+        init;
+    }
 
     /// <summary>The packaged SVG at that resource path, which must exist.</summary>
     public static Sprite Load(string path) => Find(path) ?? throw new FileNotFoundException($"There is no sprite \"{path}\".");
@@ -70,9 +86,10 @@ public sealed class Sprite
     }
 
     /// <summary>
-    /// A picture of the screen's size continued to the edges of the window, given in reference pixels around the screen:
-    /// past each edge it goes on as its mirror image, so that skies, floors and skylines run on without a seam, and it
-    /// darkens towards the window's edges, so that the screen stays what the eye goes to.
+    /// A picture of the screen's size continued to the edges of the window, given in reference pixels around the screen.
+    /// Beside the screen its <see cref="Wings"/> go on, stretched to the window's edges; without them, and above and below
+    /// the screen, it goes on as its mirror image, so that skies and floors run on without a seam. It darkens towards the
+    /// window's edges, so that the screen stays what the eye goes to.
     /// </summary>
     public Sprite Widened(Rect window)
     {
@@ -156,7 +173,7 @@ public sealed class Sprite
         try
         {
             var svg = new SvgFile(file);
-            return new Sprite(path, svg.Size, svg.Draw) { Pivot = svg.Pivot, Slice = svg.Slice };
+            return new Sprite(path, svg.Size, svg.Draw) { Pivot = svg.Pivot, Slice = svg.Slice, _isLoaded = true };
         }
         catch (Exception exception) when (exception is XmlException or FormatException || AtomicFile.IsFileError(exception))
         {
@@ -181,21 +198,21 @@ public sealed class Sprite
 
     private void DrawWidened(SKCanvas canvas, Rect window)
     {
-        // Softened outside the screen, so that a mirrored moon or curtain reads as the room around the stage, not as a copy.
+        // Softened outside the screen, so that the room around the stage stays behind it: a mirrored moon or curtain
+        // reads as a reflection, not as a copy.
         const float Softening = 12;
-        int firstColumn = (int)MathF.Floor(window.Left / Size.X);
-        int lastColumn = (int)MathF.Ceiling(window.Right / Size.X);
-        int firstRow = (int)MathF.Floor(window.Bottom / Size.Y);
-        int lastRow = (int)MathF.Ceiling(window.Top / Size.Y);
-        using (var soft = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(Softening, Softening, SKShaderTileMode.Clamp) })
+        const float WingSoftening = 2.5f;
+
+        // A window of whole pixels around an exact 9:16 screen is a little taller than it too: its wings still go beside it.
+        (Sprite Left, Sprite Right)? wings = window.Width - Size.X > window.Height - Size.Y ? Wings : null;
+        float blur = wings is null ? Softening : WingSoftening;
+        using (var soft = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(blur, blur, SKShaderTileMode.Clamp) })
         {
             canvas.SaveLayer(SKRect.Create(window.Width, window.Height), soft);
-            for (int column = firstColumn; column < lastColumn; column++)
+            DrawMirrors(canvas, window, besideScreen: wings is null);
+            if (wings is { } pair)
             {
-                for (int row = firstRow; row < lastRow; row++)
-                {
-                    DrawTile(canvas, window, column, row);
-                }
+                DrawWings(canvas, window, pair.Left, pair.Right);
             }
 
             canvas.Restore();
@@ -210,6 +227,45 @@ public sealed class Sprite
         Shade(canvas, SKRect.Create(right, 0, window.Width - right, window.Height), new(right, 0), new(window.Width, 0));
         Shade(canvas, SKRect.Create(0, 0, window.Width, top), new(0, top), new(0, 0));
         Shade(canvas, SKRect.Create(0, bottom, window.Width, window.Height - bottom), new(0, bottom), new(0, window.Height));
+    }
+
+    /// <param name="besideScreen">Whether to draw the mirror images beside the screen too, or only those above and below.</param>
+    private void DrawMirrors(SKCanvas canvas, Rect window, bool besideScreen)
+    {
+        int firstColumn = (int)MathF.Floor(window.Left / Size.X);
+        int lastColumn = (int)MathF.Ceiling(window.Right / Size.X);
+        int firstRow = (int)MathF.Floor(window.Bottom / Size.Y);
+        int lastRow = (int)MathF.Ceiling(window.Top / Size.Y);
+        for (int column = firstColumn; column < lastColumn; column++)
+        {
+            for (int row = firstRow; row < lastRow; row++)
+            {
+                if (row != 0 || column == 0 || besideScreen)
+                {
+                    DrawTile(canvas, window, column, row);
+                }
+            }
+        }
+    }
+
+    /// <summary>Draws each wing from the screen's edge to the window's.</summary>
+    private void DrawWings(SKCanvas canvas, Rect window, Sprite left, Sprite right)
+    {
+        // A little under the screen too, so that the blur finds the wing's own colours at the seam.
+        const float Overlap = 16;
+        float top = window.Top - Size.Y;
+        DrawStretched(canvas, left, SKRect.Create(0, top, -window.Left + Overlap, Size.Y));
+        DrawStretched(canvas, right, SKRect.Create(Size.X - window.Left - Overlap, top, window.Right - Size.X + Overlap, Size.Y));
+    }
+
+    private static void DrawStretched(SKCanvas canvas, Sprite picture, SKRect place)
+    {
+        canvas.Save();
+        canvas.ClipRect(place);
+        canvas.Translate(place.Left, place.Top);
+        canvas.Scale(place.Width / picture.Size.X, place.Height / picture.Size.Y);
+        picture.DrawInto(canvas);
+        canvas.Restore();
     }
 
     /// <summary>Draws the picture at a place of the screen's size, mirrored at odd places.</summary>

@@ -5,6 +5,9 @@ namespace ZelmKeys.Engine.Tests;
 
 public sealed class DrawingTests
 {
+    /// <summary>A 16:9 window around the screen, in reference pixels.</summary>
+    private static readonly Rect WideWindow = new(-540, 0, 2160, 1920);
+
     [Fact]
     public void Layers_then_orders_then_the_tree_decide_what_is_in_front() => TestDevice.Run(host =>
     {
@@ -90,30 +93,69 @@ public sealed class DrawingTests
     [Fact]
     public void A_backdrop_covers_a_wide_window_going_on_past_the_screen_as_its_darkened_mirror_image() => TestDevice.Run(host =>
     {
-        var halves = new Sprite("halves", Viewport.Size, canvas =>
-        {
-            canvas.Clear(SKColors.Red);
-            canvas.ClipRect(SKRect.Create(540, 0, 540, 1920));
-            canvas.Clear(SKColors.Blue);
-        });
-        Viewport.Window = new Rect(-540, 0, 2160, 1920);
+        Sprite halves = Halves();
+        Viewport.Window = WideWindow;
+        Func<float, SKColor> at = MiddleRow(halves, WideWindow);
 
-        // A tenth of the window's reference size: a pixel for each ten reference pixels, from x -540.
-        byte[] pixels = halves.Widened(Viewport.Window).ToPixels(216, 192);
-        (byte R, byte B, byte A) At(float x)
-        {
-            int i = ((96 * 216) + (int)((x + 540) / 10)) * 4;
-            return (pixels[i], pixels[i + 2], pixels[i + 3]);
-        }
-
-        Assert.Equal([(255, 0, 255), (0, 255, 255)], [At(100), At(1000)]);
-        Assert.True(At(-30) is { R: > 150, B: < 40, A: 255 }, $"Left of the screen: {At(-30)}");
-        Assert.True(At(1110) is { R: < 40, B: > 150, A: 255 }, $"Right of the screen: {At(1110)}");
-        Assert.True(At(-530).R < At(-30).R - 40 && At(1610).B < At(1110).B - 40, "It darkens towards the window's edges.");
+        Assert.Equal([SKColors.Red, SKColors.Blue], [at(100), at(1000)]);
+        Assert.True(at(-30) is { Red: > 150, Blue: < 40, Alpha: 255 }, $"Left of the screen: {at(-30)}");
+        Assert.True(at(1110) is { Red: < 40, Blue: > 150, Alpha: 255 }, $"Right of the screen: {at(1110)}");
+        Assert.True(at(-530).Red < at(-30).Red - 40 && at(1610).Blue < at(1110).Blue - 40, "It darkens towards the window's edges.");
 
         Scene.Add(new SpriteRenderer { Sprite = halves, Mode = SpriteDrawMode.Backdrop });
         host.Look();
         Assert.True(new SceneDrawer().Draw().CoversWindow);
+    });
+
+    [Fact]
+    public void A_backdrop_with_wings_goes_on_beside_the_screen_as_those_not_as_its_own_mirror_image() => TestDevice.Run(host =>
+    {
+        // Each wing is green at the window's edge and yellow where it meets the screen.
+        static Sprite Wing(float edge) => new("wing", Viewport.Size, canvas =>
+        {
+            canvas.Clear(SKColors.Yellow);
+            canvas.ClipRect(SKRect.Create(edge, 0, 540, 1920));
+            canvas.Clear(SKColors.Lime);
+        });
+        Sprite stage = Halves(wings: (Wing(0), Wing(540)));
+
+        // Each stretched to the window's edge, also in a full screen of whole pixels that is a little taller than the screen.
+        Assert.All([WideWindow, new Rect(-1178, -7, 3436, 1934)], window =>
+        {
+            Func<float, SKColor> at = MiddleRow(stage, window);
+            float side = -window.Left;
+            Assert.Equal([SKColors.Red, SKColors.Blue], [at(100), at(1000)]);
+            Assert.All([at(-60), at(1140)], by => Assert.True(by is { Red: > 120, Green: > 120, Blue: < 30 }, $"Yellow by the screen: {by}"));
+            Assert.All([at(40 - side), at(1040 + side)], edge => Assert.True(edge is { Red: < 30, Green: > 40, Blue: < 30 }, $"Green at the edge: {edge}"));
+        });
+
+        // A tall window has no wing above or below the screen: there the picture is still mirrored.
+        Viewport.Window = new Rect(0, -480, 1080, 2880);
+        byte[] pixels = stage.Widened(Viewport.Window).ToPixels(108, 288);
+        int above = ((10 * 108) + 20) * 4;
+        Assert.True(pixels[above] > 60 && pixels[above + 1] < 30, $"Red above the screen's left half: {pixels[above]}, {pixels[above + 1]}");
+    });
+
+    [Fact]
+    public void A_screens_picture_that_covers_the_screen_goes_on_past_it_in_place_of_the_backdrop_behind() => TestDevice.Run(host =>
+    {
+        var backdrop = new Sprite("backdrop", Viewport.Size, canvas => canvas.Clear(SKColors.Red));
+        var screen = new Sprite("screen", Viewport.Size, canvas => canvas.Clear(SKColors.Blue));
+        Viewport.Window = WideWindow;
+        Scene.Add(new SpriteRenderer { Sprite = backdrop, Mode = SpriteDrawMode.Backdrop });
+        SceneObject picture = NewCanvas().Child("Screen").Fill();
+        picture.Add(new Image { Sprite = screen, Mode = ImageMode.Backdrop });
+        host.Look();
+        host.Look();
+
+        DrawList list = new SceneDrawer().Draw();
+        Assert.True(list.CoversWindow);
+        Assert.Single(list.Batches.ToArray());
+
+        // While it slides in it is only a picture over the screen, and the backdrop behind shows past it.
+        picture.Transform.X = 100;
+        host.Look();
+        Assert.Equal(2, new SceneDrawer().Draw().Batches.Length);
     });
 
     [Fact]
@@ -202,6 +244,28 @@ public sealed class DrawingTests
             Assert.Null(Sprite.Find(device.PathOf("outside")));
             Assert.Null(Sprite.Find(Path.GetRelativePath(Host.AssetFolder, device.PathOf("outside"))));
         });
+    }
+
+    /// <summary>A picture of the screen's size, red on its left half and blue on its right.</summary>
+    private static Sprite Halves((Sprite Left, Sprite Right)? wings = null) => new("halves", Viewport.Size, canvas =>
+    {
+        canvas.Clear(SKColors.Red);
+        canvas.ClipRect(SKRect.Create(540, 0, 540, 1920));
+        canvas.Clear(SKColors.Blue);
+    })
+    { Wings = wings };
+
+    /// <summary>The picture widened for the window, along its middle row, by reference pixels from the screen's left edge.</summary>
+    private static Func<float, SKColor> MiddleRow(Sprite picture, Rect window)
+    {
+        // A pixel for each ten reference pixels.
+        (int width, int height) = ((int)(window.Width / 10), (int)(window.Height / 10));
+        byte[] pixels = picture.Widened(window).ToPixels(width, height);
+        return x =>
+        {
+            int i = (((height / 2) * width) + (int)((x - window.Left) / 10)) * 4;
+            return new SKColor(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+        };
     }
 
     private static Sprite WhiteSquare() => new("square", new Vector2(216), canvas => canvas.Clear(SKColors.White));

@@ -49,6 +49,20 @@ public sealed class AssetFileTests
         });
     });
 
+    /// <summary>Past the screen's sides a backdrop goes on as wings drawn for them: without, it shows its mirror image, moon and all.</summary>
+    [Fact]
+    public void Every_backdrop_has_wings_of_the_screens_size() => TestDevice.Run(_ =>
+    {
+        string[] screens = ["backdrop", "backdrop_plain", "backdrop_win", "backdrop_lose"];
+        Sprite[] backdrops =
+        [
+            .. PathsOf(".json", "Prefabs/GameBackground").SelectMany(path => Load<BackgroundTemplate>(path).Looks),
+            .. screens.Select(Art.Kit), Sprite.Load("Art/Stages/Shared/plain"), Sprite.Load("Art/Brand/loading"),
+        ];
+        Assert.All(backdrops.Distinct(), backdrop =>
+            Assert.True(backdrop.Wings is ({ Size: var left }, { Size: var right }) && left == Viewport.Size && right == Viewport.Size, backdrop.Name));
+    });
+
     [Fact]
     public void Every_sound_can_be_played() => TestDevice.Run(_ =>
         Assert.All(PathsOf(".mp3"), path => Assert.True(AudioClip.Load(path)?.Length > 0)));

@@ -53,6 +53,10 @@ public sealed class Image : Renderer
         }
     }
 
+    /// <summary>Whether it lies on the screen to within a pixel, as a backdrop does once it has come in.</summary>
+    private static bool CoversScreen(Rect shown) =>
+        Vector2.Distance(shown.Min, Viewport.Rect.Min) < 1 && Vector2.Distance(shown.Max, Viewport.Rect.Max) < 1;
+
     /// <summary>Where a clock's hand meets the edge of the unit square.</summary>
     private static Vector2 EdgePoint(float turns)
     {
@@ -97,6 +101,9 @@ public sealed class Image : Renderer
                 break;
             case ImageMode.Tile:
                 list.Tiled(sprite, rect, Color.White, sprite.Size * DetailScale * UnitsPerPixel, TileOffset);
+                break;
+            case ImageMode.Backdrop when CoversScreen(rect.Transformed(list.Matrix).Intersect(list.Clip)):
+                list.Backdrop(sprite, Color.White);
                 break;
             default:
                 list.Sliced(sprite, rect, Color.White, DetailScale * UnitsPerPixel);

@@ -16,4 +16,10 @@ public enum ImageMode
 
     /// <summary>Plain colour, without a sprite.</summary>
     Solid,
+
+    /// <summary>
+    /// Stretched over it; while it covers the screen, a picture of the screen's size that goes on to the window's edges,
+    /// as <see cref="DrawList.Backdrop"/> draws it, in place of what lies behind it there.
+    /// </summary>
+    Backdrop,
 }

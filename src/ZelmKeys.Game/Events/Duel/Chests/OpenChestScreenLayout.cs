@@ -48,7 +48,7 @@ internal static class OpenChestScreenLayout
     {
         var frame = new PopupFrame("Chest");
         WindowToggle window = frame.Window;
-        Button anywhere = window.Image("backdrop").Fill().HitArea();
+        Button anywhere = window.Image("backdrop").Fill().ToWindowEdges().HitArea();
 
         SceneObject revealLight = window.Box().At(0, FloorY + 360);
         revealLight.Glow(Theme.Coral.WithAlpha(0.4f), 1080);

@@ -10,6 +10,16 @@ public static class PictureKit
     private static readonly (float X, float Y, float Side)[] Sparkles =
         [(-0.36f, 0.22f, 0.1f), (0.34f, 0.3f, 0.07f), (0.39f, -0.16f, 0.09f), (-0.32f, -0.27f, 0.06f)];
 
+    extension(Image image)
+    {
+        /// <summary>Makes a picture of the screen's size go on to the window's edges while it covers the screen.</summary>
+        public Image ToWindowEdges()
+        {
+            image.Mode = ImageMode.Backdrop;
+            return image;
+        }
+    }
+
     extension(INode parent)
     {
         /// <summary>A sprite that stretches to its rectangle, by its slices if it has any.</summary>
@@ -46,8 +56,8 @@ public static class PictureKit
         /// <summary>A sunken area.</summary>
         public Image Well() => parent.Image("well");
 
-        /// <summary>A menu's opaque background. It blocks presses.</summary>
-        public Image Backdrop(string name = "backdrop_plain") => parent.Image(name).Fill().Blocking();
+        /// <summary>A menu's opaque background, which goes on to the window's edges. It blocks presses.</summary>
+        public Image Backdrop(string name = "backdrop_plain") => parent.Image(name).Fill().ToWindowEdges().Blocking();
 
         /// <summary>Dims all that is behind it, to the window's edges, and blocks presses.</summary>
         public Image Scrim(float? opacity = null)

@@ -53,7 +53,7 @@ internal static class ResultScreenLayout
         stage.Glow(Theme.Text.WithAlpha(0.18f), 720);
         AnimatedUI largeSingers = stage.Zooms();
         Image title = heading.Icon(Art.Kit("title_win")).Sized(624, 160).At(0, -12);
-        Image backdrop = background.Image("backdrop_win").Fill();
+        Image backdrop = background.Image("backdrop_win").Fill().ToWindowEdges();
         Image pattern = background.Pattern();
         var scenery = new ResultScenery
         {
