@@ -54,6 +54,32 @@ public sealed class DuelScreenTests
         Assert.False(Duel.CheckCanJoinStage());
     });
 
+    [Theory]
+    [InlineData("enter")]
+    [InlineData("tap beside")]
+    public void The_first_opening_explains_the_duel_until_Enter_or_a_tap_goes_on(string way) => TestDevice.Run(host =>
+    {
+        Prefs.SetInt(CurrencyManager.KeyOf(CurrencyType.Star), Duel.StarToUnlock);
+        host.BootPastTutorial();
+        host.Advance(1);
+        host.TapAndWait(DuelButton);
+        TutorialRhythmDuelPopup explanation = Assert.IsType<TutorialRhythmDuelPopup>(Scene.Find<TutorialRhythmDuelPopup>());
+        Assert.Single(explanation.Object.GetAllInTree<EnterKey>(), enter => enter.IsInReach);
+
+        if (way == "enter")
+        {
+            host.PressKey(Key.Enter);
+        }
+        else
+        {
+            host.Tap(new Vector2(Viewport.Width / 2, 1500));
+        }
+
+        host.Advance(2.5);
+        Assert.True(TutorialRhythmDuelPopup.IsShownRhythmDuelTutorial());
+        Assert.True(DuelPopup.Object.IsActiveInScene);
+    });
+
     [Fact]
     public void Quitting_as_a_chest_opens_keeps_its_rewards_and_does_not_pay_them_again()
     {

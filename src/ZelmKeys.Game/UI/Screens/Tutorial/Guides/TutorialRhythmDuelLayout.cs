@@ -5,6 +5,9 @@ internal static class TutorialRhythmDuelLayout
     public static TutorialRhythmDuelPopup Build()
     {
         var frame = new PopupFrame("Rhythm duel guide");
+
+        // Under the dialog, whose pictures let a tap through, so that it does not cover Continue, which Enter presses.
+        Button anywhere = frame.Window.Layer("Anywhere").HitArea();
         Dialog dialog = frame.Dialog("Rhythm Duel", Tone.Coral, "panel_ornate");
         dialog.Close.Hidden();
         SceneObject steps = dialog.Box(Theme.DialogContentWidth, 624);
@@ -23,7 +26,7 @@ internal static class TutorialRhythmDuelLayout
 
         TutorialRhythmDuelPopup popup = frame.Attach(new TutorialRhythmDuelPopup { Window = frame.Window });
         next.OnClicked(popup.OnTapToContinue);
-        frame.Window.Layer("Anywhere").HitArea().Clicked += popup.OnTapToContinue;
+        anywhere.Clicked += popup.OnTapToContinue;
         return popup;
     }
 
