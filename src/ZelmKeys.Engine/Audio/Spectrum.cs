@@ -22,6 +22,8 @@ internal static class Spectrum
             _scratch = new Complex[size];
         }
 
+        // Made on the first read, silent or not, so that the first sound heard in play allocates nothing.
+        double[] taper = Taper(window, size);
         var signal = _scratch.AsSpan(0, size);
         bins.Clear();
         if (!Gather(signal, source))
@@ -29,7 +31,6 @@ internal static class Spectrum
             return;
         }
 
-        double[] taper = Taper(window, size);
         for (int i = 0; i < size; i++)
         {
             signal[i] *= taper[i];

@@ -157,6 +157,30 @@ public sealed class AudioTests
         Assert.Equal((0.5, 0.5), (Math.Round(bins[20], 2), Math.Round(bins[100], 2)));
     });
 
+    /// <summary>The equalizer reads the spectrum from the first frame, long before the song's first sound.</summary>
+    [Fact]
+    public void A_spectrum_read_in_silence_makes_what_the_first_sound_needs() => TestDevice.Run(host =>
+    {
+        var card = new SoundCard(host);
+        float[] bins = new float[512];
+        AudioListener.GetSpectrum(bins, SpectrumWindow.Blackman);
+        card.Source(Tone(20 * Rate / 1024.0, seconds: 1)).Play();
+        card.Run(0.5);
+
+        int collections = GC.CollectionCount(0);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        AudioListener.GetSpectrum(bins, SpectrumWindow.Blackman);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(0.5, Math.Round(bins[20], 2));
+
+        // During a collection the runtime's count may take in memory that this thread never allocated.
+        if (GC.CollectionCount(0) == collections)
+        {
+            Assert.Equal(0, allocated);
+        }
+    });
+
     private static AudioClip? Tone(double hertz, double seconds) => AudioClip.FromBytes(
         Wav([.. Enumerable.Range(0, (int)(seconds * Rate)).Select(i => (float)(0.5 * Math.Sin(Math.Tau * hertz * i / Rate)))]));
 

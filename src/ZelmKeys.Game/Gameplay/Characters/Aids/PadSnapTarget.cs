@@ -9,7 +9,8 @@ public sealed class PadSnapTarget : Component
     /// <summary>World units a second, at full strength.</summary>
     private const float AttractSpeed = 16;
 
-    private readonly List<EatableObject> _targetTiles = [];
+    // Room for every note that can be in reach at once, so that a dense passage grows no list in play.
+    private readonly List<EatableObject> _targetTiles = new(capacity: 32);
 
     public required CatIndex CatIndex { get; init; }
 
