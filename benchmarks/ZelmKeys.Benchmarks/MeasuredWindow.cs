@@ -13,7 +13,6 @@ internal sealed class MeasuredWindow(HostEnvironment environment, WindowSize siz
     private const double SecondsBetweenHurriedPictures = 0.25;
 
     private readonly FramePacer _pacer = new();
-    private readonly GameTime _time = new();
     private double _nextPicture;
 
     public event Action<Frame>? FrameEnded;
