@@ -57,7 +57,7 @@ public sealed class DuelScreenTests
     [Theory]
     [InlineData("enter")]
     [InlineData("tap beside")]
-    public void The_first_opening_explains_the_duel_until_Enter_or_a_tap_goes_on(string way) => TestDevice.Run(host =>
+    public void The_first_opening_explains_the_duel_until_Enter_or_a_tap_goes_on_and_Enter_joins(string way) => TestDevice.Run(host =>
     {
         Prefs.SetInt(CurrencyManager.KeyOf(CurrencyType.Star), Duel.StarToUnlock);
         host.BootPastTutorial();
@@ -78,6 +78,10 @@ public sealed class DuelScreenTests
         host.Advance(2.5);
         Assert.True(TutorialRhythmDuelPopup.IsShownRhythmDuelTutorial());
         Assert.True(DuelPopup.Object.IsActiveInScene);
+
+        host.PressKey(Key.Enter);
+        host.Advance(2.5);
+        Assert.True(Duel.IsUserJoinedStage);
     });
 
     [Fact]

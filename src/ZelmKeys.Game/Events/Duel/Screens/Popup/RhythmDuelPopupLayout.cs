@@ -29,7 +29,7 @@ internal static class RhythmDuelPopupLayout
             RestNotice = actions.IconLabel(Art.Icon("calendar"), "A new duel starts at 07:00").Object,
         });
         popup.PlayButton.OnClicked(popup.OnPlayButtonClick);
-        popup.JoinButton.Button.OnClicked(popup.OnJoinButtonClick);
+        popup.JoinButton.Button.PressedByEnter().OnClicked(popup.OnJoinButtonClick);
         popup.ClaimButton.OnClicked(popup.OnClaimStageButtonClick);
         popup.ContinueButton.OnClicked(popup.OnContinueButtonClick);
         return popup;
