@@ -119,25 +119,25 @@ internal sealed class Report : IDisposable
             "2 x median, or 8 ms");
         string Slowest(string step) => $"{song[SongTrial.SlowestSteps + step]:0.0}";
         Row(
-            "  of which, in the slowest 1 %, presenting",
+            "  slowest 1 %: presenting",
             song[SongTrial.SlowestSteps + "present"],
             "ms",
             null,
             $"logic {Slowest("logic")}, scene {Slowest("scene")}, pictures {Slowest("pictures")}, render {Slowest("render")}; "
             + $"{song[SongTrial.SlowestCollections]} collections; {Slowest("screens drawn")} screens drawn");
         Row(
-            $"Window areas drawn a frame, median (99th percentile {song[SongTrial.SlowestScreens]:0.0})",
+            $"Window areas drawn, median (99th {song[SongTrial.SlowestScreens]:0.0})",
             song[SongTrial.Screens],
             "",
             null,
             "each quad by its bounds");
         Row("Game logic without drawing, median", song[SongTrial.Logic], "ms", BaselineFrame / 4, "baseline / 4");
         Row(
-            $"Frames that allocate, of {song[SongTrial.QuietFrames]} quiet ones ({song[SongTrial.PaintingFrames]} painting a new picture)",
+            $"Frames that allocate, of {song[SongTrial.QuietFrames]} quiet ones",
             song[SongTrial.AllocatingFrames],
             "",
             0,
-            "none without a spawn, catch or checkpoint");
+            $"none without a spawn, catch or checkpoint; {song[SongTrial.PaintingFrames]} painted a new picture");
         Row("Full collections during the song", song[SongTrial.FullCollections], "", 0, "none");
     }
 
