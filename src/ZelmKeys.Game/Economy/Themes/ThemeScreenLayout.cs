@@ -15,7 +15,7 @@ internal static class ThemeScreenLayout
             sheet.List(Theme.Gap, new Insets(Theme.Margin, 36, Theme.Margin, 72)).Fill(0, 60, 0, NotesHeight - Theme.Gap);
         sheet.Ribbon("Stages").Sized(552, 144).At(Anchor.Top, 0, 72);
         KitButton back = canvas.IconButton("back", ButtonID.Back).At(Anchor.TopLeft, Theme.Margin, -30);
-        IconLabel coins = canvas.Counter("coin").At(Anchor.TopRight, -Theme.Margin, -Theme.Margin);
+        IconLabel coins = CoinViewLayout.Pill(canvas).At(Anchor.TopRight, -Theme.Margin, -42);
         coins.Add(new CurrencyView { Type = CurrencyType.Coin, Icon = coins.Icon, Number = coins.Label });
 
         Image notes = canvas.Image("nav_bar").AlongBottom(NotesHeight).Blocking();
