@@ -54,6 +54,25 @@ public sealed class DuelScreenTests
         Assert.False(Duel.CheckCanJoinStage());
     });
 
+    [Fact]
+    public void A_won_stages_chest_is_claimed_and_collected_with_Enter_alone() => TestDevice.Run(host =>
+    {
+        host.BootForDuel();
+        host.TapAndWait(DuelButton);
+        host.WinStage();
+        host.Advance(3);
+        int coins = Coins;
+
+        host.PressKey(Key.Enter);
+        host.Advance(2.5);
+        Assert.True(Chest.ClaimButton.Object.IsActiveInScene);
+        host.PressKey(Key.Enter);
+        host.Advance(2.5);
+
+        Assert.Null(Scene.Find<OpenChestScreen>());
+        Assert.Equal(coins + 50, Coins);
+    });
+
     [Theory]
     [InlineData("enter")]
     [InlineData("tap beside")]

@@ -75,7 +75,7 @@ internal static class OpenChestScreenLayout
         Plate title = window.Ribbon("Duel won!", Tone.Coral).At(Anchor.Top, 0, -120);
 
         // The banner ad takes the bottom of the screen.
-        KitButton claim = window.GoldButton("Claim").At(Anchor.Bottom, 0, 420);
+        KitButton claim = window.GoldButton("Claim").PressedByEnter().At(Anchor.Bottom, 0, 420);
         Label hint = window.Label("Tap to collect", Theme.SmallSize).Outlined().Sized(480, 48).At(Anchor.Bottom, 0, 364);
 
         OpenChestScreen screen = frame.Attach(new OpenChestScreen
