@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Xunit.Abstractions;
 using Xunit.Sdk;
@@ -25,13 +26,30 @@ public sealed class SideBySide(IMessageSink diagnostics) : XunitTestFramework(di
         return summary;
     }
 
+    /// <summary>
+    /// ZELM_TEST_PART, such as "2/3", runs only the second of three parts of the tests: a process compiles one test's copy
+    /// of the game at a time, about, so several processes, each with a part, use more of the machine than one. The parts
+    /// are dealt in turn from the tests in a fixed order, and together they are every test once.
+    /// </summary>
+    private static IEnumerable<IXunitTestCase> PartOf(IEnumerable<IXunitTestCase> testCases)
+    {
+        if (Environment.GetEnvironmentVariable("ZELM_TEST_PART") is not { Length: > 0 } part)
+        {
+            return testCases;
+        }
+
+        string[] numbers = part.Split('/');
+        (int which, int count) = (int.Parse(numbers[0], CultureInfo.InvariantCulture), int.Parse(numbers[1], CultureInfo.InvariantCulture));
+        return testCases.OrderBy(testCase => testCase.UniqueID, StringComparer.Ordinal).Where((_, i) => (i % count) + 1 == which);
+    }
+
     private sealed class Executor(AssemblyName name, ISourceInformationProvider source, IMessageSink diagnostics)
         : XunitTestFrameworkExecutor(name, source, diagnostics)
     {
         protected override async void RunTestCases(IEnumerable<IXunitTestCase> testCases, IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
         {
             using var places = new SemaphoreSlim(executionOptions.MaxParallelThreadsOrDefault());
-            using var runner = new AssemblyRunner(TestAssembly, testCases, DiagnosticMessageSink, executionMessageSink, executionOptions, places);
+            using var runner = new AssemblyRunner(TestAssembly, PartOf(testCases), DiagnosticMessageSink, executionMessageSink, executionOptions, places);
             await runner.RunAsync();
         }
     }
