@@ -9,7 +9,7 @@ internal static class CountdDownPoupLayout
     {
         Canvas canvas = scene.Screen("Countdown", Layers.Windows);
         WindowToggle window = canvas.Window();
-        window.Solid(Theme.Scrim);
+        window.Solid(Theme.Scrim).FillsWindow = true;
         SceneObject timer = window.Box(RingSize, RingSize).At(0, 288);
         timer.Glow(Theme.Gold.WithAlpha(0.45f), 2 * RingSize);
         timer.Image("circle").Sized(RingSize).Tinted(Theme.NightTop);

@@ -13,7 +13,9 @@ internal static class ReviveScreenLayout
         WindowToggle window = scene.Screen("Revive", Layers.Windows).Window();
 
         // The stage dims, while the progress bar and the guide stay bright.
-        window.Solid(Theme.Scrim.WithAlpha(0.6f)).Sorting = Layers.ActionPhase.Plus(-1);
+        Image dim = window.Solid(Theme.Scrim.WithAlpha(0.6f));
+        dim.Sorting = Layers.ActionPhase.Plus(-1);
+        dim.FillsWindow = true;
         Dialog dialog = window.Dialog("Keep singing?", Tone.Coral).At(0, 288);
         window.Body = dialog.Transform;
         dialog.Close.Hidden();
