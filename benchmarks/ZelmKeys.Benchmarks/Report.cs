@@ -182,7 +182,7 @@ internal sealed class Report : IDisposable
                 string away = stalls ? $" away from {SyncTrial.StallSeconds * 1000:0} ms stalls every 2 s" : "";
                 Row($"{name}: a tap seen on the bar after heard{away}, mean ({sync[SyncTrial.Mean]:+0.0;-0.0} ms)",
                     sync[SyncTrial.Mean] is { } mean ? Math.Abs(mean) : null, "ms", 5, "5 ms either way");
-                Row($"{name}: worst of {sync[SyncTrial.Notes]} of {sync[SyncTrial.Taps]} taps (spread {sync[SyncTrial.Spread]:0.0} ms)",
+                Row($"{name}: worst of {sync[SyncTrial.Notes]} of {sync[SyncTrial.Taps]} taps (spread {sync[SyncTrial.Spread]:0.0} ms, worst at {sync[SyncTrial.WorstAt]:0.00} s)",
                     sync[SyncTrial.Worst], "ms", 10 + (1000.0 / framesPerSecond), "10 ms + a frame");
                 if (stalls)
                 {

@@ -12,6 +12,9 @@ internal static class SyncTrial
     public const string Mean = "mean";
     public const string Spread = "spread";
     public const string Worst = "worst";
+
+    /// <summary>The song's second of the tap that was furthest off, away from stalls.</summary>
+    public const string WorstAt = "worst at";
     public const string Notes = "notes";
     public const string Taps = "taps";
     public const string MeanNearStalls = "mean near stalls";
@@ -62,25 +65,27 @@ internal static class SyncTrial
         Trial.Give(ExpectedLead, watch.Leads.Percentile(50) * 1000);
         Watch.Tap[] played = [.. watch.Taps.Where(tap => tap.Seconds < PlayedSeconds)];
         Trial.Give(Taps, played.Length);
-        GiveLags([.. played.Select(tap => Lag(tap, song, frames, field, watch.StallTimes))]);
+        GiveLags([.. played.Select(tap => LagOf(tap, song, frames, field, watch.StallTimes))]);
     }
 
     /// <returns>Milliseconds from when the tap was heard until it was seen on the bar, if it was found in both.</returns>
-    private static (double Milliseconds, bool NearStall)? Lag(
+    private static Lag? LagOf(
         Watch.Tap tap, SoundFitting.HeardSong song, List<(double Time, byte[] Pixels)> frames, Field field, List<double> stalls) =>
         song.At(tap.Seconds) is { } heardAt
         && Crossings.Find(frames, field, tap.Lane, heardAt, tap.PixelsPerSecond) is { } seenAt
-            ? ((seenAt - heardAt) * 1000, stalls.Exists(stall => stall > heardAt - StallReach && stall < heardAt))
+            ? new Lag((seenAt - heardAt) * 1000, stalls.Exists(stall => stall > heardAt - StallReach && stall < heardAt), tap.Seconds)
             : null;
 
-    private static void GiveLags((double Milliseconds, bool NearStall)?[] lags)
+    private static void GiveLags(Lag?[] lags)
     {
-        double[] away = [.. lags.OfType<(double Milliseconds, bool NearStall)>().Where(lag => !lag.NearStall).Select(lag => lag.Milliseconds)];
-        double[] near = [.. lags.OfType<(double Milliseconds, bool NearStall)>().Where(lag => lag.NearStall).Select(lag => lag.Milliseconds)];
+        Lag[] found = [.. lags.OfType<Lag>()];
+        double[] away = [.. found.Where(lag => !lag.NearStall).Select(lag => lag.Milliseconds)];
+        double[] near = [.. found.Where(lag => lag.NearStall).Select(lag => lag.Milliseconds)];
         Trial.Give(Notes, away.Length);
         Trial.Give(Mean, away.Average());
         Trial.Give(Spread, Math.Sqrt(away.Average(lag => Math.Pow(lag - away.Average(), 2))));
         Trial.Give(Worst, away.Max(Math.Abs));
+        Trial.Give(WorstAt, found.Where(lag => !lag.NearStall).MaxBy(lag => Math.Abs(lag.Milliseconds)).SongSeconds);
         if (near.Length > 0)
         {
             Trial.Give(MeanNearStalls, near.Average());
@@ -135,4 +140,9 @@ internal static class SyncTrial
         /// <param name="PixelsPerSecond">How fast it falls on the display.</param>
         public readonly record struct Tap(double Seconds, int Lane, float PixelsPerSecond);
     }
+
+    /// <param name="Milliseconds">From when the tap was heard until it was seen on the bar.</param>
+    /// <param name="NearStall">Whether a stall fell while it was followed.</param>
+    /// <param name="SongSeconds">Its time in the song.</param>
+    private readonly record struct Lag(double Milliseconds, bool NearStall, double SongSeconds);
 }
