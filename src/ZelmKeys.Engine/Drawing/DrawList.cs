@@ -111,7 +111,7 @@ public sealed class DrawList
 
     /// <summary>
     /// Covers the whole window with a picture of the screen's size, drawn in the screen and continued past its edges by
-    /// its mirror images, as one picture rasterised for the window.
+    /// its wings or its mirror images, as one picture rasterised for the window.
     /// </summary>
     public void Backdrop(Sprite screenSized, Color color)
     {
