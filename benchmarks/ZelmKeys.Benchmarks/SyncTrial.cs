@@ -81,11 +81,12 @@ internal static class SyncTrial
         Lag[] found = [.. lags.OfType<Lag>()];
         double[] away = [.. found.Where(lag => !lag.NearStall).Select(lag => lag.Milliseconds)];
         double[] near = [.. found.Where(lag => lag.NearStall).Select(lag => lag.Milliseconds)];
+        Lag worst = found.Where(lag => !lag.NearStall).MaxBy(lag => Math.Abs(lag.Milliseconds));
         Trial.Give(Notes, away.Length);
         Trial.Give(Mean, away.Average());
         Trial.Give(Spread, Math.Sqrt(away.Average(lag => Math.Pow(lag - away.Average(), 2))));
-        Trial.Give(Worst, away.Max(Math.Abs));
-        Trial.Give(WorstAt, found.Where(lag => !lag.NearStall).MaxBy(lag => Math.Abs(lag.Milliseconds)).SongSeconds);
+        Trial.Give(Worst, Math.Abs(worst.Milliseconds));
+        Trial.Give(WorstAt, worst.SongSeconds);
         if (near.Length > 0)
         {
             Trial.Give(MeanNearStalls, near.Average());
