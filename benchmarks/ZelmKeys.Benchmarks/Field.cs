@@ -14,10 +14,10 @@ internal sealed class Field
     public (int Left, int Top, int Width, int Height) Band { get; private init; }
 
     /// <summary>The middle of each lane, from the left.</summary>
-    public int[] LaneXs { get; private init; } = [];
+    public int[] LaneXs { get; init; } = [];
 
     /// <summary>The sync bar's row in the band, at its middle.</summary>
-    public double BarRow { get; private init; }
+    public double BarRow { get; init; }
 
     public float PixelsPerUnit { get; private init; }
 

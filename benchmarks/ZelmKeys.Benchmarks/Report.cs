@@ -1,3 +1,4 @@
+using System.Globalization;
 using ZelmKeys.Desktop.Tests;
 
 namespace ZelmKeys.Benchmarks;
@@ -180,21 +181,26 @@ internal sealed class Report : IDisposable
             {
                 var sync = Run($"{nameof(SyncTrial)}:{framesPerSecond}{(stalls ? ":stalls" : "")}");
                 string away = stalls ? $" away from {SyncTrial.StallSeconds * 1000:0} ms stalls every 2 s" : "";
-                Row($"{name}: a tap seen on the bar after heard{away}, mean ({sync[SyncTrial.Mean]:+0.0;-0.0} ms)",
+                Row($"{name}: a tap seen on the bar after heard{away}, mean ({Signed(sync[SyncTrial.Mean])} ms)",
                     sync[SyncTrial.Mean] is { } mean ? Math.Abs(mean) : null, "ms", 5, "5 ms either way");
                 Row($"{name}: worst of {sync[SyncTrial.Notes]} of {sync[SyncTrial.Taps]} taps (spread {sync[SyncTrial.Spread]:0.0} ms, worst at {sync[SyncTrial.WorstAt]:0.00} s)",
                     sync[SyncTrial.Worst], "ms", 10 + (1000.0 / framesPerSecond), "10 ms + a frame");
                 if (stalls)
                 {
-                    Row($"{name}: near the stalls, worst (mean {sync[SyncTrial.MeanNearStalls]:+0.0;-0.0} ms)",
+                    Row($"{name}: near the stalls, worst (mean {Signed(sync[SyncTrial.MeanNearStalls])} ms)",
                         sync[SyncTrial.WorstNearStalls], "ms", null, "");
                 }
 
-                Row($"{name}: lead the window expected (sound fitted to {sync[SyncTrial.SoundFit]:0.0} ms, slipped {sync[SyncTrial.SoundSlip]:0} ms)",
+                Row($"{name}: lead the window expected (sound fitted to {sync[SyncTrial.SoundFit]:0.0} ms, slipped {sync[SyncTrial.SoundSlip]:0} ms; "
+                    + $"beats {sync[SyncTrial.LeastBelowRim]:0.0}-{sync[SyncTrial.MostBelowRim]:0.0} px below the rims, seen on {sync[SyncTrial.FewestGrabsBelowRim]} grabs or more for each lane and look)",
                     sync[SyncTrial.ExpectedLead], "ms", null, "");
             }
         }
     }
+
+    /// <summary>A figure with its sign, to a tenth; one that rounds to nothing has none.</summary>
+    private static string Signed(double? value) =>
+        value is { } known ? (Math.Round(known, 1) + 0.0).ToString("+0.0;-0.0;0.0", CultureInfo.InvariantCulture) : "";
 
     private void Screens()
     {

@@ -23,6 +23,16 @@ internal static class SyncTrial
     public const string ExpectedLead = "expected lead";
     public const string SoundSlip = "sound slip";
 
+    /// <summary>
+    /// The fewest grabs on which how far a note's beat lies below its rim was measured, for any lane and look of the notes
+    /// played.
+    /// </summary>
+    public const string FewestGrabsBelowRim = "fewest grabs below rim";
+
+    /// <summary>The least and most rows, over the lanes and looks, from a note's rim down to its beat.</summary>
+    public const string LeastBelowRim = "least below rim";
+    public const string MostBelowRim = "most below rim";
+
     /// <summary>The seconds of every stall, when there are stalls.</summary>
     public const double StallSeconds = 0.15;
 
@@ -65,16 +75,28 @@ internal static class SyncTrial
         Trial.Give(ExpectedLead, watch.Leads.Percentile(50) * 1000);
         Watch.Tap[] played = [.. watch.Taps.Where(tap => tap.Seconds < PlayedSeconds)];
         Trial.Give(Taps, played.Length);
-        GiveLags([.. played.Select(tap => LagOf(tap, song, frames, field, watch.StallTimes))]);
+        List<(Watch.Tap Tap, double HeardAt)> notes = [];
+        foreach (Watch.Tap tap in played)
+        {
+            if (song.At(tap.Seconds) is { } heardAt)
+            {
+                notes.Add((tap, heardAt));
+            }
+        }
+
+        Dictionary<(int Lane, string Look), (double? Rows, int Grabs)> belowRims = Crossings.BeatsBelowRims(
+            frames, field, notes.Select(note => ((note.Tap.Lane, note.Tap.Look), note.HeardAt, note.Tap.PixelsPerSecond)));
+        Trial.Give(FewestGrabsBelowRim, belowRims.Values.Min(kind => kind.Grabs));
+        Trial.Give(LeastBelowRim, belowRims.Values.Min(kind => kind.Rows) ?? double.NaN);
+        Trial.Give(MostBelowRim, belowRims.Values.Max(kind => kind.Rows) ?? double.NaN);
+        GiveLags([.. notes.Select(note => belowRims[(note.Tap.Lane, note.Tap.Look)].Rows is { } belowRim
+            && Crossings.Find(frames, field, note.Tap.Lane, note.HeardAt, note.Tap.PixelsPerSecond, belowRim) is { } seenAt
+                ? new Lag((seenAt - note.HeardAt) * 1000, IsNearStall(note.HeardAt, watch.StallTimes), note.Tap.Seconds)
+                : (Lag?)null)]);
     }
 
-    /// <returns>Milliseconds from when the tap was heard until it was seen on the bar, if it was found in both.</returns>
-    private static Lag? LagOf(
-        Watch.Tap tap, SoundFitting.HeardSong song, List<(double Time, byte[] Pixels)> frames, Field field, List<double> stalls) =>
-        song.At(tap.Seconds) is { } heardAt
-        && Crossings.Find(frames, field, tap.Lane, heardAt, tap.PixelsPerSecond) is { } seenAt
-            ? new Lag((seenAt - heardAt) * 1000, stalls.Exists(stall => stall > heardAt - StallReach && stall < heardAt), tap.Seconds)
-            : null;
+    private static bool IsNearStall(double heardAt, List<double> stalls) =>
+        stalls.Exists(stall => stall > heardAt - StallReach && stall < heardAt);
 
     private static void GiveLags(Lag?[] lags)
     {
@@ -123,7 +145,8 @@ internal static class SyncTrial
             {
                 if (note is ShortNote && _seen.Add(note.NoteData))
                 {
-                    Taps.Add(new Tap(note.NoteData.TimeSincePlayed / 1000, Field.LaneOf(note.Transform.X),
+                    string look = note is StarNote ? "star" : note.NoteData.IsMoodChange ? "mood" : "tap";
+                    Taps.Add(new Tap(note.NoteData.TimeSincePlayed / 1000, Field.LaneOf(note.Transform.X), look,
                         GameplaySceneTesterSetting.Instance.NotesMoveSpeed * Field.PixelsPerUnit));
                 }
             }
@@ -138,8 +161,9 @@ internal static class SyncTrial
 
         /// <param name="Seconds">Its time in the song.</param>
         /// <param name="Lane">Its lane, from the left.</param>
+        /// <param name="Look">Which of the taps' pictures it has, which each lie their own way about their beat.</param>
         /// <param name="PixelsPerSecond">How fast it falls on the display.</param>
-        public readonly record struct Tap(double Seconds, int Lane, float PixelsPerSecond);
+        public readonly record struct Tap(double Seconds, int Lane, string Look, float PixelsPerSecond);
     }
 
     /// <param name="Milliseconds">From when the tap was heard until it was seen on the bar.</param>
