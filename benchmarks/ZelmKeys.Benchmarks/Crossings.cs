@@ -16,22 +16,24 @@ internal static class Crossings
     // ...until this many, when it reaches the singers' heads.
     private const double LastSecondTracked = 0.22;
 
+    // Rows below are counted in pixels of the game's full-size view, which the display shows smaller or larger.
+
     // A note's edge is looked for this far from where it would be if the picture were on time.
-    private const int SearchRows = 30;
+    private const int SearchRows = 60;
 
     // Rows as light as this belong to a note's outline, and the dark sky behind the lanes is darker.
     private const double Bright = 110;
 
     // Below the outline's edge, this many rows of dark sky tell that the edge is the note's own; a mood note's halo starts just
     // below them.
-    private const int DarkRowsBelow = 2;
+    private const int DarkRowsBelow = 4;
 
     // A rim passes down through this level, from rows at least as light as its peak.
     private const double RimLevel = 200;
     private const double RimPeak = 225;
 
     // The rim lies this close above the beat.
-    private const double MostRowsBelowRim = 10;
+    private const double MostRowsBelowRim = 20;
 
     private const int ColumnsUsed = 8;
     private const int FewestPoints = 6;
@@ -60,9 +62,9 @@ internal static class Crossings
 
             foreach ((byte[] pixels, double expected, _) in Followed(frames, field, heardAt, pixelsPerSecond))
             {
-                var strip = new Strip(pixels, field.LaneXs.Length, kind.Lane);
+                var strip = new Strip(pixels, field, kind.Lane);
                 if (strip.Edge(expected, Bright, Bright) is { } beat && strip.IsDarkBelow(beat)
-                    && strip.Edge(beat, RimLevel, RimPeak, MostRowsBelowRim, rowsBelow: -1) is { } rim)
+                    && strip.Edge(beat, RimLevel, RimPeak, MostRowsBelowRim, rowsBelow: 0) is { } rim)
                 {
                     kindGaps.Add(beat - rim);
                 }
@@ -85,7 +87,7 @@ internal static class Crossings
         List<double> crossings = [];
         foreach ((byte[] pixels, double expected, double time) in Followed(frames, field, heardAt, pixelsPerSecond))
         {
-            if (new Strip(pixels, field.LaneXs.Length, lane).Edge(expected - beatBelowRim, RimLevel, RimPeak) is { } rim)
+            if (new Strip(pixels, field, lane).Edge(expected - beatBelowRim, RimLevel, RimPeak) is { } rim)
             {
                 crossings.Add(time + ((field.BarRow - (rim + beatBelowRim)) / pixelsPerSecond));
             }
@@ -120,20 +122,22 @@ internal static class Crossings
     }
 
     /// <summary>One lane's strip of a grab, as the brightness of each of its rows.</summary>
-    private readonly struct Strip(byte[] pixels, int lanes, int lane)
+    private readonly struct Strip(byte[] pixels, Field strips, int lane)
     {
-        private int Rows => pixels.Length / (Recording.StripWidth * lanes);
+        private int Width => Recording.StripWidth * strips.LaneXs.Length;
+
+        private int Rows => pixels.Length / Width;
 
         /// <summary>
         /// The row, between pixels, nearest to a row, at which the lane passes down through a level from rows at least as
         /// light as a peak.
         /// </summary>
-        /// <param name="rowsAbove">How far above the row to look.</param>
+        /// <param name="rowsAbove">How far above the row to look, in pixels of the full-size view.</param>
         /// <param name="rowsBelow">How far below it.</param>
         public double? Edge(double expected, double level, double peak, double rowsAbove = SearchRows, double rowsBelow = SearchRows)
         {
-            int first = Math.Max((int)(expected - rowsAbove), 1);
-            int last = Math.Min((int)(expected + rowsBelow), Rows - 2);
+            int first = Math.Max((int)(expected - (rowsAbove * strips.Scale)), 1);
+            int last = Math.Min((int)(expected + (rowsBelow * strips.Scale)), Rows - 2);
             double? nearest = null;
             for (int row = first; row <= last; row++)
             {
@@ -156,7 +160,7 @@ internal static class Crossings
         public bool IsDarkBelow(double edge)
         {
             int first = (int)Math.Ceiling(edge);
-            for (int row = first; row < first + DarkRowsBelow; row++)
+            for (int row = first; row < first + Math.Max(DarkRowsBelow * strips.Scale, 1); row++)
             {
                 if (row >= Rows || Brightness(row) >= Bright)
                 {
@@ -169,7 +173,7 @@ internal static class Crossings
 
         private double Brightness(int row)
         {
-            int start = (row * Recording.StripWidth * lanes) + (lane * Recording.StripWidth) + ((Recording.StripWidth - ColumnsUsed) / 2);
+            int start = (row * Width) + (lane * Recording.StripWidth) + ((Recording.StripWidth - ColumnsUsed) / 2);
             int sum = 0;
             for (int i = 0; i < ColumnsUsed; i++)
             {

@@ -21,6 +21,9 @@ internal sealed class Field
 
     public float PixelsPerUnit { get; private init; }
 
+    /// <summary>Pixels of the display to a pixel of the game's full-size view.</summary>
+    public float Scale { get => _scale; init => _scale = value; }
+
     public static Field Measure(MeasuredWindow window)
     {
         Microsoft.Xna.Framework.Rectangle bounds = window.Window.ClientBounds;

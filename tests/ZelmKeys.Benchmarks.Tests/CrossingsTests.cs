@@ -7,12 +7,15 @@ public sealed class CrossingsTests
     private const int Lane = 1;
     private const double BarRow = 206;
     private const float PixelsPerSecond = 351;
+
     // The recorder's grabs keep no step with the window's frames, so they fall at every moment of a picture's stay.
     private const double GrabsPerSecond = 238.7;
+
     private const double HeardAt = 1000;
     private const byte Sky = 90;
 
-    private static readonly Field Strips = new() { LaneXs = new int[3], BarRow = BarRow };
+    // Three lanes' strips of a 540x960 window.
+    private static readonly Field Strips = new() { LaneXs = new int[3], BarRow = BarRow, Scale = 0.5f };
 
     // A tap's bands of rows, from its top down to its beat: its body, its rim, a dark line and its light outline.
     private static readonly (double Rows, byte Brightness)[] Tap = [(30, 170), (2, 250), (1, 140), (4, 125)];
