@@ -34,5 +34,26 @@ public sealed class PaintingAheadTests
             Assert.Equal(painted + 2, TextureStore.Paintings);
         });
 
+    [Fact]
+    public void A_rehearsed_tree_shows_its_hidden_parts_at_their_sizes_without_painting_anything() => TestDevice.Run(host =>
+    {
+        host.DrawsEachFrame = true;
+        host.Step();
+        SceneObject hidden = Scene.Add(new SceneObject("hidden"));
+        hidden.SetActive(false);
+        SpriteRenderer large = hidden.Child("large").Add(new SpriteRenderer { Sprite = Square(), Color = Color.White.WithAlpha(0) });
+        large.Transform.LocalScale = new Vector2(3);
+        hidden.Child("sliced").Add(new SpriteRenderer { Sprite = Square(), Mode = SpriteDrawMode.Sliced, Size = new Vector2(5, 1) });
+
+        hidden.RehearsePictures();
+        long painted = TextureStore.Paintings;
+        hidden.SetActive(true);
+        large.Alpha = 1;
+        host.Step();
+
+        Assert.Equal(painted, TextureStore.Paintings);
+        Assert.True(TextureStore.IsWholeSince(Time.Frame - 1));
+    });
+
     private static Sprite Square() => new("square", new Vector2(108), canvas => canvas.Clear(SKColors.White)) { Slice = new Insets(20) };
 }
