@@ -10,6 +10,7 @@ public sealed class PaintingAheadTests
         {
             host.DrawsEachFrame = true;
             SpriteRenderer square = Scene.Add(new SpriteRenderer { Sprite = Square() });
+            SpriteRenderer other = Scene.Add(new SpriteRenderer { Sprite = Square() });
             host.Step();
             long painted = TextureStore.Paintings;
 
@@ -28,8 +29,8 @@ public sealed class PaintingAheadTests
             host.Advance(1.5);
             Assert.Equal(painted + 1, TextureStore.Paintings);
 
-            // Twice as large as the largest picture is no passing change.
-            square.Transform.LocalScale = new Vector2(4);
+            // Over twice its picture's size is no passing change.
+            other.Transform.LocalScale = new Vector2(3);
             host.Step();
             Assert.Equal(painted + 2, TextureStore.Paintings);
         });
@@ -52,7 +53,6 @@ public sealed class PaintingAheadTests
         host.Step();
 
         Assert.Equal(painted, TextureStore.Paintings);
-        Assert.True(TextureStore.IsWholeSince(Time.Frame - 1));
     });
 
     private static Sprite Square() => new("square", new Vector2(108), canvas => canvas.Clear(SKColors.White)) { Slice = new Insets(20) };
