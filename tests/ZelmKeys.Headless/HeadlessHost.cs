@@ -46,6 +46,12 @@ public sealed class HeadlessHost
     /// </summary>
     public double SecondsUntilSeen { get; set; }
 
+    /// <summary>
+    /// Whether each frame is drawn too, as a window draws it, and the pictures that it asks for are handed over as they are
+    /// painted. Without it, a frame only steps the game, and a picture is painted when the screen is looked at.
+    /// </summary>
+    public bool DrawsEachFrame { get; set; }
+
     public IReadOnlyCollection<LogEntry> LogEntries => _log;
 
     /// <summary>The bytes that the last frame allocated on the main thread.</summary>
@@ -183,6 +189,10 @@ public sealed class HeadlessHost
         if (Host.IsFocused)
         {
             MainLoop.Step(seconds, SecondsUntilSeen);
+            if (DrawsEachFrame)
+            {
+                _renderer.Value.Take();
+            }
         }
         else
         {

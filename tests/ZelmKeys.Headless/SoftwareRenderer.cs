@@ -32,6 +32,16 @@ internal sealed class SoftwareRenderer : ITextureSink
         return new Picture(_width, _height, Array.ConvertAll(_frame, Pack));
     }
 
+    /// <summary>
+    /// Turns the scene into quads as a window's frame does, and takes the pictures finished so far without drawing them. In
+    /// virtual time a frame waits for every picture being painted, so that what it takes does not depend on the machine.
+    /// </summary>
+    public void Take()
+    {
+        _drawer.Draw();
+        TextureStore.FlushAll(this);
+    }
+
     public void Upload(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
     {
         if (!_textures.TryGetValue(texture, out uint[]? texels))

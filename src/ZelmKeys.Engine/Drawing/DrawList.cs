@@ -47,6 +47,12 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>
+    /// Whether the list is only drawn to have the pictures painted that it would show, at the sizes at which it would show
+    /// them: whatever their colour and place, and waiting for none.
+    /// </summary>
+    internal bool IsRehearsal { get; set; }
+
     /// <summary>Whether an opaque picture covers the whole window, so that nothing of an earlier frame can show.</summary>
     public bool CoversWindow { get; private set; }
 
@@ -158,7 +164,7 @@ public sealed class DrawList
 
         // A sprite stretched one way is a soft shape, such as a beam or a bar, and needs no more detail for it.
         float detail = MathF.Min(MathF.Max(stretch.X, stretch.Y), MathF.Max(1 / Resolution, MathF.Min(stretch.X, stretch.Y)));
-        return sprite.Raster(detail * Resolution);
+        return sprite.Raster(detail * Resolution, isUrgent: !IsRehearsal);
     }
 
     /// <summary>Draws a part of a picture, given as fractions of it from the bottom left.</summary>
@@ -230,7 +236,7 @@ public sealed class DrawList
     private static Vector2 Snap(Vector2 point) =>
         Vector2.Round((point * Viewport.PixelScale) + new Vector2(0.01f)) / Viewport.PixelScale;
 
-    private bool IsVisible(Rect rect, Color color) => color.A * _tint.A > 0 && rect.Transformed(Matrix).Overlaps(Clip);
+    private bool IsVisible(Rect rect, Color color) => IsRehearsal || (color.A * _tint.A > 0 && rect.Transformed(Matrix).Overlaps(Clip));
 
     private void AddRect(TextureRegion region, Vector2 min, Vector2 max, Rect source, Color color, bool isTile = false)
     {

@@ -35,4 +35,7 @@ public abstract class Renderer : Component
 
     /// <summary>Draws in the object's own coordinates. The list applies the colour, the blending and the clipping.</summary>
     protected internal abstract void Draw(DrawList list);
+
+    /// <summary>Draws all that it may show as it stands, into a list that only has the pictures painted.</summary>
+    protected internal virtual void Rehearse(DrawList list) => Draw(list);
 }

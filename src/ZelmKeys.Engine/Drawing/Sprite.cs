@@ -14,6 +14,11 @@ public sealed class Sprite
     // The first few sizes are rasterised as asked, to be sharp. A sprite that keeps changing size gets powers of two.
     private const int ExactSizes = 4;
 
+    // Shown larger than its largest picture for no longer than this, and by no more than that, a sprite is drawn from that
+    // picture scaled up: a punch or a pulse then paints nothing, and a sprite that stays larger is painted sharp soon after.
+    private const double BriefSeconds = 1;
+    private const float BriefGrowth = 2.01f;
+
     /// <summary>Added to a loaded picture's path, they name the pictures that continue it beside the screen.</summary>
     private const string LeftWingSuffix = "-wing-left";
     private const string RightWingSuffix = "-wing-right";
@@ -25,6 +30,10 @@ public sealed class Sprite
     private Dictionary<float, Sprite>? _rounded;
     private (Rect Window, Sprite Picture)? _widened;
     private bool _isLoaded;
+
+    // Since when, and until which frame, it has been shown larger than any picture that it has.
+    private double _outgrownSince;
+    private long _outgrownFrame = -1;
 
     /// <summary>A sprite drawn in code, in pixels from its top left. The drawing may run on any thread.</summary>
     public Sprite(string name, Vector2 size, Action<SKCanvas> draw)
@@ -144,14 +153,24 @@ public sealed class Sprite
         bool isExact = _rasters.Count < ExactSizes;
         TextureRegion? best = null;
         TextureRegion? standIn = null;
+        float standInDetail = 0;
         float bestDetail = detail * (isExact ? 1.15f : 2.01f);
         foreach ((float candidate, TextureRegion region) in _rasters)
         {
-            standIn = region.IsReady && region.Width > (standIn?.Width ?? 0) ? region : standIn;
+            if (region.IsReady && region.Width > (standIn?.Width ?? 0))
+            {
+                (standIn, standInDetail) = (region, candidate);
+            }
+
             if (candidate >= detail * 0.98f && candidate <= bestDetail)
             {
                 (best, bestDetail) = (region, candidate);
             }
+        }
+
+        if (best is null && isUrgent && standIn is not null && detail > standInDetail && detail <= standInDetail * BriefGrowth && IsBrieflyOutgrown())
+        {
+            return standIn;
         }
 
         best ??= Rasterise(isExact ? detail : MathF.Pow(2, MathF.Ceiling(MathF.Log2(detail))));
@@ -161,6 +180,18 @@ public sealed class Sprite
         }
 
         return best.IsReady ? best : standIn ?? best;
+    }
+
+    /// <summary>Notes that it is shown larger than its pictures in this frame, and tells whether that began only lately.</summary>
+    private bool IsBrieflyOutgrown()
+    {
+        if (_outgrownFrame < Time.Frame - 1)
+        {
+            _outgrownSince = Time.RealNow;
+        }
+
+        _outgrownFrame = Time.Frame;
+        return Time.RealNow - _outgrownSince < BriefSeconds;
     }
 
     private static Sprite? Read(string path)

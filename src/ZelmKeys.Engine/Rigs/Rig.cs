@@ -118,16 +118,44 @@ public sealed class Rig : Renderer
         _skeleton.PlaceBones(_spring.Lean, Time.RealDelta);
     }
 
-    protected internal override void Draw(DrawList list)
+    protected internal override void Draw(DrawList list) => DrawParts(list, _skeleton);
+
+    /// <summary>Draws each of its animations from start to end, so that every part is painted at each size it takes.</summary>
+    protected internal override void Rehearse(DrawList list)
+    {
+        // Finer than any change of size that a part makes within an animation.
+        const float Step = 1 / 20f;
+        if (_skeleton is null)
+        {
+            return;
+        }
+
+        var stand = new Skeleton(_skeleton.Data) { Skin = _skeleton.Skin };
+        Matrix3x2 matrix = list.Matrix;
+        DrawParts(list, stand);
+        foreach (RigAnimation animation in stand.Data.Animations)
+        {
+            for (float time = 0; time <= animation.Duration; time += Step)
+            {
+                stand.Pose.CopyFrom(stand.Data.SetupPose);
+                Array.ForEach(animation.Timelines, timeline => timeline.Apply(time, stand.Pose));
+                stand.PlaceBones(0f, 0f);
+                list.Matrix = matrix;
+                DrawParts(list, stand);
+            }
+        }
+    }
+
+    private void DrawParts(DrawList list, Skeleton? skeleton)
     {
         Matrix3x2 rigToScreen = Matrix3x2.CreateScale(UnitsPerPixel) * list.Matrix;
 
         // The list judges a picture's detail by its size in local units, so parts are drawn in those, not in pixels.
         var unitsToPixels = Matrix3x2.CreateScale(1f / UnitsPerPixel);
         list.SnapsToPixels = false;
-        for (int slot = 0; slot < _skeleton?.SlotCount; slot++)
+        for (int slot = 0; slot < skeleton?.SlotCount; slot++)
         {
-            if (_skeleton.PartAt(slot) is var (sprite, bone, color, additive))
+            if (skeleton.PartAt(slot) is var (sprite, bone, color, additive))
             {
                 Vector2 size = sprite.Size * UnitsPerPixel;
                 list.Matrix = unitsToPixels * bone.Matrix * rigToScreen;

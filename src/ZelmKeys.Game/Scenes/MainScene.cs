@@ -33,9 +33,9 @@ internal static class MainScene
         scene.Child("Previews").Add(new PreviewManager());
 
         // Stage
-        StageLayout.BuildBackground(scene, CameraHeight);
-        Transform concertStage = StageLayout.BuildConcertStage(scene).Transform;
-        CharacterStagingLayout.Build(scene, left, right, concertStage, syncBar);
+        GameBackground background = StageLayout.BuildBackground(scene, CameraHeight);
+        ConcertStageThemeContainer concertStage = StageLayout.BuildConcertStage(scene);
+        CharacterStagingLayout.Build(scene, left, right, concertStage.Transform, syncBar);
         ConcertHallLayout.Build(scene, CameraHeight, left.Pad, right.Pad);
 
         // Interface
@@ -58,6 +58,13 @@ internal static class MainScene
 
         InventoryScreen inventory = InventoryScreenLayout.Build(scene);
         ThemeScreen themes = ThemeScreenLayout.Build(scene);
+
+        scene.Child("Play pictures").Add(new PlayPictures
+        {
+            Always = [characters, play.GameplayUI.Object, play.LifeManager.Object],
+            Background = background,
+            ConcertStage = concertStage,
+        });
 
         // The scene canvas comes last: on the first run it answers Home by asking for the action phase, and whatever
         // heard of states after it would be left showing Home.
