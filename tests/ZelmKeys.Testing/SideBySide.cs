@@ -48,16 +48,15 @@ public sealed class SideBySide(IMessageSink diagnostics) : XunitTestFramework(di
     {
         protected override async void RunTestCases(IEnumerable<IXunitTestCase> testCases, IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
         {
-            using var places = new SemaphoreSlim(executionOptions.MaxParallelThreadsOrDefault());
+            using var places = new Places(executionOptions.MaxParallelThreadsOrDefault());
             using var runner = new AssemblyRunner(TestAssembly, PartOf(testCases), DiagnosticMessageSink, executionMessageSink, executionOptions, places);
             await runner.RunAsync();
         }
     }
 
-    /// <param name="places">One for each test that may run at once.</param>
     private sealed class AssemblyRunner(
         ITestAssembly assembly, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnostics, IMessageSink execution, ITestFrameworkExecutionOptions options,
-        SemaphoreSlim places)
+        Places places)
         : XunitTestAssemblyRunner(assembly, testCases, diagnostics, execution, options)
     {
         protected override Task<RunSummary> RunTestCollectionAsync(
@@ -69,7 +68,7 @@ public sealed class SideBySide(IMessageSink diagnostics) : XunitTestFramework(di
 
     private sealed class CollectionRunner(
         ITestCollection collection, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnostics, IMessageBus bus, ITestCaseOrderer orderer,
-        ExceptionAggregator aggregator, CancellationTokenSource cancellation, SemaphoreSlim places)
+        ExceptionAggregator aggregator, CancellationTokenSource cancellation, Places places)
         : XunitTestCollectionRunner(collection, testCases, diagnostics, bus, orderer, aggregator, cancellation)
     {
         protected override Task<RunSummary> RunTestClassAsync(ITestClass testClass, IReflectionTypeInfo @class, IEnumerable<IXunitTestCase> testCases) =>
@@ -81,7 +80,7 @@ public sealed class SideBySide(IMessageSink diagnostics) : XunitTestFramework(di
     private sealed class ClassRunner(
         ITestClass testClass, IReflectionTypeInfo @class, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnostics, IMessageBus bus,
         ITestCaseOrderer orderer, ExceptionAggregator aggregator, CancellationTokenSource cancellation, IDictionary<Type, object> collectionFixtures,
-        SemaphoreSlim places)
+        Places places)
         : XunitTestClassRunner(testClass, @class, testCases, diagnostics, bus, orderer, aggregator, cancellation, collectionFixtures)
     {
         protected override Task<RunSummary> RunTestMethodsAsync() => RunAll(
@@ -96,7 +95,7 @@ public sealed class SideBySide(IMessageSink diagnostics) : XunitTestFramework(di
     /// </param>
     private sealed class MethodRunner(
         ITestMethod testMethod, IReflectionTypeInfo @class, IReflectionMethodInfo method, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnostics,
-        IMessageBus bus, ExceptionAggregator aggregator, CancellationTokenSource cancellation, Func<object[]> createArguments, SemaphoreSlim places)
+        IMessageBus bus, ExceptionAggregator aggregator, CancellationTokenSource cancellation, Func<object[]> createArguments, Places places)
         : XunitTestMethodRunner(testMethod, @class, method, testCases, diagnostics, bus, aggregator, cancellation, [])
     {
         private readonly IMessageSink _diagnostics = diagnostics;
@@ -105,15 +104,53 @@ public sealed class SideBySide(IMessageSink diagnostics) : XunitTestFramework(di
 
         protected override async Task<RunSummary> RunTestCaseAsync(IXunitTestCase testCase)
         {
-            await places.WaitAsync();
+            bool isAlone = testCase.TestMethod.Method.GetCustomAttributes(typeof(RunsAloneAttribute)).Any();
+            await places.Take(isAlone);
             try
             {
                 return await testCase.RunAsync(_diagnostics, MessageBus, createArguments(), new ExceptionAggregator(Aggregator), CancellationTokenSource);
             }
             finally
             {
-                places.Release();
+                places.Give(isAlone);
             }
+        }
+    }
+
+    /// <summary>One place for each test that may run at once. A test that runs alone takes them all.</summary>
+    private sealed class Places(int count) : IDisposable
+    {
+        private readonly SemaphoreSlim _free = new(count);
+        private readonly SemaphoreSlim _alone = new(1);
+
+        public async Task Take(bool isAlone)
+        {
+            if (!isAlone)
+            {
+                await _free.WaitAsync();
+                return;
+            }
+
+            await _alone.WaitAsync();
+            for (int i = 0; i < count; i++)
+            {
+                await _free.WaitAsync();
+            }
+        }
+
+        public void Give(bool isAlone)
+        {
+            _free.Release(isAlone ? count : 1);
+            if (isAlone)
+            {
+                _alone.Release();
+            }
+        }
+
+        public void Dispose()
+        {
+            _free.Dispose();
+            _alone.Dispose();
         }
     }
 }

@@ -8,6 +8,7 @@ public sealed class QuietFrameTests
     /// first use exists, and the start of play, when screens go and the singers set off, is over.
     /// </summary>
     [Fact]
+    [RunsAlone]
     public void Once_a_song_has_been_played_a_frame_of_it_in_which_nothing_happens_allocates_nothing() => TestDevice.Run(host =>
     {
         ScriptedPlayer player = host.StartSong("TurkishMarch");
