@@ -197,6 +197,10 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
             : HelperNoteFormat.Instance.GetNoteType(note) == NoteType.Long ? GenerateHold(note, position)
             : GenerateTap(note, position);
         spawned.SetUpNoteScaleWidth(Parameters.NoteWidthScale);
+
+        // A note comes above the HUD's band, where nothing of it is drawn: what it shows is painted as it comes, not
+        // in the frame in which it first shows, which may be one in which nothing else happens.
+        spawned.Object.RehearsePictures();
         return spawned;
     }
 
@@ -238,6 +242,7 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
         float lastNoteTop = MathF.Max(GetNotePositionRealTime(lastNote).Y + (_lastHoldSeconds * speed), _syncbarYLowerLimit);
         double lastNoteTime = Math.Max(lastNote.TimeSincePlayed, songTime * 1000.0);
         _endSongBarInstance = PutOnField(EndSongBarTemplate(), new Vector2(0, lastNoteTop + (TimeFromLastNoteToEndSongBar * speed)));
+        _endSongBarInstance.Object.RehearsePictures();
         _endSongBarInstance.NoteData = new NoteData { TimeSincePlayed = lastNoteTime + (TimeFromLastNoteToEndSongBar * 1000) };
     }
 
