@@ -19,6 +19,9 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
     private readonly List<EatableObject> _activeNoteObjects = new(NotesInPlay);
     private readonly List<EatableObject> _activeNotesMovingFast = new(NotesInPlay);
     private EatableObject? _endSongBarInstance;
+
+    // Never in play: the end of the song is made after its last note, and its picture is painted from this beforehand.
+    private EatableObject? _endSongBarLook;
     private int _nextNoteIndexToSpawn;
     private float _syncbarYLowerLimit;
 
@@ -307,6 +310,7 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
         else if (state is GameState.ActionPhase or GameState.Restart)
         {
             ResetNotes();
+            (_endSongBarLook ??= EndSongBarTemplate()).Object.RehearsePictures();
         }
     }
 
