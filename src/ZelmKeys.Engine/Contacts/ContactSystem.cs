@@ -8,10 +8,13 @@ internal static class ContactSystem
 {
     private const float EndOfFrame = 1;
 
-    private static readonly List<BoxTrigger> Triggers = [];
-    private static readonly List<Pair> Touching = [];
-    private static readonly List<(float Moment, Notice Notice)> Due = [];
-    private static readonly Queue<Notice> Untold = new();
+    // Room for the contacts of a dense passage, so that none of its frames grows a list.
+    private const int Room = 64;
+
+    private static readonly List<BoxTrigger> Triggers = new(Room);
+    private static readonly List<Pair> Touching = new(Room);
+    private static readonly List<(float Moment, Notice Notice)> Due = new(Room);
+    private static readonly Queue<Notice> Untold = new(Room);
     private static bool _isTelling;
 
     private enum Phase

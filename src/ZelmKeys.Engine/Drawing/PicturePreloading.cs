@@ -3,6 +3,8 @@ namespace ZelmKeys.Engine.Drawing;
 /// <summary>Paints the pictures of a screen before it shows.</summary>
 public static class PicturePreloading
 {
+    private static readonly List<Renderer> Rehearsed = [];
+
     // Made on first use: its vertices are a large block, which a quiet frame must not pay for.
     private static DrawList? _rehearsal;
 
@@ -41,14 +43,18 @@ public static class PicturePreloading
             return;
         }
 
+        // What has not shown yet has not been laid out either.
+        LayoutGroup.Rebuild(root, includeInactive: true);
         DrawList rehearsal = _rehearsal ??= new DrawList { IsRehearsal = true };
         Matrix3x2 worldToScreen = Camera.Main.ToScreen;
-        foreach (Renderer renderer in root.GetAllInTree<Renderer>(includeInactive: true))
+        root.Collect(Rehearsed, includeInactive: true);
+        foreach (Renderer renderer in Rehearsed)
         {
             rehearsal.Begin(renderer.Transform, worldToScreen, BatchKind.Blended, Viewport.Window, Color.White);
             Log.Guard((renderer, rehearsal), static pair => pair.renderer.Rehearse(pair.rehearsal));
         }
 
         rehearsal.Reset();
+        Rehearsed.Clear();
     }
 }

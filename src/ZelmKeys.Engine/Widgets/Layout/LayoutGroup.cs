@@ -20,13 +20,14 @@ public abstract class LayoutGroup : Component, ILayout
     protected Vector2 PaddingSize => new(Padding.Horizontal, Padding.Vertical);
 
     /// <summary>Lays out an object and all that is active below it now, innermost first, so that sizes can be read.</summary>
-    public static void Rebuild(INode root)
+    /// <param name="includeInactive">Whether what is hidden below it is laid out too, as it would be if it showed.</param>
+    public static void Rebuild(INode root, bool includeInactive = false)
     {
         foreach (SceneObject child in root.Object.Children)
         {
-            if (child.IsActive)
+            if (child.IsActive || includeInactive)
             {
-                Rebuild(child);
+                Rebuild(child, includeInactive);
             }
         }
 

@@ -19,6 +19,11 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
     private readonly List<EatableObject> _activeNoteObjects = new(NotesInPlay);
     private readonly List<EatableObject> _activeNotesMovingFast = new(NotesInPlay);
     private EatableObject? _endSongBarInstance;
+
+    // Never in play, nor shown: the pictures of a hold's body and of the end of the song are painted from these before a
+    // song starts. Those of a hold are too large to share a texture, and a new texture handed over in the middle of a song
+    // allocates; the end of the song is made only after its last note.
+    private (LongNoteGameplay Hold, EatableObject EndSongBar)? _looks;
     private int _nextNoteIndexToSpawn;
     private float _syncbarYLowerLimit;
 
@@ -122,6 +127,7 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
         EatableMove.OnNoteMoveFast += AddMoveFastNoteToList;
         MoodChangeManager.OnMoodchangeResetFinish += UpdateLookAhead;
         GameModeManager.OnGameModeChange += CountStarsReached;
+        ItemInventoryManager.OnSetTile += OnSetTile;
     }
 
     protected override void OnDisable()
@@ -136,6 +142,7 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
         EatableMove.OnNoteMoveFast -= AddMoveFastNoteToList;
         MoodChangeManager.OnMoodchangeResetFinish -= UpdateLookAhead;
         GameModeManager.OnGameModeChange -= CountStarsReached;
+        ItemInventoryManager.OnSetTile -= OnSetTile;
     }
 
     protected override void Update()
@@ -197,6 +204,10 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
             : HelperNoteFormat.Instance.GetNoteType(note) == NoteType.Long ? GenerateHold(note, position)
             : GenerateTap(note, position);
         spawned.SetUpNoteScaleWidth(Parameters.NoteWidthScale);
+
+        // A note comes above the HUD's band, where nothing of it is drawn: what it shows is painted as it comes, not
+        // in the frame in which it first shows, which may be one in which nothing else happens.
+        spawned.Object.RehearsePictures();
         return spawned;
     }
 
@@ -238,6 +249,7 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
         float lastNoteTop = MathF.Max(GetNotePositionRealTime(lastNote).Y + (_lastHoldSeconds * speed), _syncbarYLowerLimit);
         double lastNoteTime = Math.Max(lastNote.TimeSincePlayed, songTime * 1000.0);
         _endSongBarInstance = PutOnField(EndSongBarTemplate(), new Vector2(0, lastNoteTop + (TimeFromLastNoteToEndSongBar * speed)));
+        _endSongBarInstance.Object.RehearsePictures();
         _endSongBarInstance.NoteData = new NoteData { TimeSincePlayed = lastNoteTime + (TimeFromLastNoteToEndSongBar * 1000) };
     }
 
@@ -302,6 +314,37 @@ public sealed class EatableGenerator2 : Singleton<EatableGenerator2>
         else if (state is GameState.ActionPhase or GameState.Restart)
         {
             ResetNotes();
+            PaintAhead();
+        }
+    }
+
+    private void OnSetTile(TileData? tile) => PaintAhead();
+
+    /// <summary>Paints the pictures of the song's notes that a song cannot paint in time, at their size.</summary>
+    private void PaintAhead()
+    {
+        const float HoldMilliseconds = 1000;
+        (LongNoteGameplay hold, EatableObject bar) = _looks ??= (Hidden(LongNotePool.Template()), Hidden(EndSongBarTemplate()));
+
+        // The song's tile is known by now, though play sets it up only as it starts.
+        Collection.SetupSprites();
+        foreach (CatIndex side in (ReadOnlySpan<CatIndex>)[CatIndex.Left, CatIndex.Right])
+        {
+            hold.ThemeDisplay.Init(HoldMilliseconds, side);
+            hold.SetUpNoteScaleWidth(Parameters.NoteWidthScale);
+            hold.Object.RehearsePictures();
+        }
+
+        hold.ThemeDisplay.ReturnSegments();
+        bar.Object.RehearsePictures();
+
+        // In the field as the notes are, so that it is painted at their size, but not among them.
+        T Hidden<T>(T look)
+            where T : EatableObject
+        {
+            look.Object.SetActive(false);
+            look.Object.SetParent(Object);
+            return look;
         }
     }
 

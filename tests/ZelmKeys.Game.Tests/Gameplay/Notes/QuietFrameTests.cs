@@ -17,6 +17,44 @@ public sealed class QuietFrameTests
         player.Start();
         player.PlayUntil(() => ScoresManager.Instance.Score > 0);
 
+        List<QuietFrame> quiet = PlayQuietFrames(host, player);
+
+        Assert.InRange(quiet.Count, 1000, int.MaxValue);
+        Assert.Empty(quiet.Where(frame => frame.Allocated > 0).Select(frame => frame.ToString()));
+    });
+
+    /// <summary>
+    /// The first song after a launch, on the stage with the most to show, drawn frame by frame as a window draws it, from the
+    /// moment play starts. What it shows is painted before, or in a frame in which something happens, at the sizes at which
+    /// it shows it; and a passing change of size paints nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void In_the_first_song_after_a_launch_no_frame_in_which_nothing_happens_paints_a_picture(float pixelScale) =>
+        TestDevice.Run(host =>
+        {
+            const string Hall = "Pavilion";
+            Viewport.PixelScale = pixelScale;
+            host.DrawsEachFrame = true;
+            host.BootPastTutorial();
+            ConcertThemes.ShowFullyBuilt(Hall);
+            PlaySteps.Song("TurkishMarch").Theme = Hall;
+            host.Prepare("TurkishMarch");
+            host.Advance(1);
+            var player = new ScriptedPlayer(host);
+            player.Start();
+            Assert.Equal(Hall, ItemInventoryManager.CurrentTheme?.Id);
+
+            List<QuietFrame> quiet = PlayQuietFrames(host, player);
+
+            Assert.InRange(quiet.Count, 1000, int.MaxValue);
+            Assert.Empty(quiet.Where(frame => frame.Painted > 0).Select(frame => frame.ToString()));
+        });
+
+    /// <summary>Plays on to the end of the song, and gives what each quiet frame allocated and painted.</summary>
+    private static List<QuietFrame> PlayQuietFrames(HeadlessHost host, ScriptedPlayer player)
+    {
         bool hasHappened = false;
         CatBodyLogicCollision.OnCatEatANote += _ => hasHappened = true;
 
@@ -24,33 +62,34 @@ public sealed class QuietFrameTests
         SongPlayer.OnSongCheckPoint += _ => hasHappened = true;
         var before = Activity();
         long frame = Time.Frame;
+        long paintings = TextureStore.Paintings;
         int logged = host.LogEntries.Count;
-        int quiet = 0;
-        List<string> allocating = [];
+        List<QuietFrame> quiet = [];
         player.PlayUntil(() =>
         {
             // Other tests' threads start collections too, and a frame during which one ran cannot be measured.
             var after = Activity();
             if (Time.Frame > frame && !hasHappened && after == before && !host.CollectedInLastFrame)
             {
-                quiet++;
-                if (host.AllocatedInLastFrame > 0)
-                {
-                    string log = string.Join(" | ", host.LogEntries.Skip(logged).Select(entry => entry.Message));
-                    allocating.Add(FormattableString.Invariant($"{Time.RealNow:0.00} s: {host.AllocatedInLastFrame} B {log}"));
-                }
+                string log = string.Join(" | ", host.LogEntries.Skip(logged).Select(entry => entry.Message));
+                quiet.Add(new QuietFrame(Time.RealNow, host.AllocatedInLastFrame, TextureStore.Paintings - paintings, log));
             }
 
-            (before, hasHappened, frame, logged) = (after, false, Time.Frame, host.LogEntries.Count);
+            (before, hasHappened, frame, paintings, logged) = (after, false, Time.Frame, TextureStore.Paintings, host.LogEntries.Count);
             return State != GameState.Playing || SongPlayer.IsWatingForSongEnd;
         });
 
         Assert.True(SongPlayer.IsWatingForSongEnd);
-        Assert.InRange(quiet, 1000, int.MaxValue);
-        Assert.Empty(allocating);
-    });
+        return quiet;
+    }
 
     /// <summary>Changes whenever a note is spawned or something is scored.</summary>
     private static (NoteData? Newest, int Score) Activity() =>
         (EatableGenerator2.Instance.ActiveNotes is [.., var newest] ? newest.NoteData : null, ScoresManager.Instance.Score);
+
+    private readonly record struct QuietFrame(double Seconds, long Allocated, long Painted, string Log)
+    {
+        public override string ToString() =>
+            FormattableString.Invariant($"{Seconds:0.00} s: {Allocated} B, {Painted} pictures painted {Log}");
+    }
 }

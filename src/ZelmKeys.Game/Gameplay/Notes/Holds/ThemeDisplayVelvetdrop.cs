@@ -30,6 +30,13 @@ public sealed class ThemeDisplayVelvetdrop : LongNoteThemeDisplay
         }
     }
 
+    /// <summary>Gives its pictures back to their pool.</summary>
+    public void ReturnSegments()
+    {
+        _segments.ForEach(static segment => segment.Release());
+        _segments.Clear();
+    }
+
     protected override void SetupTheme(CatIndex catIndex, float length)
     {
         ReturnSegments();
@@ -98,11 +105,5 @@ public sealed class ThemeDisplayVelvetdrop : LongNoteThemeDisplay
         picture.Color = Color.White;
         picture.Sorting = new Sorting(SortingLayer.Eatable, order);
         return picture;
-    }
-
-    private void ReturnSegments()
-    {
-        _segments.ForEach(static segment => segment.Release());
-        _segments.Clear();
     }
 }

@@ -1,7 +1,7 @@
 namespace ZelmKeys.UI;
 
 /// <summary>A button in the theme's look: a face with an icon and a text, which greys while it is disabled.</summary>
-public sealed class KitButton : ButtonExtended
+public sealed class KitButton : ButtonExtended, ILayout
 {
     private const float IconShareOfHeight = 0.52f;
     private const float SidePadding = 24;
@@ -35,16 +35,17 @@ public sealed class KitButton : ButtonExtended
         Paint();
     }
 
-    protected override void OnEnable() => FitContent();
-
-    protected override void LateUpdate() => FitContent();
-
-    private void FitContent()
+    /// <summary>Sizes the icon to the face, and leaves the text the width that is left.</summary>
+    public void Arrange()
     {
         Vector2 size = Transform.Size;
         Icon.Sized(size.Y * IconShareOfHeight);
         Label.MaxWidth = size.X - (2 * SidePadding) - (Icon.Object.IsActive ? Icon.Transform.Size.X + Theme.Step : 0);
     }
+
+    protected override void OnEnable() => Arrange();
+
+    protected override void LateUpdate() => Arrange();
 
     private void Paint()
     {

@@ -17,6 +17,10 @@ public sealed class StreakText : Component
     private const float EaseSeconds = 0.25f;
     private const float GoneAt = FadesAt + EaseSeconds;
 
+    // What it shows, and the share of its size at which it shows it: small as it pops, then at rest.
+    private const string Shown = "x0123456789";
+    private static readonly float[] PopSizes = [0.25f, 0.5f, 0.75f, 1, Overshoot];
+
     private float _age = GoneAt;
 
     public required Label Text { get; init; }
@@ -28,6 +32,7 @@ public sealed class StreakText : Component
 
     protected override void OnEnable()
     {
+        PaintAhead();
         OnReset();
         StreakManager.OnStreakScoring += OnStreakScoring;
         StreakManager.OnStreakLost += OnReset;
@@ -58,6 +63,17 @@ public sealed class StreakText : Component
 
         Text.SetNumber(streakCount, prefix: "x");
         Pose(0);
+    }
+
+    /// <summary>Paints its letters at each size that it pops through, so that no catch of the first song paints them.</summary>
+    private void PaintAhead()
+    {
+        Text.Text = Shown;
+        foreach (float size in PopSizes)
+        {
+            Text.Transform.LocalScale = new Vector2(ScaleMin * size);
+            Text.Object.RehearsePictures();
+        }
     }
 
     private void OnReset()

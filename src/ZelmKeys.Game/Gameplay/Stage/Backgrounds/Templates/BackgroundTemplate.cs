@@ -57,7 +57,7 @@ public sealed class BackgroundTemplate
             IsChangeBackgroundColor = LookColors.Count > 0,
             BackgroundColors = LookColors,
             BackgroundParticles = ambience,
-            Accessory = Accessories.Count > 0 ? BuildAccessory(current.Object) : null,
+            Accessory = Accessories.Count > 0 ? BuildAccessory(current.Object, next.Object) : null,
             Accessories = Accessories,
             FanScript = Audience?.Build(root),
             FanColors = Audience?.Colors ?? [],
@@ -78,9 +78,12 @@ public sealed class BackgroundTemplate
         return look.Add(new PeriodBackgroundObject { Renderer = look.Add(new SpriteRenderer { Mode = SpriteDrawMode.Backdrop }) });
     }
 
-    private SpriteRenderer BuildAccessory(SceneObject look)
+    private SpriteRenderer BuildAccessory(SceneObject look, SceneObject waiting)
     {
-        SceneObject accessory = look.Child("Accessory");
+        // It goes over to the other look with each change of period. Made under that one first, both have room for it,
+        // and no change in the middle of a song makes a list grow.
+        SceneObject accessory = waiting.Child("Accessory");
+        accessory.SetParent(look);
         accessory.Transform.LocalPosition = StageLayer.Offset(Middle, AccessoryAt);
         return accessory.Add(new SpriteRenderer());
     }

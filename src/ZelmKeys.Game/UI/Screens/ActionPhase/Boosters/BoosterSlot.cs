@@ -48,18 +48,32 @@ public sealed class BoosterSlot : Component
         }
     }
 
+    // It listens for as long as it lives, and not only while it shows: the slots hide as a song starts, and dropping a
+    // listener then would make a new list of listeners in the middle of play.
+    protected override void Wake()
+    {
+        BoosterManager.UpdateBoosterSelection += OnBoosterChanged;
+        BoosterManager.UpdateBoosterSlotUI += OnBoosterChanged;
+    }
+
     protected override void OnEnable()
     {
         BoosterManager.BindSlot(BoosterType, AnimatorIcon.Transform, Transform);
-        BoosterManager.UpdateBoosterSelection += UpdateBoosterSlot;
-        BoosterManager.UpdateBoosterSlotUI += UpdateBoosterSlot;
         UpdateBoosterSlot(BoosterType);
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
-        BoosterManager.UpdateBoosterSelection -= UpdateBoosterSlot;
-        BoosterManager.UpdateBoosterSlotUI -= UpdateBoosterSlot;
+        BoosterManager.UpdateBoosterSelection -= OnBoosterChanged;
+        BoosterManager.UpdateBoosterSlotUI -= OnBoosterChanged;
+    }
+
+    private void OnBoosterChanged(BoosterType type)
+    {
+        if (IsRunning)
+        {
+            UpdateBoosterSlot(type);
+        }
     }
 
     private void OnVideoFinished(bool rewarded)

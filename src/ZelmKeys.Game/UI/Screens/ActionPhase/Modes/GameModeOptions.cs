@@ -44,15 +44,17 @@ public sealed class GameModeOptions : Component
         BoosterManager.ShowIntroduceFreeBooster();
     }
 
-    protected override void OnEnable()
+    // It listens for as long as it lives, and acts only while it shows: it hides as a song starts, and dropping a
+    // listener then would make a new list of listeners in the middle of play.
+    protected override void Wake()
     {
-        GameModeManager.OnGameModeChange += SwitchGameMode;
+        GameModeManager.OnGameModeChange += OnGameModeChange;
         ButtonManager.OnButtonClicked += OnButtonClicked;
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
-        GameModeManager.OnGameModeChange -= SwitchGameMode;
+        GameModeManager.OnGameModeChange -= OnGameModeChange;
         ButtonManager.OnButtonClicked -= OnButtonClicked;
     }
 
@@ -66,6 +68,14 @@ public sealed class GameModeOptions : Component
         EndlessToast.Hide();
     }
 
+    private void OnGameModeChange(GameModeEnum mode)
+    {
+        if (IsRunning)
+        {
+            SwitchGameMode(mode);
+        }
+    }
+
     private void SwitchGameMode(GameModeEnum mode)
     {
         ButtonManager.ResetClicks();
@@ -75,6 +85,11 @@ public sealed class GameModeOptions : Component
 
     private void OnButtonClicked(ButtonID id)
     {
+        if (!IsRunning)
+        {
+            return;
+        }
+
         switch (id)
         {
             case ButtonID.ShortMode:
