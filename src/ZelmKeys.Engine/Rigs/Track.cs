@@ -3,7 +3,8 @@ namespace ZelmKeys.Engine.Rigs;
 /// <summary>One layer of animation. It plays one animation at a time, and holds the last pose of one that has ended.</summary>
 internal sealed class Track(RigData data, Action<string> raiseEvent)
 {
-    private readonly Queue<(RigAnimation Animation, bool Loop)> _queue = new();
+    // With room from the start, so that the first animation queued in the middle of a song allocates nothing.
+    private readonly Queue<(RigAnimation Animation, bool Loop)> _queue = new(4);
     private readonly RigPose _below = data.CreatePose();
 
     // What the track last added to the layers below it, and what it added when the animation changed. Fading out of

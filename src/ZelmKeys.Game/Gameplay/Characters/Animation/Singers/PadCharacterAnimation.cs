@@ -101,7 +101,11 @@ public sealed class PadCharacterAnimation : Component
 
     public void StartPlay()
     {
-        Request(PlayAnAnimThenIdle(StartPlayAnim, loop: false));
+        // Without a routine: the first note that comes into aim asks for it, in a frame in which nothing else may happen,
+        // and a new routine would allocate there. The idle after it loops until the next request, which a catch makes.
+        StopAllRoutines();
+        SetAnimation(StartPlayAnim);
+        Rig.Queue(GetIdleDuringPlayAnim(), loop: true, DefaultTrack);
         _startAnimPlayed = true;
     }
 
