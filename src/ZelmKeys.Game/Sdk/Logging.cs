@@ -13,9 +13,12 @@ public static class Logging
 
     private static SdkLogLevel Level => QorvKit.Config.Common.LogLevel;
 
+    /// <summary>Whether <see cref="Log"/> writes anything, so that a caller can skip making its line.</summary>
+    public static bool IsVerbose => Level >= SdkLogLevel.Verbose;
+
     public static void Log(string message)
     {
-        if (Level >= SdkLogLevel.Verbose)
+        if (IsVerbose)
         {
             GameLog.Info(Prefix + message);
         }

@@ -35,13 +35,17 @@ public sealed class AdLoadingManager
     /// <summary>Leaves the unit out of later passes. If it is queued already, it still has its turn.</summary>
     public void RemoveAdUnit(string adUnitId) => _adUnits.Remove(adUnitId);
 
+    /// <remarks>A pass that finds nothing to load allocates nothing: it may come in the middle of a song.</remarks>
     public void LoadAdIfNeeded()
     {
         Trace("LoadAdIfNeeded");
-        foreach (AdLoadingItem item in _adUnits.Values.Where(item => !item.IsAdReady() && !_loadingQueue.Contains(item)))
+        foreach (AdLoadingItem item in _adUnits.Values)
         {
-            _loadingQueue.Enqueue(item);
-            Trace($"Enqueued ad: {item.AdUnitId}");
+            if (!item.IsAdReady() && !_loadingQueue.Contains(item))
+            {
+                _loadingQueue.Enqueue(item);
+                Trace($"Enqueued ad: {item.AdUnitId}");
+            }
         }
 
         if (_isLoading || _loadingQueue.Count == 0)
@@ -54,7 +58,13 @@ public sealed class AdLoadingManager
         ProcessQueue();
     }
 
-    private static void Trace(string message) => Logging.Log($"[AdLoadingManager] {message}");
+    private static void Trace(string message)
+    {
+        if (Logging.IsVerbose)
+        {
+            Logging.Log($"[AdLoadingManager] {message}");
+        }
+    }
 
     private void ProcessQueue()
     {
