@@ -10,6 +10,10 @@ public sealed class Rig : Renderer
     private Skeleton? _skeleton;
     private LeanSpring _spring;
 
+    // What it was last rehearsed as: its data, its skin and the scale at which it is drawn. Rehearsing that again would
+    // only look its pictures up, at the cost of drawing every animation through.
+    private (RigData Data, RigSkin? Skin, float Scale)? _rehearsed;
+
     /// <summary>A playing animation reached one of its named events.</summary>
     public event Action<string>? EventReached;
 
@@ -130,6 +134,13 @@ public sealed class Rig : Renderer
             return;
         }
 
+        (RigData, RigSkin?, float) rehearsing = (_skeleton.Data, _skeleton.Skin, MathF.Sqrt(MathF.Abs(list.Matrix.GetDeterminant())));
+        if (rehearsing == _rehearsed)
+        {
+            return;
+        }
+
+        _rehearsed = rehearsing;
         var stand = new Skeleton(_skeleton.Data) { Skin = _skeleton.Skin };
         Matrix3x2 matrix = list.Matrix;
         DrawParts(list, stand);
