@@ -1,67 +1,93 @@
 namespace ZelmKeys.Benchmarks.Tests;
 
-/// <summary>Records a tap falling down its lane's strip, drawn as the window would, and times it as the sync trial does.</summary>
+/// <summary>
+/// Records a tap falling down its lane's strip, drawn as the window would at its frame rate and grabbed as the recorder
+/// grabs, and times it as the sync trial does.
+/// </summary>
 public sealed class CrossingsTests
 {
     private const int Rows = 217;
     private const int Lane = 1;
     private const double BarRow = 206;
     private const float PixelsPerSecond = 351;
-
-    // The recorder's grabs keep no step with the window's frames, so they fall at every moment of a picture's stay.
-    private const double GrabsPerSecond = 238.7;
-
     private const double HeardAt = 1000;
     private const byte Sky = 90;
+    private const int Taps = 8;
+
+    // From a frame's start until its picture is on the display.
+    private const double UntilPresented = 0.004;
 
     // Three lanes' strips of a 540x960 window.
     private static readonly Field Strips = new() { LaneXs = new int[3], BarRow = BarRow, Scale = 0.5f };
 
-    // A tap's bands of rows, from its top down to its beat: its body, its rim, a dark line and its light outline.
-    private static readonly (double Rows, byte Brightness)[] Tap = [(30, 170), (2, 250), (1, 140), (4, 125)];
+    /// <summary>
+    /// Each look's bands of rows from its top down, and how far below its top its beat lies. A lantern's rim has a dark
+    /// band and a sliver of its light cap below it, and its beat is the sliver's edge; a diamond's beat is its rim's edge,
+    /// with a dark shadow below it.
+    /// </summary>
+    private static readonly Dictionary<string, ((double Rows, byte Brightness)[] Bands, double Beat)> Looks = new()
+    {
+        ["lantern"] = ([(30, 170), (2, 250), (2.6, 120), (0.3, 230)], 34.9),
+        ["diamond"] = ([(30, 170), (2.2, 250), (2.5, 80)], 32.2),
+    };
 
     /// <param name="glowFrom">
     /// The row from which a singer's glow lies behind the lane, with a judgement word, light with a dark edge, standing on
     /// it.
     /// </param>
     [Theory]
-    [InlineData(0, 60, Rows)]
-    [InlineData(6, 144, Rows)]
-    [InlineData(-9, 30, Rows)]
-    [InlineData(0, 144, 70)]
-    [InlineData(4, 60, 70)]
-    [InlineData(-12, 30, 70)]
-    public void A_tap_is_timed_by_its_beat_whatever_lies_behind_it(double lagMilliseconds, int framesPerSecond, int glowFrom)
+    [InlineData("lantern", 0, 60, Rows)]
+    [InlineData("diamond", 0, 60, Rows)]
+    [InlineData("lantern", 6, 144, Rows)]
+    [InlineData("diamond", -3, 144, Rows)]
+    [InlineData("lantern", -9, 30, Rows)]
+    [InlineData("diamond", 11, 30, Rows)]
+    [InlineData("lantern", 0, 144, 70)]
+    [InlineData("diamond", 4, 60, 70)]
+    [InlineData("lantern", -12, 30, 70)]
+    public void A_tap_is_timed_by_its_beat_whatever_lies_behind_it(string look, double lagMilliseconds, int framesPerSecond, int glowFrom)
     {
-        List<(double Time, byte[] Pixels)> grabs = Record(lagMilliseconds / 1000, framesPerSecond, glowFrom);
+        ((double Rows, byte Brightness)[] bands, double beat) = Looks[look];
+        double rimToBeat = beat - bands[0].Rows - bands[1].Rows;
+        List<double> errors = [];
+        for (int tap = 0; tap < Taps; tap++)
+        {
+            double heardAt = HeardAt + (tap * 0.7313);
+            List<Crossings.Picture> pictures = Crossings.Pictures(Record(heardAt, lagMilliseconds / 1000, framesPerSecond, glowFrom, bands, beat));
+            double? seenAt = Crossings.Find(pictures, Strips, Lane, heardAt, PixelsPerSecond, rimToBeat);
 
-        var belowRims = Crossings.BeatsBelowRims(grabs, Strips, [((Lane, "tap"), HeardAt, PixelsPerSecond)]);
-        double belowRim = Assert.IsType<double>(belowRims[(Lane, "tap")].Rows);
-        double? seenAt = Crossings.Find(grabs, Strips, Lane, HeardAt, PixelsPerSecond, belowRim);
+            Assert.NotNull(seenAt);
+            errors.Add(((seenAt.Value - heardAt) * 1000) - lagMilliseconds);
+        }
 
-        Assert.NotNull(seenAt);
-        Assert.InRange((seenAt.Value - HeardAt) * 1000, lagMilliseconds - 1, lagMilliseconds + 1);
+        // A tap is followed over a few pictures, each placed to within half a grab, so one tap is off by a little; the
+        // trial's figures are means over many taps.
+        Assert.All(errors, error => Assert.InRange(error, -1, 1));
+        Assert.InRange(errors.Average(), -0.5, 0.5);
     }
 
     /// <summary>
-    /// The grabs of a window that shows each picture for a frame, with the tap placed for the middle of the picture's stay
-    /// and late by a lag.
+    /// The grabs of a window whose frames start on time, each with the tap placed for the middle of its picture's stay and
+    /// late by a lag. The grabs fall a little off their steps, and each keeps the time at which it was taken.
     /// </summary>
-    private static List<(double Time, byte[] Pixels)> Record(double lag, int framesPerSecond, int glowFrom)
+    private static List<(double Time, byte[] Pixels)> Record(
+        double heardAt, double lag, int framesPerSecond, int glowFrom, (double Rows, byte Brightness)[] bands, double beat)
     {
+        var jitter = new Random(framesPerSecond);
         List<(double, byte[])> grabs = [];
-        for (double time = HeardAt - 0.6; time < HeardAt + 0.1; time += 1.0 / GrabsPerSecond)
+        for (double step = heardAt - 0.6; step < heardAt + 0.1; step += 1.0 / Recording.GrabsPerSecond)
         {
-            double shownFrom = Math.Floor(time * framesPerSecond) / framesPerSecond;
+            double time = step + ((jitter.NextDouble() - 0.5) * 0.001);
+            double shownFrom = (Math.Floor((time - UntilPresented) * framesPerSecond) / framesPerSecond) + UntilPresented;
             double placedFor = shownFrom + (0.5 / framesPerSecond) - lag;
-            double beatRow = BarRow - ((HeardAt - placedFor) * PixelsPerSecond);
-            grabs.Add((time, Grab(beatRow, glowFrom)));
+            double beatRow = BarRow - ((heardAt - placedFor) * PixelsPerSecond);
+            grabs.Add((time, Grab(beatRow - beat, glowFrom, bands)));
         }
 
         return grabs;
     }
 
-    private static byte[] Grab(double beatRow, int glowFrom)
+    private static byte[] Grab(double top, int glowFrom, (double Rows, byte Brightness)[] bands)
     {
         int width = Recording.StripWidth * Strips.LaneXs.Length;
         byte[] pixels = new byte[width * Rows];
@@ -74,12 +100,12 @@ public sealed class CrossingsTests
                 _ => (byte)185,
             };
             double brightness = behind;
-            double top = beatRow - Tap.Sum(band => band.Rows);
-            foreach ((double rows, byte bandBrightness) in Tap)
+            double bandTop = top;
+            foreach ((double rows, byte bandBrightness) in bands)
             {
-                double covered = Math.Clamp(Math.Min(row + 1, top + rows) - Math.Max(row, top), 0, 1);
+                double covered = Math.Clamp(Math.Min(row + 1, bandTop + rows) - Math.Max(row, bandTop), 0, 1);
                 brightness += covered * (bandBrightness - behind);
-                top += rows;
+                bandTop += rows;
             }
 
             Array.Fill(pixels, (byte)Math.Round(brightness), (row * width) + (Lane * Recording.StripWidth), Recording.StripWidth);
