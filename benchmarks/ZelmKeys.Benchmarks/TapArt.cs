@@ -14,8 +14,9 @@ internal static class TapArt
     // Rows of the fine drawing to a pixel of the display.
     private const int Detail = 16;
 
-    // The rim is the lowest run of rows at least this light; a lantern's cap is darker.
-    private const double RimWhite = 245;
+    // The rim is the lowest run of rows at least this light: as light as the lightest line in the lanes of the display. A
+    // lantern's cap is darker, and so is a diamond's rim under a star's glow, which leaves the star's own rim the lightest.
+    private const double RimWhite = 250;
 
     // The rim's edge lies halfway between the rim and what lies below it within this many pixels of the display.
     private const double FloorPixels = 1.5;
