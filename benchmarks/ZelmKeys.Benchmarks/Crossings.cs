@@ -85,6 +85,44 @@ internal static class Crossings
         return kept.Length >= FewestPictures ? kept.Average() : null;
     }
 
+    /// <summary>Rows of the display below a rim in which what lies below it is read, at a scale of the full-size view.</summary>
+    public static int FloorRowsAt(float scale) => Math.Max((int)MathF.Round(FloorRows * scale), 1);
+
+    /// <summary>
+    /// The lower edges of the rims among rows, between pixels: where the rows pass halfway from a rim down to what lies
+    /// below it. A level of its own keeps each edge where it is, however light or dark the rows below are.
+    /// </summary>
+    /// <param name="brightness">The brightness of a row, each taken at its middle.</param>
+    /// <param name="first">The first row at which a rim may end.</param>
+    /// <param name="last">The last, with <paramref name="floorRows"/> rows below it.</param>
+    /// <returns>Each edge, and the brightness of its rim.</returns>
+    public static IEnumerable<(double Edge, double Peak)> RimEdges(Func<int, double> brightness, int first, int last, int floorRows)
+    {
+        for (int row = Math.Max(first, 1); row <= last; row++)
+        {
+            double peak = Math.Max(brightness(row), brightness(row - 1));
+            if (brightness(row) < RimLevel || brightness(row + 1) >= RimLevel || peak < RimPeak)
+            {
+                continue;
+            }
+
+            double floor = double.MaxValue;
+            for (int below = row + 1; below <= row + floorRows; below++)
+            {
+                floor = Math.Min(floor, brightness(below));
+            }
+
+            double level = (peak + floor) / 2;
+            int crossed = brightness(row) >= level ? row : row - 1;
+            while (brightness(crossed + 1) >= level)
+            {
+                crossed++;
+            }
+
+            yield return (crossed + 0.5 + ((brightness(crossed) - level) / (brightness(crossed) - brightness(crossed + 1))), peak);
+        }
+    }
+
     /// <summary>A picture of the strips, and the clock's time at which it was seen.</summary>
     public readonly record struct Picture(double SeenAt, byte[] Pixels);
 
@@ -95,38 +133,15 @@ internal static class Crossings
 
         private int Rows => pixels.Length / Width;
 
-        /// <summary>
-        /// The lower edge of a rim nearest to a row, between pixels: where the lane passes halfway from the rim down to what
-        /// lies below it. A level of its own keeps the edge where it is, however light or dark the rows below are.
-        /// </summary>
+        /// <summary>The lower edge of a rim nearest to a row, between pixels.</summary>
         public double? RimEdge(double expected)
         {
-            int floorRows = Math.Max((int)MathF.Round(FloorRows * strips.Scale), 1);
+            int floorRows = FloorRowsAt(strips.Scale);
             int first = Math.Max((int)(expected - (SearchRows * strips.Scale)), 1);
             int last = Math.Min((int)(expected + (SearchRows * strips.Scale)), Rows - 1 - floorRows);
             double? nearest = null;
-            for (int row = first; row <= last; row++)
+            foreach ((double edge, _) in RimEdges(Brightness, first, last, floorRows))
             {
-                double upper = Brightness(row);
-                if (upper < RimLevel || Brightness(row + 1) >= RimLevel || Math.Max(upper, Brightness(row - 1)) < RimPeak)
-                {
-                    continue;
-                }
-
-                double floor = double.MaxValue;
-                for (int below = row + 1; below <= row + floorRows; below++)
-                {
-                    floor = Math.Min(floor, Brightness(below));
-                }
-
-                double level = (Math.Max(upper, Brightness(row - 1)) + floor) / 2;
-                int crossed = Brightness(row) >= level ? row : row - 1;
-                while (Brightness(crossed + 1) >= level)
-                {
-                    crossed++;
-                }
-
-                double edge = crossed + 0.5 + ((Brightness(crossed) - level) / (Brightness(crossed) - Brightness(crossed + 1)));
                 if (nearest is not { } known || Math.Abs(edge - expected) < Math.Abs(known - expected))
                 {
                     nearest = edge;

@@ -83,7 +83,7 @@ internal static class SyncTrial
         }
 
         Dictionary<(int Lane, string Look), double?> rimToBeats = watch.Looks.ToDictionary(
-            look => look.Key, look => TapArt.RimToBeat(look.Value, Crossings.ColumnsUsed));
+            look => look.Key, look => TapArt.RimToBeat(look.Value, Crossings.ColumnsUsed, field.Scale));
         Trial.Give(LeastRimToBeat, rimToBeats.Values.Min() ?? double.NaN);
         Trial.Give(MostRimToBeat, rimToBeats.Values.Max() ?? double.NaN);
         List<Crossings.Picture> pictures = Crossings.Pictures(frames);

@@ -7,19 +7,18 @@ namespace ZelmKeys.Benchmarks;
 /// How far a tap's beat lies below the lower edge of its rim, found from the pictures that it is drawn with. The beat, the
 /// point that meets the bar as it is heard, is the main picture's pivot. Below the rim a lantern has a dark band and a
 /// sliver of its cap, too thin to show on the display, and a diamond ends in its rim: so where the beat lies can only be
-/// read from the art, drawn here many times finer than the display shows it.
+/// read from the art. It is drawn at the size of the display, at each of many heights between its pixels, and its rim is
+/// found as the recording's is: what a rim's shape does to that, as a diamond's curving up on either side of its point,
+/// is then the same in both.
 /// </summary>
 internal static class TapArt
 {
-    // Rows of the fine drawing to a pixel of the display.
-    private const int Detail = 16;
+    // Heights between pixels at which the art is drawn.
+    private const int Steps = 16;
 
-    // The rim is the lowest run of rows at least this light: as light as the lightest line in the lanes of the display. A
+    // The rim is the lowest that is at least this light: as light as the lightest line in the lanes of the display. A
     // lantern's cap is darker, and so is a diamond's rim under a star's glow, which leaves the star's own rim the lightest.
     private const double RimWhite = 250;
-
-    // The rim's edge lies halfway between the rim and what lies below it within this many pixels of the display.
-    private const double FloorPixels = 1.5;
 
     /// <summary>One picture that a tap is drawn with, in the order in which they are drawn.</summary>
     /// <param name="File">The SVG.</param>
@@ -30,79 +29,73 @@ internal static class TapArt
     public readonly record struct Layer(string File, Vector2 Pivot, Vector2 FromBeat, float Scale, float Alpha);
 
     /// <param name="columns">How many pixels of the display across the middle of the tap are read.</param>
+    /// <param name="viewScale">Pixels of the display to a pixel of the game's full-size view.</param>
     /// <returns>The pixels of the display from the rim's lower edge down to the beat, or nothing if the tap has no rim.</returns>
-    public static double? RimToBeat(IReadOnlyList<Layer> layers, int columns)
+    public static double? RimToBeat(IReadOnlyList<Layer> layers, int columns, float viewScale)
     {
-        double[] rows = Brightness(layers, columns, out int beatRow);
-        int lowest = beatRow + (int)(FloorPixels * Detail);
-        int rim = Math.Min(lowest, rows.Length - 1);
-        while (rim >= 0 && rows[rim] < RimWhite)
+        List<SKSvg> arts = [];
+        try
         {
-            rim--;
-        }
+            foreach (Layer layer in layers)
+            {
+                arts.Add(SKSvg.CreateFromFile(layer.File));
+            }
 
-        if (rim < 0)
+            SKPicture[] pictures = [.. arts.Select((art, i) => art.Picture ?? throw new InvalidDataException(layers[i].File))];
+            float reach = layers.Zip(pictures, (layer, picture) =>
+                layer.FromBeat.Length() + (new Vector2(picture.CullRect.Width, picture.CullRect.Height).Length() * layer.Scale)).Max();
+            int half = (int)MathF.Ceiling(reach) + 2;
+            int floorRows = Crossings.FloorRowsAt(viewScale);
+            List<double> belowRims = [];
+            for (int step = 0; step < Steps; step++)
+            {
+                double beat = half + ((double)step / Steps);
+                double[] rows = Brightness(layers, pictures, columns, 2 * half, beat);
+                double? edge = Crossings.RimEdges(row => rows[row], 1, Math.Min((int)beat + floorRows, rows.Length - 2 - floorRows), floorRows)
+                    .Where(rim => rim.Peak >= RimWhite)
+                    .Select(rim => (double?)rim.Edge)
+                    .LastOrDefault();
+                if (edge is { } found)
+                {
+                    belowRims.Add(beat - found);
+                }
+            }
+
+            return belowRims.Count == Steps ? belowRims.Average() : null;
+        }
+        finally
         {
-            return null;
+            arts.ForEach(art => art.Dispose());
         }
-
-        double floor = rows[(rim + 1)..Math.Min(rim + 1 + (int)(FloorPixels * Detail), rows.Length)].DefaultIfEmpty(0).Min();
-        double level = (rows[rim] + floor) / 2;
-        int below = rim + 1;
-        while (below < rows.Length && rows[below] >= level)
-        {
-            below++;
-        }
-
-        // The edge is where the rows pass the level, each row's brightness taken at its middle.
-        double edge = below >= rows.Length ? below : below - 0.5 + ((rows[below - 1] - level) / (rows[below - 1] - rows[below]));
-        return (beatRow - edge) / Detail;
     }
 
-    /// <summary>The brightness of each row of the tap's middle, drawn over black, and the row of its beat.</summary>
-    private static double[] Brightness(IReadOnlyList<Layer> layers, int columns, out int beatRow)
+    /// <summary>The brightness of each row of the tap's middle, drawn over black with its beat at a height.</summary>
+    private static double[] Brightness(IReadOnlyList<Layer> layers, SKPicture[] pictures, int columns, int height, double beat)
     {
-        float reach = layers.Max(layer => layer.FromBeat.Length() + (PictureSize(layer.File).Length() * layer.Scale));
-        int half = (int)MathF.Ceiling(reach * Detail);
-        int width = columns * Detail;
-        using var bitmap = new SKBitmap(new SKImageInfo(width, 2 * half, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var bitmap = new SKBitmap(new SKImageInfo(columns, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Black);
-            foreach (Layer layer in layers)
+            for (int i = 0; i < layers.Count; i++)
             {
-                using var svg = SKSvg.CreateFromFile(layer.File);
+                Layer layer = layers[i];
                 using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)Math.Round(layer.Alpha * 255)) };
                 canvas.Save();
-                canvas.Translate((width / 2f) + (layer.FromBeat.X * Detail), half + (layer.FromBeat.Y * Detail));
-                canvas.Scale(layer.Scale * Detail);
+                canvas.Translate((columns / 2f) + layer.FromBeat.X, (float)beat + layer.FromBeat.Y);
+                canvas.Scale(layer.Scale);
                 canvas.Translate(-layer.Pivot.X, -layer.Pivot.Y);
-                canvas.DrawPicture(svg.Picture, paint);
+                canvas.DrawPicture(pictures[i], paint);
                 canvas.Restore();
             }
         }
 
-        beatRow = half;
-        double[] rows = new double[bitmap.Height];
-        for (int row = 0; row < bitmap.Height; row++)
+        ReadOnlySpan<byte> rgba = bitmap.GetPixelSpan();
+        double[] rows = new double[height];
+        for (int i = 0; i < columns * height; i++)
         {
-            double sum = 0;
-            for (int column = 0; column < width; column++)
-            {
-                SKColor pixel = bitmap.GetPixel(column, row);
-                sum += (0.299 * pixel.Red) + (0.587 * pixel.Green) + (0.114 * pixel.Blue);
-            }
-
-            rows[row] = sum / width;
+            rows[i / columns] += ((0.299 * rgba[4 * i]) + (0.587 * rgba[(4 * i) + 1]) + (0.114 * rgba[(4 * i) + 2])) / columns;
         }
 
         return rows;
-    }
-
-    private static Vector2 PictureSize(string file)
-    {
-        using var svg = SKSvg.CreateFromFile(file);
-        SKRect bounds = svg.Picture?.CullRect ?? SKRect.Empty;
-        return new Vector2(bounds.Width, bounds.Height);
     }
 }

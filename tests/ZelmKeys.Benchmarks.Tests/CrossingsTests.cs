@@ -1,3 +1,8 @@
+using System.Numerics;
+using SkiaSharp;
+using Svg.Skia;
+using ZelmKeys.Engine.Hosting;
+
 namespace ZelmKeys.Benchmarks.Tests;
 
 /// <summary>
@@ -48,12 +53,36 @@ public sealed class CrossingsTests
     public void A_tap_is_timed_by_its_beat_whatever_lies_behind_it(string look, double lagMilliseconds, int framesPerSecond, int glowFrom)
     {
         ((double Rows, byte Brightness)[] bands, double beat) = Looks[look];
-        double rimToBeat = beat - bands[0].Rows - bands[1].Rows;
+        AssertFound(lagMilliseconds, framesPerSecond, rimToBeat: beat - bands[0].Rows - bands[1].Rows, beatRow => Banded(beatRow - beat, glowFrom, bands));
+    }
+
+    /// <summary>The taps of both singers as their art draws them, at the size at which the trial's window shows them.</summary>
+    [Theory]
+    [InlineData("tap-left", 137.18, 117.4, 0, 30)]
+    [InlineData("tap-left", 137.18, 117.4, 5, 60)]
+    [InlineData("tap-left", 137.18, 117.4, -4, 144)]
+    [InlineData("tap-right", 133.12, 115.52, 0, 30)]
+    [InlineData("tap-right", 133.12, 115.52, 5, 60)]
+    [InlineData("tap-right", 133.12, 115.52, -4, 144)]
+    public void A_tap_drawn_from_its_art_is_timed_by_its_beat(string picture, float width, float pivotY, double lagMilliseconds, int framesPerSecond)
+    {
+        const float Scale = 0.65f;
+        string file = Path.Combine(HostEnvironment.FindAssetFolder(), "Art", "Tiles", "Default", picture + ".svg");
+        var layer = new TapArt.Layer(file, new Vector2(width / 2, pivotY), Vector2.Zero, Scale, 1);
+        double rimToBeat = TapArt.RimToBeat([layer], Crossings.ColumnsUsed, Strips.Scale) ?? throw new InvalidOperationException("The tap has no rim.");
+        using var svg = SKSvg.CreateFromFile(file);
+        AssertFound(lagMilliseconds, framesPerSecond, rimToBeat, beatRow => Drawn(svg.Picture!, layer, beatRow));
+    }
+
+    /// <summary>Records taps that fall late by a lag, and finds that lag in each of them.</summary>
+    /// <param name="grab">The pixels of a grab that shows the tap with its beat at a row.</param>
+    private static void AssertFound(double lagMilliseconds, int framesPerSecond, double rimToBeat, Func<double, byte[]> grab)
+    {
         List<double> errors = [];
         for (int tap = 0; tap < Taps; tap++)
         {
             double heardAt = HeardAt + (tap * 0.7313);
-            List<Crossings.Picture> pictures = Crossings.Pictures(Record(heardAt, lagMilliseconds / 1000, framesPerSecond, glowFrom, bands, beat));
+            List<Crossings.Picture> pictures = Crossings.Pictures(Record(heardAt, lagMilliseconds / 1000, framesPerSecond, grab));
             double? seenAt = Crossings.Find(pictures, Strips, Lane, heardAt, PixelsPerSecond, rimToBeat);
 
             Assert.NotNull(seenAt);
@@ -70,8 +99,7 @@ public sealed class CrossingsTests
     /// The grabs of a window whose frames start on time, each with the tap placed for the middle of its picture's stay and
     /// late by a lag. The grabs fall a little off their steps, and each keeps the time at which it was taken.
     /// </summary>
-    private static List<(double Time, byte[] Pixels)> Record(
-        double heardAt, double lag, int framesPerSecond, int glowFrom, (double Rows, byte Brightness)[] bands, double beat)
+    private static List<(double Time, byte[] Pixels)> Record(double heardAt, double lag, int framesPerSecond, Func<double, byte[]> grab)
     {
         var jitter = new Random(framesPerSecond);
         List<(double, byte[])> grabs = [];
@@ -80,14 +108,14 @@ public sealed class CrossingsTests
             double time = step + ((jitter.NextDouble() - 0.5) * 0.001);
             double shownFrom = (Math.Floor((time - UntilPresented) * framesPerSecond) / framesPerSecond) + UntilPresented;
             double placedFor = shownFrom + (0.5 / framesPerSecond) - lag;
-            double beatRow = BarRow - ((heardAt - placedFor) * PixelsPerSecond);
-            grabs.Add((time, Grab(beatRow - beat, glowFrom, bands)));
+            grabs.Add((time, grab(BarRow - ((heardAt - placedFor) * PixelsPerSecond))));
         }
 
         return grabs;
     }
 
-    private static byte[] Grab(double top, int glowFrom, (double Rows, byte Brightness)[] bands)
+    /// <summary>A tap drawn as bands of rows, each pixel covered by a share of them.</summary>
+    private static byte[] Banded(double top, int glowFrom, (double Rows, byte Brightness)[] bands)
     {
         int width = Recording.StripWidth * Strips.LaneXs.Length;
         byte[] pixels = new byte[width * Rows];
@@ -109,6 +137,30 @@ public sealed class CrossingsTests
             }
 
             Array.Fill(pixels, (byte)Math.Round(brightness), (row * width) + (Lane * Recording.StripWidth), Recording.StripWidth);
+        }
+
+        return pixels;
+    }
+
+    /// <summary>A tap's art drawn over the night sky with its pivot on the beat, a little off the middle of its lane.</summary>
+    private static byte[] Drawn(SKPicture art, TapArt.Layer layer, double beatRow)
+    {
+        int width = Recording.StripWidth * Strips.LaneXs.Length;
+        using var bitmap = new SKBitmap(new SKImageInfo(width, Rows, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(new SKColor(52, 36, 96));
+            canvas.Translate((Lane * Recording.StripWidth) + (Recording.StripWidth / 2) + 0.3f, (float)beatRow);
+            canvas.Scale(layer.Scale);
+            canvas.Translate(-layer.Pivot.X, -layer.Pivot.Y);
+            canvas.DrawPicture(art);
+        }
+
+        ReadOnlySpan<byte> rgba = bitmap.GetPixelSpan();
+        byte[] pixels = new byte[width * Rows];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = (byte)Math.Round((0.299 * rgba[4 * i]) + (0.587 * rgba[(4 * i) + 1]) + (0.114 * rgba[(4 * i) + 2]));
         }
 
         return pixels;

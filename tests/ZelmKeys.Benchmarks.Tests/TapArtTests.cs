@@ -28,6 +28,6 @@ public sealed class TapArtTests
 
         // Read down its middle alone, where the rim lies lowest: wider, the rim curves up on either side.
         double belowRim = pivotY - (rimEdge * drawnHeight / ArtHeight);
-        Assert.Equal(belowRim * scale, TapArt.RimToBeat([layer], columns: 1) ?? double.NaN, 0.03);
+        Assert.Equal(belowRim * scale, TapArt.RimToBeat([layer], columns: 1, viewScale: 0.5f) ?? double.NaN, 0.03);
     }
 }
