@@ -61,7 +61,8 @@ internal static class TapArt
                 }
             }
 
-            return belowRims.Count == Steps ? belowRims.Average() : null;
+            // A rim thinner than a pixel may look darker than it is at some heights.
+            return belowRims.Count >= Steps / 2 ? belowRims.Average() : null;
         }
         finally
         {
