@@ -16,9 +16,9 @@ internal static class TapArt
     // Heights between pixels at which the art is drawn.
     private const int Steps = 16;
 
-    // The rim is the lowest that is at least this light: as light as the lightest line in the lanes of the display. A
-    // lantern's cap is darker, and so is a diamond's rim under a star's glow, which leaves the star's own rim the lightest.
-    private const double RimWhite = 250;
+    // The rim is the lightest line that ends no further above the beat than this, in pixels of the game's full-size
+    // view. A lantern's cap is darker than its rim, and a diamond's rim under a star's glow darker than the star's.
+    private const double FarthestAbove = 20;
 
     /// <summary>One picture that a tap is drawn with, in the order in which they are drawn.</summary>
     /// <param name="File">The SVG.</param>
@@ -51,18 +51,16 @@ internal static class TapArt
             {
                 double beat = half + ((double)step / Steps);
                 double[] rows = Brightness(layers, pictures, columns, 2 * half, beat);
-                double? edge = Crossings.RimEdges(row => rows[row], 1, Math.Min((int)beat + floorRows, rows.Length - 2 - floorRows), floorRows)
-                    .Where(rim => rim.Peak >= RimWhite)
-                    .Select(rim => (double?)rim.Edge)
-                    .LastOrDefault();
-                if (edge is { } found)
+                int first = (int)(beat - (FarthestAbove * viewScale));
+                (double Edge, double Peak)[] rims = [.. Crossings.RimEdges(
+                    row => rows[row], first, Math.Min((int)beat + floorRows, rows.Length - 2 - floorRows), floorRows)];
+                if (rims.Length > 0)
                 {
-                    belowRims.Add(beat - found);
+                    belowRims.Add(beat - rims.MaxBy(rim => rim.Peak).Edge);
                 }
             }
 
-            // A rim thinner than a pixel may look darker than it is at some heights.
-            return belowRims.Count >= Steps / 2 ? belowRims.Average() : null;
+            return belowRims.Count == Steps ? belowRims.Average() : null;
         }
         finally
         {

@@ -22,6 +22,14 @@ public sealed class CrossingsTests
     // From a frame's start until its picture is on the display.
     private const double UntilPresented = 0.004;
 
+    /// <summary>Each picture of a tap, and its pivot in its pixels from its top left.</summary>
+    private static readonly Dictionary<string, (string File, Vector2 Pivot)> Art = new()
+    {
+        ["tap-left"] = (Path.Combine("Tiles", "Default", "tap-left"), new Vector2(68.59f, 117.4f)),
+        ["tap-right"] = (Path.Combine("Tiles", "Default", "tap-right"), new Vector2(66.56f, 115.52f)),
+        ["star"] = (Path.Combine("Notes", "star"), new Vector2(64.96f, 105.67f)),
+    };
+
     // Three lanes' strips of a 540x960 window.
     private static readonly Field Strips = new() { LaneXs = new int[3], BarRow = BarRow, Scale = 0.5f };
 
@@ -56,22 +64,33 @@ public sealed class CrossingsTests
         AssertFound(lagMilliseconds, framesPerSecond, rimToBeat: beat - bands[0].Rows - bands[1].Rows, beatRow => Banded(beatRow - beat, glowFrom, bands));
     }
 
-    /// <summary>The taps of both singers as their art draws them, at the size at which the trial's window shows them.</summary>
+    /// <summary>
+    /// The taps of both singers as their art draws them, at the size at which the trial's window shows them, and a star over
+    /// the right singer's, whose glow dims the rim beneath it.
+    /// </summary>
     [Theory]
-    [InlineData("tap-left", 137.18, 117.4, 0, 30)]
-    [InlineData("tap-left", 137.18, 117.4, 5, 60)]
-    [InlineData("tap-left", 137.18, 117.4, -4, 144)]
-    [InlineData("tap-right", 133.12, 115.52, 0, 30)]
-    [InlineData("tap-right", 133.12, 115.52, 5, 60)]
-    [InlineData("tap-right", 133.12, 115.52, -4, 144)]
-    public void A_tap_drawn_from_its_art_is_timed_by_its_beat(string picture, float width, float pivotY, double lagMilliseconds, int framesPerSecond)
+    [InlineData("tap-left", 0, 30)]
+    [InlineData("tap-left", 5, 60)]
+    [InlineData("tap-left", -4, 144)]
+    [InlineData("tap-right", 0, 30)]
+    [InlineData("tap-right", 5, 60)]
+    [InlineData("tap-right", -4, 144)]
+    [InlineData("tap-right star", 2, 60)]
+    public void A_tap_drawn_from_its_art_is_timed_by_its_beat(string pictures, double lagMilliseconds, int framesPerSecond)
     {
         const float Scale = 0.65f;
-        string file = Path.Combine(HostEnvironment.FindAssetFolder(), "Art", "Tiles", "Default", picture + ".svg");
-        var layer = new TapArt.Layer(file, new Vector2(width / 2, pivotY), Vector2.Zero, Scale, 1);
-        double rimToBeat = TapArt.RimToBeat([layer], Crossings.ColumnsUsed, Strips.Scale) ?? throw new InvalidOperationException("The tap has no rim.");
-        using var svg = SKSvg.CreateFromFile(file);
-        AssertFound(lagMilliseconds, framesPerSecond, rimToBeat, beatRow => Drawn(svg.Picture!, layer, beatRow));
+        TapArt.Layer[] layers = [.. pictures.Split(' ').Select(picture => new TapArt.Layer(
+            Path.Combine(HostEnvironment.FindAssetFolder(), "Art", Art[picture].File + ".svg"), Art[picture].Pivot, Vector2.Zero, Scale, 1))];
+        double rimToBeat = TapArt.RimToBeat(layers, Crossings.ColumnsUsed, Strips.Scale) ?? throw new InvalidOperationException("The tap has no rim.");
+        SKSvg[] arts = [.. layers.Select(layer => SKSvg.CreateFromFile(layer.File))];
+        try
+        {
+            AssertFound(lagMilliseconds, framesPerSecond, rimToBeat, beatRow => Drawn(arts, layers, beatRow));
+        }
+        finally
+        {
+            Array.ForEach(arts, art => art.Dispose());
+        }
     }
 
     /// <summary>Records taps that fall late by a lag, and finds that lag in each of them.</summary>
@@ -143,17 +162,22 @@ public sealed class CrossingsTests
     }
 
     /// <summary>A tap's art drawn over the night sky with its pivot on the beat, a little off the middle of its lane.</summary>
-    private static byte[] Drawn(SKPicture art, TapArt.Layer layer, double beatRow)
+    private static byte[] Drawn(SKSvg[] arts, TapArt.Layer[] layers, double beatRow)
     {
         int width = Recording.StripWidth * Strips.LaneXs.Length;
         using var bitmap = new SKBitmap(new SKImageInfo(width, Rows, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(new SKColor(52, 36, 96));
-            canvas.Translate((Lane * Recording.StripWidth) + (Recording.StripWidth / 2) + 0.3f, (float)beatRow);
-            canvas.Scale(layer.Scale);
-            canvas.Translate(-layer.Pivot.X, -layer.Pivot.Y);
-            canvas.DrawPicture(art);
+            for (int i = 0; i < layers.Length; i++)
+            {
+                canvas.Save();
+                canvas.Translate((Lane * Recording.StripWidth) + (Recording.StripWidth / 2) + 0.3f, (float)beatRow);
+                canvas.Scale(layers[i].Scale);
+                canvas.Translate(-layers[i].Pivot.X, -layers[i].Pivot.Y);
+                canvas.DrawPicture(arts[i].Picture);
+                canvas.Restore();
+            }
         }
 
         ReadOnlySpan<byte> rgba = bitmap.GetPixelSpan();
