@@ -118,6 +118,22 @@ public sealed class Label : Renderer, ILayout
         return Painter().CaretPosition(letterIndex);
     }
 
+    /// <summary>The glyphs as they are drawn, line by line from the left.</summary>
+    internal List<ShapedGlyph> SeenGlyphs()
+    {
+        LayOut();
+        List<ShapedGlyph> seen = [];
+        foreach (TextLine line in _layout.Lines)
+        {
+            foreach (Letter head in _layout.Letters[line.Start..line.End].OrderBy(letter => letter.X))
+            {
+                seen.AddRange(_layout.Glyphs[head.FirstGlyph..(head.FirstGlyph + head.GlyphCount)]);
+            }
+        }
+
+        return seen;
+    }
+
     protected internal override void Draw(DrawList list)
     {
         Arrange();
@@ -155,6 +171,7 @@ public sealed class Label : Renderer, ILayout
 
         (_hasChanged, _laidOutFor) = (false, settings);
         RichText.Parse(_characters.AsSpan(0, _length), HasMarkup, IsBold, FontSize, _layout.Letters);
+        _layout.Shape();
         for (_em = settings.Em; ; _em *= ShrinkStep)
         {
             _layout.BreakLines(settings.Wraps ? settings.Room.X / _em : float.PositiveInfinity);
