@@ -53,11 +53,12 @@ internal sealed class TextLayout
     }
 
     /// <summary>Cuts a single line that is too wide, and ends it with an ellipsis.</summary>
-    public void Truncate(float maxWidth, Font font)
+    /// <returns>Whether it cut.</returns>
+    public bool Truncate(float maxWidth, Font font)
     {
         if (Lines.Count != 1 || Size.X <= maxWidth + Slack)
         {
-            return;
+            return false;
         }
 
         // Letters go from the end of the text, which is its left side where it reads from right to left.
@@ -73,6 +74,7 @@ internal sealed class TextLayout
         Letters.Add(ellipsis);
         Shape();
         BreakLines(float.PositiveInfinity);
+        return true;
     }
 
     private int FindLineEnd(int start, float maxWidth)
