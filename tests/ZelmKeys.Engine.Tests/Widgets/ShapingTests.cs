@@ -12,7 +12,7 @@ public class ShapingTests
     /// <summary>
     /// Each name is given in the parts that one face draws, in the order written. The label's glyphs, as it draws them
     /// from the left, must be the shaper's for each part in the face that the label chose for it, and that face must have
-    /// every character of the part at about the label's weight.
+    /// every character of the part at about the label's weight. The name's width is the shaper's.
     /// </summary>
     [Theory]
     [InlineData("ليلى")]
@@ -33,14 +33,20 @@ public class ShapingTests
         List<ShapedGlyph> seen = label.SeenGlyphs();
         List<(FontFace Face, uint[] Ids)> runs = RunsOf(seen);
         Assert.Equal(parts.Length, runs.Count);
+        float width = 0;
         foreach (((FontFace face, uint[] ids), string part) in runs.Zip(parts))
         {
             using var font = new SKFont(face.Typeface, 44);
             Assert.True(font.ContainsGlyphs(part.Normalize().Trim()), $"{face.FamilyName} lacks some of {part}");
             Assert.True(face.IsColour || face.Typeface.FontWeight >= (int)SKFontStyleWeight.SemiBold, $"{face.FamilyName} is too light");
             using var shaper = new SKShaper(face.Typeface);
-            Assert.Equal(shaper.Shape(part, font).Codepoints, ids);
+            SKShaper.Result shaped = shaper.Shape(part, font);
+            Assert.Equal(shaped.Codepoints, ids);
+            width += shaped.Width;
         }
+
+        // The advances, kerning included, are the shaper's.
+        Assert.Equal(width, label.TextSize.X, 0.5f);
 
         AssertDrawn(host.Look(), label, hasColour: runs.Any(run => run.Face.IsColour));
 

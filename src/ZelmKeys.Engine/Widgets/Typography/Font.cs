@@ -18,6 +18,7 @@ internal sealed class Font
     private const int LastSkinTone = 0x1F3FF;
     private const int Keycap = 0x20E3;
     private const int FirstPictograph = 0x1F000;
+    private const int LastPictograph = 0x1FAFF;
 
     private static readonly string[] Families =
         ["Quicksand", "SF Pro Rounded", "Arial Rounded MT Bold", "Segoe UI", "Helvetica Neue", "DejaVu Sans"];
@@ -108,7 +109,7 @@ internal sealed class Font
     {
         foreach (int codePoint in cluster)
         {
-            if (codePoint is >= FirstPictograph or LastVariationSelector or Keycap)
+            if (codePoint is (>= FirstPictograph and <= LastPictograph) or LastVariationSelector or Keycap)
             {
                 return true;
             }
@@ -124,7 +125,7 @@ internal sealed class Font
             return face;
         }
 
-        if (_emoji is not null && codePoint >= FirstPictograph && _emoji.Has(codePoint))
+        if (_emoji is not null && codePoint is >= FirstPictograph and <= LastPictograph && _emoji.Has(codePoint))
         {
             face = _emoji;
         }

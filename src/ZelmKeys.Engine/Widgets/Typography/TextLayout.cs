@@ -96,7 +96,8 @@ internal sealed class TextLayout
                 return lastBreak > start ? lastBreak : i;
             }
 
-            if (codePoint is ' ' or '-' or >= FirstIdeograph)
+            // A line never parts an emoji from its skin tone, or a letter from its marks.
+            if (codePoint is ' ' or '-' or >= FirstIdeograph && (i + 1 == Letters.Count || Letters[i + 1].StartsCluster))
             {
                 lastBreak = i + 1;
             }
