@@ -6,7 +6,7 @@ namespace ZelmKeys.Benchmarks;
 
 /// <summary>
 /// Shows players' names in many scripts where the game shows names: the player's own on the profile and in its editor,
-/// the leaderboard's from a server on loopback, and the duel's rival. Each screen's first showing loads the faces that
+/// the leaderboard's from a server on loopback, and the duel's rival. The first showing of each loads the faces that
 /// its names need, so its longest frame is given by the screen's name; a picture of the window, taken from the display,
 /// is kept of each.
 /// </summary>
@@ -63,35 +63,43 @@ internal static class NamesTrial
         host.Advance(SettlingSeconds);
         Look("home");
 
-        Visit("profile", () => PopupManager.ShowUserProfile());
-        Visit("name editor", () =>
-        {
-            PopupManager.ShowEditUserProfile();
-            host.Advance(SettlingSeconds);
-            Assert.IsType<EditUserProfilePopup>(Scene.Find<EditUserProfilePopup>()).NameEditor.OnClickEditName();
-        });
-        Visit("leaderboard", () =>
+        Visit("profile", () => { }, () => PopupManager.ShowUserProfile());
+        Visit(
+            "name editor",
+            () =>
+            {
+                PopupManager.ShowEditUserProfile();
+                host.Advance(SettlingSeconds);
+            },
+            () => Assert.IsType<EditUserProfilePopup>(Scene.Find<EditUserProfilePopup>()).NameEditor.OnClickEditName());
+        Visit("leaderboard", () => { }, () =>
         {
             CanvasMenuGameplay.Instance.OnButtonClicked(ButtonID.LeaderBoard);
             host.Advance(SettlingSeconds);
             host.AwaitOutside(() => !LeaderBoardManager.Instance.IsUpdating);
             host.Advance(SettlingSeconds);
         });
-        Visit("duel", () =>
-        {
-            var button = Assert.IsType<RhythmDuelButton>(Scene.Find<RhythmDuelButton>());
-            host.Tap(button);
-            host.Advance(SettlingSeconds);
-            host.Tap(Assert.IsType<RhythmDuelPopup>(Scene.Find<RhythmDuelPopup>()).JoinButton);
-            host.Advance(SettlingSeconds * 2);
-            Duel.VirtualUser.UserName = RivalName;
-            host.PressKey(Key.Escape);
-            host.Advance(SettlingSeconds);
-            host.Tap(button);
-        });
+        var duelButton = Assert.IsType<RhythmDuelButton>(Scene.Find<RhythmDuelButton>());
+        Visit(
+            "duel",
+            () =>
+            {
+                // The popup is opened once before, since its first opening is the screens section's.
+                host.Tap(duelButton);
+                host.Advance(SettlingSeconds);
+                host.Tap(Assert.IsType<RhythmDuelPopup>(Scene.Find<RhythmDuelPopup>()).JoinButton);
+                host.Advance(SettlingSeconds * 2);
+                Duel.VirtualUser.UserName = RivalName;
+                host.PressKey(Key.Escape);
+                host.Advance(SettlingSeconds);
+            },
+            () => host.Tap(duelButton));
 
-        void Visit(string screen, Action open)
+        void Visit(string screen, Action prepare, Action open)
         {
+            // The last screen is left open: from the duel's popup, the way home may start its play.
+            host.ReturnHome();
+            prepare();
             longest = 0;
             open();
             host.Advance(0.4);
@@ -104,8 +112,6 @@ internal static class NamesTrial
                 host.Advance(0.4);
                 Look(screen + " end");
             }
-
-            host.ReturnHome();
         }
 
         // From the display, as a player sees it.

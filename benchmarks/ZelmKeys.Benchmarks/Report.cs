@@ -207,9 +207,10 @@ internal sealed class Report : IDisposable
     {
         foreach (WindowSize size in new[] { WindowSize.Usual, WindowSize.Reference })
         {
+            double? baseline = Baseline(size)[BaselineTrial.Median];
             foreach ((string screen, double longest) in Run(nameof(NamesTrial), size: size).Figures)
             {
-                Row($"Showing names on {screen} at {size}", longest, "ms", 20 * BaselineFrame, "20 x baseline");
+                Row($"Showing names on {screen} at {size}", longest, "ms", 20 * baseline, $"20 x baseline at {size}");
             }
         }
 
