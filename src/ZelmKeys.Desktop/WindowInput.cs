@@ -56,7 +56,7 @@ internal sealed class WindowInput
                     Type(e.Text);
                     break;
                 case SdlEventType.TextEditing:
-                    Compose(e.Text, e.EditingCaret);
+                    PlayerInput.QueueComposition(e.Text, CaretInUtf16(e.Text, e.EditingCaret));
                     break;
                 case SdlEventType.MouseWheel when Host.IsFocused:
                     PlayerInput.QueueScroll(_mouse, e.WheelNotches);
@@ -83,8 +83,8 @@ internal sealed class WindowInput
         }
     }
 
-    /// <summary>Hands on what the input method composes, with its caret turned from code points into UTF-16 units.</summary>
-    internal static void Compose(string text, int caretInCodePoints)
+    /// <summary>Where the input method's caret stands in the text that it composes, turned from code points into UTF-16 units.</summary>
+    internal static int CaretInUtf16(string text, int caretInCodePoints)
     {
         int caret = 0;
         for (int i = 0; i < caretInCodePoints && caret < text.Length; i++)
@@ -92,7 +92,7 @@ internal sealed class WindowInput
             caret += char.IsSurrogatePair(text, caret) ? 2 : 1;
         }
 
-        PlayerInput.QueueComposition(text, caret);
+        return caret;
     }
 
     private static bool IsFullScreenToggle(SdlEvent e) =>
