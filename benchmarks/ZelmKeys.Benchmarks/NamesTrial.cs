@@ -79,21 +79,20 @@ internal static class NamesTrial
             host.AwaitOutside(() => !LeaderBoardManager.Instance.IsUpdating);
             host.Advance(SettlingSeconds);
         });
-        var duelButton = Assert.IsType<RhythmDuelButton>(Scene.Find<RhythmDuelButton>());
         Visit(
             "duel",
             () =>
             {
-                // The popup is opened once before, since its first opening is the screens section's.
-                host.Tap(duelButton);
-                host.Advance(SettlingSeconds);
-                host.Tap(Assert.IsType<RhythmDuelPopup>(Scene.Find<RhythmDuelPopup>()).JoinButton);
-                host.Advance(SettlingSeconds * 2);
-                Duel.VirtualUser.UserName = RivalName;
-                host.PressKey(Key.Escape);
+                host.Tap(Assert.IsType<RhythmDuelButton>(Scene.Find<RhythmDuelButton>()));
                 host.Advance(SettlingSeconds);
             },
-            () => host.Tap(duelButton));
+            () =>
+            {
+                // Joining picks a rival, whose name shows when the search for one ends.
+                host.Tap(Assert.IsType<RhythmDuelPopup>(Scene.Find<RhythmDuelPopup>()).JoinButton);
+                Duel.VirtualUser.UserName = RivalName;
+                host.Advance(SettlingSeconds * 2);
+            });
 
         void Visit(string screen, Action prepare, Action open)
         {

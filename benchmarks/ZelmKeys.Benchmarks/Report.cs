@@ -208,7 +208,8 @@ internal sealed class Report : IDisposable
         foreach (WindowSize size in new[] { WindowSize.Usual, WindowSize.Reference })
         {
             double? baseline = Baseline(size)[BaselineTrial.Median];
-            foreach ((string screen, double longest) in Run(nameof(NamesTrial), size: size).Figures)
+            // Each size has a player of its own, whose window opens at that size.
+            foreach ((string screen, double longest) in Run(nameof(NamesTrial), $"{nameof(NamesTrial)} {size}", size).Figures)
             {
                 Row($"Showing names on {screen} at {size}", longest, "ms", 20 * baseline, $"20 x baseline at {size}");
             }
