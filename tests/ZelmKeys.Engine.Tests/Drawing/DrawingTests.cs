@@ -119,15 +119,15 @@ public sealed class DrawingTests
         });
         Sprite stage = Halves(wings: (Wing(0), Wing(540)));
 
-        // Each stretched to the window's edge, also in a full screen of whole pixels that is a little taller than the screen.
-        Assert.All([WideWindow, new Rect(-1178, -7, 3436, 1934)], window =>
-        {
-            Func<float, SKColor> at = MiddleRow(stage, window);
-            float side = -window.Left;
-            Assert.Equal([SKColors.Red, SKColors.Blue], [at(100), at(1000)]);
-            Assert.All([at(-60), at(1140)], by => Assert.True(by is { Red: > 120, Green: > 120, Blue: < 30 }, $"Yellow by the screen: {by}"));
-            Assert.All([at(40 - side), at(1040 + side)], edge => Assert.True(edge is { Red: < 30, Green: > 40, Blue: < 30 }, $"Green at the edge: {edge}"));
-        });
+        // Each is drawn at the screen's scale from the screen's edge: a narrow wing shows its yellow part by the screen, a
+        // wider one its green part too, and past that its mirror image, also in a full screen of whole pixels that is a
+        // little taller than the screen.
+        Func<float, SKColor> narrow = MiddleRow(stage, WideWindow);
+        Assert.Equal([SKColors.Red, SKColors.Blue], [narrow(100), narrow(1000)]);
+        Assert.All([narrow(-60), narrow(-500), narrow(1140), narrow(1580)], by => Assert.True(IsYellow(by), $"Yellow by the screen: {by}"));
+        Func<float, SKColor> wide = MiddleRow(stage, new Rect(-1178, -7, 3436, 1934));
+        Assert.All([wide(-60), wide(1140)], by => Assert.True(IsYellow(by), $"Yellow by the screen: {by}"));
+        Assert.All([wide(-700), wide(-1150), wide(1780), wide(2230)], far => Assert.True(IsGreen(far), $"Green farther out: {far}"));
 
         // A tall window has no wing above or below the screen: there the picture is still mirrored.
         Viewport.Window = new Rect(0, -480, 1080, 2880);
@@ -245,6 +245,10 @@ public sealed class DrawingTests
             Assert.Null(Sprite.Find(Path.GetRelativePath(Host.AssetFolder, device.PathOf("outside"))));
         });
     }
+
+    private static bool IsYellow(SKColor color) => color is { Red: > 120, Green: > 120, Blue: < 30 };
+
+    private static bool IsGreen(SKColor color) => color is { Red: < 30, Green: > 40, Blue: < 30 };
 
     /// <summary>A picture of the screen's size, red on its left half and blue on its right.</summary>
     private static Sprite Halves((Sprite Left, Sprite Right)? wings = null) => new("halves", Viewport.Size, canvas =>
