@@ -215,6 +215,22 @@ public sealed class DrawingTests
     });
 
     [Fact]
+    public void A_fade_band_fades_a_sprite_out_evenly_across_it_and_hides_it_above() => TestDevice.Run(host =>
+    {
+        // A white bar from world height -3 to 3, fading out between the screen's middle (height 0) and 216 pixels above it.
+        SceneObject bar = Scene.Add(new SceneObject("bar"));
+        bar.Add(new FadesAbove(new FadeBand(Viewport.Height / 2, (Viewport.Height / 2) + 216)));
+        bar.Add(new SpriteRenderer { Sprite = WhiteSquare(), Size = new Vector2(2, 6) });
+
+        Picture picture = host.Look();
+        Assert.Equal([1, 0.75f, 0.25f, 0], new[] { -1, 0.5f, 1.5f, 2.5f }.Select(y => At(picture, 0, y).R), (a, b) => MathF.Abs(a - b) < 0.03f);
+
+        // No step on the way: each pixel's row is a little darker than the one below it.
+        float[] column = [.. Enumerable.Range(0, 120).Select(row => picture.At(540, 950 + row).R)];
+        Assert.All(column.Zip(column.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, -0.001f, 0.02f));
+    });
+
+    [Fact]
     public void A_frame_waits_for_the_pictures_that_it_shows_and_for_no_others() => TestDevice.Run(_ =>
     {
         var sink = new WidthRecorder();
@@ -285,6 +301,15 @@ public sealed class DrawingTests
     {
         Vector2 point = Camera.Main.WorldToScreen(new Vector2(x, y));
         return picture.At(point.X, point.Y);
+    }
+
+    private sealed class FadesAbove(FadeBand band) : DrawModifier
+    {
+        protected internal override bool Apply(ref DrawState state)
+        {
+            state.Fade = band;
+            return true;
+        }
     }
 
     private sealed class WidthRecorder : ITextureSink
