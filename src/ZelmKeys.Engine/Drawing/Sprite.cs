@@ -96,9 +96,9 @@ public sealed class Sprite
 
     /// <summary>
     /// A picture of the screen's size continued to the edges of the window, given in reference pixels around the screen.
-    /// Beside the screen its <see cref="Wings"/> go on, stretched to the window's edges; without them, and above and below
-    /// the screen, it goes on as its mirror image, so that skies and floors run on without a seam. It darkens towards the
-    /// window's edges, so that the screen stays what the eye goes to.
+    /// Beside the screen its <see cref="Wings"/> go on at the screen's scale, and its frame stands at the window's edges;
+    /// without them, and above and below the screen, it goes on as its mirror image, so that skies and floors run on
+    /// without a seam. It darkens away from the screen, so that the screen stays what the eye goes to.
     /// </summary>
     public Sprite Widened(Rect window)
     {
