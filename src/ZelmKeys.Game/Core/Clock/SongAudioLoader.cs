@@ -51,7 +51,8 @@ internal sealed class SongAudioLoader(Action<AudioClip> install)
     }
 
     /// <summary>One revision covers both versions, so both are fetched, and it is raised only when both have come.</summary>
-    public void Download(SongInfo song, bool isFull, Action<bool> onComplete)
+    /// <param name="onComplete">Told why the audio could not be had, or <see cref="DownloadFailure.None"/> once it is installed.</param>
+    public void Download(SongInfo song, bool isFull, Action<DownloadFailure> onComplete)
     {
         if (!song.HasShortVersion)
         {
@@ -70,11 +71,11 @@ internal sealed class SongAudioLoader(Action<AudioClip> install)
             fullVersion ? song.FileAudio : song.ShortAudio,
             DownloadPath(song, fullVersion),
             SongPlayer.GetDownloadId(song.Id),
-            clip =>
+            (clip, failure) =>
             {
                 if (clip is null)
                 {
-                    onComplete(false);
+                    onComplete(failure);
                 }
                 else
                 {
@@ -89,7 +90,8 @@ internal sealed class SongAudioLoader(Action<AudioClip> install)
         {
             SongRevisionManager.SaveAudioRevision(song);
             _loaded = null;
-            onComplete(LoadSongFromDevice(song, isFull));
+            // The download came whole, so a file that cannot be played is what failed.
+            onComplete(LoadSongFromDevice(song, isFull) ? DownloadFailure.None : DownloadFailure.Damaged);
         }
     }
 

@@ -126,7 +126,8 @@ public sealed class SongPlayer : Singleton<SongPlayer>
     }
 
     /// <summary>Downloads the song's audio and installs it.</summary>
-    public void LoadSongFromCloud(SongInfo songInfo, Action<bool> onComplete, bool isFull) =>
+    /// <param name="onComplete">Told why it failed, or <see cref="DownloadFailure.None"/> once the audio is installed.</param>
+    public void LoadSongFromCloud(SongInfo songInfo, Action<DownloadFailure> onComplete, bool isFull) =>
         _loader.Download(songInfo, isFull, onComplete);
 
     /// <summary>Hands over the song's full audio without installing it. A failure is not reported.</summary>

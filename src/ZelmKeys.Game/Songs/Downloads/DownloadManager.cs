@@ -13,7 +13,7 @@ public sealed class DownloadManager : Singleton<DownloadManager>
     private const string SongFolder = "Songs";
     private const string ShortSuffix = "_short";
 
-    /// <summary>Game time without a new byte after which a download is given up.</summary>
+    /// <summary>Seconds of real time without a new byte after which a download is given up.</summary>
     private const float StallSeconds = 10;
 
     /// <summary>Real seconds that every download is given before its rate counts, enough for a chart on any line.</summary>
@@ -27,9 +27,6 @@ public sealed class DownloadManager : Singleton<DownloadManager>
 
     /// <summary>Bytes beyond which a file is refused before it is read.</summary>
     internal long LargestFile { get; set; } = Http.LargestBody;
-
-    /// <summary>Why the download that has just answered failed, or none; read it in that download's completion.</summary>
-    public DownloadFailure LastFailure { get; private set; }
 
     /// <summary>An announced audio download starts; carries its request id.</summary>
     public static event Action<string>? OnDownloadStart;
@@ -90,28 +87,27 @@ public sealed class DownloadManager : Singleton<DownloadManager>
     }
 
     /// <summary>Downloads a file. A failure leaves an earlier file of that name as it was.</summary>
-    public void DownloadFile(string url, string filePath, Action<float>? onProgress, Action<bool> onComplete)
+    /// <param name="onComplete">Told why the download failed, or <see cref="DownloadFailure.None"/> when it succeeded.</param>
+    public void DownloadFile(string url, string filePath, Action<float>? onProgress, Action<DownloadFailure> onComplete)
     {
         if (Network.IsReachable)
         {
-            StartRoutine(Fetch(url, onProgress, body => onComplete(body is not null && Keep(body, filePath))));
+            StartRoutine(Fetch(url, onProgress, (body, failure) => onComplete(body is null ? failure : Keep(body, filePath))));
         }
         else
         {
-            Fail(url, DownloadFailure.Connection, "no network");
-            onComplete(false);
+            onComplete(Fail(url, DownloadFailure.Connection, "no network"));
         }
     }
 
-    /// <summary>Downloads and decodes audio; a failure answers no clip.</summary>
+    /// <summary>Downloads and decodes audio; a failure answers no clip, and why.</summary>
     /// <param name="expressDownLoadStatus">Whether to report the download on the static events, under the request id.</param>
     public void DownloadAudio(
-        string url, string filePath, string requestId, Action<AudioClip?> onComplete, bool expressDownLoadStatus)
+        string url, string filePath, string requestId, Action<AudioClip?, DownloadFailure> onComplete, bool expressDownLoadStatus)
     {
         if (!Network.IsReachable)
         {
-            Fail(url, DownloadFailure.Connection, "no network");
-            onComplete(null);
+            onComplete(null, Fail(url, DownloadFailure.Connection, "no network"));
             OnFileDownloadComplete?.Invoke(requestId, false);
             return;
         }
@@ -121,10 +117,10 @@ public sealed class DownloadManager : Singleton<DownloadManager>
             OnDownloadStart?.Invoke(requestId);
         }
 
-        StartRoutine(Fetch(url, expressDownLoadStatus ? progress => OnDownloadProgress?.Invoke(requestId, progress) : null, body =>
+        StartRoutine(Fetch(url, expressDownLoadStatus ? progress => OnDownloadProgress?.Invoke(requestId, progress) : null, (body, failure) =>
         {
-            AudioClip? clip = body is null ? null : DecodeAndKeep(url, body, filePath);
-            onComplete(clip);
+            (AudioClip? clip, failure) = body is null ? (null, failure) : DecodeAndKeep(url, body, filePath);
+            onComplete(clip, failure);
             if (expressDownLoadStatus)
             {
                 OnAudioDownloadComplete?.Invoke(requestId, clip);
@@ -138,63 +134,57 @@ public sealed class DownloadManager : Singleton<DownloadManager>
         result.IsTooLarge || result.StatusCode != 0 ? DownloadFailure.Server : DownloadFailure.Connection;
 
     /// <summary>Writes the file; a failure, which the writing logs, is the disk's.</summary>
-    private bool Keep(byte[] body, string filePath)
-    {
-        bool kept = AtomicFile.TryWrite(filePath, body);
-        LastFailure = kept ? DownloadFailure.None : DownloadFailure.Disk;
-        return kept;
-    }
+    private static DownloadFailure Keep(byte[] body, string filePath) =>
+        AtomicFile.TryWrite(filePath, body) ? DownloadFailure.None : DownloadFailure.Disk;
 
-    private AudioClip? DecodeAndKeep(string url, byte[] body, string filePath)
+    private static (AudioClip? Clip, DownloadFailure Failure) DecodeAndKeep(string url, byte[] body, string filePath)
     {
         AudioClip? clip = AudioClip.FromBytes(body);
-        if (clip is null)
+        DownloadFailure failure = clip is null
+            ? Fail(url, DownloadFailure.Damaged, "the answer is not audio that can be played")
+            : Keep(body, filePath);
+        if (failure == DownloadFailure.None)
         {
-            Fail(url, DownloadFailure.Damaged, "the answer is not audio that can be played");
-        }
-        else if (Keep(body, filePath))
-        {
-            return clip;
+            return (clip, failure);
         }
 
         AtomicFile.Delete(filePath);
-        return null;
+        return (null, failure);
     }
 
-    private void Fail(string url, DownloadFailure failure, string reason)
+    private static DownloadFailure Fail(string url, DownloadFailure failure, string reason)
     {
-        LastFailure = failure;
         Log.Error($"Could not download {OutsideText.ForLog(url)}: {reason}");
+        return failure;
     }
 
-    // Bytes are watched rather than progress, which stays 0 when the server names no length.
-    private IEnumerator<Wait> Fetch(string url, Action<float>? onProgress, Action<byte[]?> onDone)
+    // Bytes are watched rather than progress, which stays 0 when the server names no length. Both rules count real
+    // time, which goes on while an advert holds the game's time still.
+    private IEnumerator<Wait> Fetch(string url, Action<float>? onProgress, Action<byte[]?, DownloadFailure> onDone)
     {
         HttpCall call = Http.Get(url, largestBody: LargestFile);
         long bytesSeen = 0;
-        double lastArrival = Time.Now;
         double started = Time.RealNow;
+        double lastArrival = started;
         while (!call.IsDone)
         {
             onProgress?.Invoke(call.Progress);
             if (call.BytesReceived > bytesSeen)
             {
-                (bytesSeen, lastArrival) = (call.BytesReceived, Time.Now);
+                (bytesSeen, lastArrival) = (call.BytesReceived, Time.RealNow);
             }
-            else if (Time.Now - lastArrival >= StallSeconds)
+            else if (Time.RealNow - lastArrival >= StallSeconds)
             {
                 call.Abort();
                 Log.Error($"Download timeout: {OutsideText.ForLog(url)} sent nothing for {StallSeconds} s");
-                LastFailure = DownloadFailure.Connection;
-                onDone(null);
+                onDone(null, DownloadFailure.Connection);
                 yield break;
             }
 
             if (Time.RealNow - started > GraceSeconds + (bytesSeen / SlowestBytesPerSecond))
             {
                 call.Abort();
-                Fail(url, DownloadFailure.Connection, $"{bytesSeen} bytes in {Time.RealNow - started:0} s is too slow");
-                onDone(null);
+                onDone(null, Fail(url, DownloadFailure.Connection, $"{bytesSeen} bytes in {Time.RealNow - started:0} s is too slow"));
                 yield break;
             }
 
@@ -203,13 +193,11 @@ public sealed class DownloadManager : Singleton<DownloadManager>
 
         if (call.Result is { IsSuccess: true } result)
         {
-            LastFailure = DownloadFailure.None;
-            onDone(result.Body);
+            onDone(result.Body, DownloadFailure.None);
         }
         else
         {
-            Fail(url, FailureOf(call.Result), call.Result.Error ?? "");
-            onDone(null);
+            onDone(null, Fail(url, FailureOf(call.Result), call.Result.Error ?? ""));
         }
     }
 }

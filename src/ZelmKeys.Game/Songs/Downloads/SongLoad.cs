@@ -54,35 +54,35 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
 
         // One revision covers both charts, so a stale full chart comes along with the short one.
         bool needsFull = !SongManager.IsDataAvailable(song, isFull: true);
-        DownloadChart(isFull: false, showProgress: !needsFull, succeeded =>
+        DownloadChart(isFull: false, showProgress: !needsFull, failure =>
         {
-            if (succeeded && needsFull)
+            if (failure == DownloadFailure.None && needsFull)
             {
                 DownloadFullData();
             }
             else
             {
-                OnChartsDownloaded(succeeded);
+                OnChartsDownloaded(failure);
             }
         });
     }
 
     private void DownloadFullData() => DownloadChart(isFull: true, showProgress: true, OnChartsDownloaded);
 
-    private void DownloadChart(bool isFull, bool showProgress, Action<bool> onDone) =>
+    private void DownloadChart(bool isFull, bool showProgress, Action<DownloadFailure> onDone) =>
         DownloadManager.Instance.DownloadFile(
             isFull ? song.FileData : song.ShortData,
             DownloadManager.GetDataPath(song, isFull),
             showProgress ? progress => _popup?.SetDataDownloadProgress(progress) : null,
             onDone);
 
-    private void OnChartsDownloaded(bool succeeded)
+    private void OnChartsDownloaded(DownloadFailure failure)
     {
         // The loader may still hold the notes of the file that has just been replaced.
         ZelmKeysLoaderUtils.ForgetLoadedChart();
-        if (!succeeded)
+        if (failure != DownloadFailure.None)
         {
-            _failure = DownloadManager.Instance.LastFailure;
+            _failure = failure;
             Finish(false);
         }
         else if (ReadChart())
@@ -124,7 +124,7 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
                 _popup?.DownloadData = false;
             }
 
-            clock.LoadSongFromCloud(song, loaded => Finish(HasAudio(loaded, clock, DownloadManager.Instance.LastFailure)), _isFull);
+            clock.LoadSongFromCloud(song, failure => Finish(HasAudio(failure == DownloadFailure.None, clock, failure)), _isFull);
         }
         else if (forceShowPopup && !dataDownloading)
         {
@@ -152,8 +152,8 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
             DeleteDownloadedChart();
         }
 
-        // A download that succeeded leaves no failure of its own, so the file it brought is what failed.
-        _failure = loaded || failure == DownloadFailure.None ? DownloadFailure.Damaged : failure;
+        // With the clip loaded, the chart that does not fit it is what failed.
+        _failure = loaded ? DownloadFailure.Damaged : failure;
         return false;
     }
 
