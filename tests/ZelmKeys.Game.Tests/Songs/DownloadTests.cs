@@ -93,7 +93,52 @@ public sealed class DownloadTests
             host.Step();
 
             Assert.Equal(succeeds ? DownloadFailure.None : DownloadFailure.Server, answer);
+            Assert.Equal(succeeds ? ["big.mid"] : [], SongFiles());
         });
+
+    [Fact]
+    [RunsAlone]
+    public void A_body_without_a_length_goes_to_its_file_as_it_comes_and_is_read_no_further_than_the_largest_file() =>
+        TestDevice.Run(host =>
+        {
+            const int Piece = 1024 * 1024;
+            const int Largest = 24 * Piece;
+            using var server = new LoopbackServer();
+            server.Handle("/endless", async context =>
+            {
+                byte[] piece = new byte[Piece];
+                for (int sent = 0; sent < 200 && !context.RequestAborted.IsCancellationRequested; sent++)
+                {
+                    await context.Response.Body.WriteAsync(piece, context.RequestAborted);
+                }
+            });
+            DownloadManager.Instance.LargestFile = Largest;
+            DownloadFailure? answer = null;
+            long allocated = GC.GetTotalAllocatedBytes();
+
+            DownloadManager.Instance.DownloadFile(server.Url("/endless"), DownloadManager.GetDataPath("endless", ".mid"), null, done => answer = done);
+            host.AwaitOutside(() => !Http.IsBusy);
+            host.Step();
+
+            Assert.Equal(DownloadFailure.Server, answer);
+            Assert.InRange(GC.GetTotalAllocatedBytes() - allocated, 0, Largest / 4);
+            Assert.Empty(SongFiles());
+        });
+
+    [Fact]
+    public void A_file_that_cannot_be_written_fails_as_the_disk_s() => TestDevice.Run(host =>
+    {
+        using var server = new LoopbackServer();
+        server.Serve("/chart", "notes");
+
+        // A file in the folder's place stops even the superuser, whom permissions do not.
+        AtomicFile.Write(Path.Combine(Host.DataFolder, "Songs"), "in the way"u8);
+        DownloadFailure? answer = null;
+        DownloadManager.Instance.DownloadFile(server.Url("/chart"), DownloadManager.GetDataPath("chart", ".mid"), null, done => answer = done);
+        host.AwaitOutside(() => answer is not null);
+
+        Assert.Equal(DownloadFailure.Disk, answer);
+    });
 
     [Theory]
     [InlineData("/tone", DownloadFailure.None, true)]
@@ -144,6 +189,13 @@ public sealed class DownloadTests
 
         Assert.Equal([DownloadFailure.Connection, DownloadFailure.Connection], answers);
     });
+
+    /// <summary>The names of the files in the songs' folder.</summary>
+    private static IEnumerable<string?> SongFiles()
+    {
+        string folder = Path.Combine(Host.DataFolder, "Songs");
+        return Directory.Exists(folder) ? Directory.GetFiles(folder).Select(Path.GetFileName) : [];
+    }
 
     /// <summary>A download whose server sends a byte only when the test says so.</summary>
     private sealed class Trickle

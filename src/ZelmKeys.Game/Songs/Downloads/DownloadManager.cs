@@ -13,6 +13,9 @@ public sealed class DownloadManager : Singleton<DownloadManager>
     private const string SongFolder = "Songs";
     private const string ShortSuffix = "_short";
 
+    /// <summary>Ends the name of a file that a download is still writing.</summary>
+    private const string DraftExtension = ".part";
+
     /// <summary>Seconds of real time without a new byte after which a download is given up.</summary>
     private const float StallSeconds = 10;
 
@@ -25,7 +28,10 @@ public sealed class DownloadManager : Singleton<DownloadManager>
     /// </summary>
     internal float SlowestBytesPerSecond { get; set; } = 16 * 1024;
 
-    /// <summary>Bytes beyond which a file is refused before it is read.</summary>
+    /// <summary>Numbers the drafts of this run, so that a download given up never writes over a later one's.</summary>
+    private int _drafts;
+
+    /// <summary>Bytes beyond which a file is refused, read no further.</summary>
     internal long LargestFile { get; set; } = Http.LargestBody;
 
     /// <summary>An announced audio download starts; carries its request id.</summary>
@@ -92,7 +98,8 @@ public sealed class DownloadManager : Singleton<DownloadManager>
     {
         if (Network.IsReachable)
         {
-            StartRoutine(Fetch(url, onProgress, (body, failure) => onComplete(body is null ? failure : Keep(body, filePath))));
+            string draft = NextDraft(filePath);
+            StartRoutine(Fetch(url, draft, onProgress, failure => onComplete(failure == DownloadFailure.None ? Keep(draft, filePath) : failure)));
         }
         else
         {
@@ -117,9 +124,16 @@ public sealed class DownloadManager : Singleton<DownloadManager>
             OnDownloadStart?.Invoke(requestId);
         }
 
-        StartRoutine(Fetch(url, expressDownLoadStatus ? progress => OnDownloadProgress?.Invoke(requestId, progress) : null, (body, failure) =>
+        string draft = NextDraft(filePath);
+        Action<float>? onProgress = expressDownLoadStatus ? progress => OnDownloadProgress?.Invoke(requestId, progress) : null;
+        StartRoutine(Fetch(url, draft, onProgress, failure =>
         {
-            (AudioClip? clip, failure) = body is null ? (null, failure) : DecodeAndKeep(url, body, filePath);
+            AudioClip? clip = null;
+            if (failure == DownloadFailure.None)
+            {
+                (clip, failure) = DecodeAndKeep(url, draft, filePath);
+            }
+
             onComplete(clip, failure);
             if (expressDownLoadStatus)
             {
@@ -128,29 +142,59 @@ public sealed class DownloadManager : Singleton<DownloadManager>
         }));
     }
 
+    /// <summary>Drafts that a run which ended in the middle of its downloads left behind are removed.</summary>
+    protected override void WakeInstance()
+    {
+        string folder = Path.Combine(Host.DataFolder, SongFolder);
+        if (Directory.Exists(folder))
+        {
+            foreach (string draft in Directory.EnumerateFiles(folder, "*" + DraftExtension))
+            {
+                AtomicFile.Delete(draft);
+            }
+        }
+    }
+
     private static string GetFileName(SongInfo song, bool isFull) => isFull ? song.Id : song.Id + ShortSuffix;
 
     private static DownloadFailure FailureOf(HttpResult result) =>
-        result.IsTooLarge || result.StatusCode != 0 ? DownloadFailure.Server : DownloadFailure.Connection;
+        result.IsUnwritten ? DownloadFailure.Disk
+        : result.IsTooLarge || result.StatusCode != 0 ? DownloadFailure.Server
+        : DownloadFailure.Connection;
 
-    /// <summary>Writes the file; a failure, which the writing logs, is the disk's.</summary>
-    private static DownloadFailure Keep(byte[] body, string filePath) =>
-        AtomicFile.TryWrite(filePath, body) ? DownloadFailure.None : DownloadFailure.Disk;
-
-    private static (AudioClip? Clip, DownloadFailure Failure) DecodeAndKeep(string url, byte[] body, string filePath)
+    /// <summary>Moves a whole draft into the file's place; a failure, which is logged, is the disk's.</summary>
+    private static DownloadFailure Keep(string draft, string filePath)
     {
-        AudioClip? clip = AudioClip.FromBytes(body);
+        try
+        {
+            File.Move(draft, filePath, overwrite: true);
+            return DownloadFailure.None;
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.Error($"Could not write {filePath}: {error.Message}");
+            AtomicFile.Delete(draft);
+            return DownloadFailure.Disk;
+        }
+    }
+
+    private static (AudioClip? Clip, DownloadFailure Failure) DecodeAndKeep(string url, string draft, string filePath)
+    {
+        AudioClip? clip = AudioClip.FromFile(draft);
         DownloadFailure failure = clip is null
             ? Fail(url, DownloadFailure.Damaged, "the answer is not audio that can be played")
-            : Keep(body, filePath);
+            : Keep(draft, filePath);
         if (failure == DownloadFailure.None)
         {
             return (clip, failure);
         }
 
+        AtomicFile.Delete(draft);
         AtomicFile.Delete(filePath);
         return (null, failure);
     }
+
+    private string NextDraft(string filePath) => $"{filePath}.{++_drafts}{DraftExtension}";
 
     private static DownloadFailure Fail(string url, DownloadFailure failure, string reason)
     {
@@ -160,9 +204,10 @@ public sealed class DownloadManager : Singleton<DownloadManager>
 
     // Bytes are watched rather than progress, which stays 0 when the server names no length. Both rules count real
     // time, which goes on while an advert holds the game's time still.
-    private IEnumerator<Wait> Fetch(string url, Action<float>? onProgress, Action<byte[]?, DownloadFailure> onDone)
+    /// <summary>Streams the body to the draft, which is whole when the download answers no failure.</summary>
+    private IEnumerator<Wait> Fetch(string url, string draft, Action<float>? onProgress, Action<DownloadFailure> onDone)
     {
-        HttpCall call = Http.Get(url, largestBody: LargestFile);
+        HttpCall call = Http.Download(url, draft, largestBody: LargestFile);
         long bytesSeen = 0;
         double started = Time.RealNow;
         double lastArrival = started;
@@ -177,27 +222,20 @@ public sealed class DownloadManager : Singleton<DownloadManager>
             {
                 call.Abort();
                 Log.Error($"Download timeout: {OutsideText.ForLog(url)} sent nothing for {StallSeconds} s");
-                onDone(null, DownloadFailure.Connection);
+                onDone(DownloadFailure.Connection);
                 yield break;
             }
 
             if (Time.RealNow - started > GraceSeconds + (bytesSeen / SlowestBytesPerSecond))
             {
                 call.Abort();
-                onDone(null, Fail(url, DownloadFailure.Connection, $"{bytesSeen} bytes in {Time.RealNow - started:0} s is too slow"));
+                onDone(Fail(url, DownloadFailure.Connection, $"{bytesSeen} bytes in {Time.RealNow - started:0} s is too slow"));
                 yield break;
             }
 
             yield return Wait.NextFrame;
         }
 
-        if (call.Result is { IsSuccess: true } result)
-        {
-            onDone(result.Body, DownloadFailure.None);
-        }
-        else
-        {
-            onDone(null, Fail(url, FailureOf(call.Result), call.Result.Error ?? ""));
-        }
+        onDone(call.Result.IsSuccess ? DownloadFailure.None : Fail(url, FailureOf(call.Result), call.Result.Error ?? ""));
     }
 }
