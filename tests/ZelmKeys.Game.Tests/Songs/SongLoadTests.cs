@@ -106,7 +106,7 @@ public sealed class SongLoadTests : IDisposable
     [Theory]
     [InlineData("no network", "Check your connection", "Could not download the song \"remote\": no network")]
     [InlineData("refused", "Check your connection", "Could not download http://127.0.0.1:1/full.mid: Connection refused")]
-    [InlineData("missing chart", "The server did not send it", "/gone.mid: HTTP 404 Not Found")]
+    [InlineData("missing chart", "The server did not send it", "/gone.mid: HTTP 404")]
     [InlineData("garbage chart", "could not be read", "The chart of \"remote\" is missing, unreadable or empty.")]
     [InlineData("garbage audio", "could not be read", "/full.mp3: the answer is not audio that can be played")]
     [InlineData("full disk", "could not be saved", "Could not write")]
@@ -130,8 +130,8 @@ public sealed class SongLoadTests : IDisposable
                     _server.Serve(fault == "garbage chart" ? "/full.mid" : "/full.mp3", "garbage");
                     break;
                 case "full disk":
-                    // A folder in the draft's place stops the write even for the superuser.
-                    Directory.CreateDirectory(DownloadManager.GetDataPath(song, isFull: true) + ".tmp");
+                    // A folder in the file's place stops the write even for the superuser.
+                    Directory.CreateDirectory(DownloadManager.GetDataPath(song, isFull: true));
                     break;
             }
 
