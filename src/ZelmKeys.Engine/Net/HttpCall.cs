@@ -98,7 +98,8 @@ public sealed class HttpCall
             }
 
             Volatile.Write(ref _bytesExpected, response.Content.Headers.ContentLength ?? 0);
-            string? error = response.IsSuccessStatusCode ? null : $"HTTP {status} {OutsideText.ForLog(response.ReasonPhrase)}";
+            // The reason phrase is the server's own text, which may echo a secret in any encoding; the status says enough.
+            string? error = response.IsSuccessStatusCode ? null : $"HTTP {status}";
             byte[]? body = [];
             bool isWhole = _bodyFile is null
                 ? (body = await ReadBodyAsync(response.Content, cancellation)) is not null
