@@ -78,9 +78,10 @@ public sealed class SongLoadTests : IDisposable
         });
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void From_a_screen_a_failure_waits_for_the_player_to_retry_or_cancel(bool retries) => _device.Launch(host =>
+    [InlineData("Retry")]
+    [InlineData("Cancel")]
+    [InlineData("the back key")]
+    public void From_a_screen_a_failure_waits_for_the_player_to_retry_or_cancel(string choice) => _device.Launch(host =>
     {
         host.Boot();
         Network.Reachability = NetworkReachability.None;
@@ -95,13 +96,59 @@ public sealed class SongLoadTests : IDisposable
 
         Network.Reachability = NetworkReachability.Local;
         DownloadPopup popup = Assert.IsType<DownloadPopup>(PopupManager.GetDownloadPopup());
-        Action choose = retries ? popup.OnRetryButtonClicked : popup.OnCancelButtonClicked;
+        Action choose = choice switch
+        {
+            "Retry" => popup.OnRetryButtonClicked,
+            "Cancel" => popup.OnCancelButtonClicked,
+            _ => () => host.PressKey(Key.Escape),
+        };
         choose();
         host.Advance(2);
 
-        Assert.Equal([retries], answers);
+        Assert.Equal([choice == "Retry"], answers);
         Assert.False(popup.IsShowed);
     });
+
+    [Theory]
+    [InlineData("/full.mid", true)]
+    [InlineData("/full.mp3", true)]
+    [InlineData("/full.mp3", false)]
+    public void A_slow_download_offers_cancel_which_like_the_back_key_gives_it_up_at_once(string stalled, bool withKey) =>
+        _device.Launch(host =>
+        {
+            host.Boot();
+            _server.Hang(stalled);
+            SongInfo song = RemoteSong(1001);
+            List<bool> answers = [];
+            SongManager.LoadSongForPlaying(song, answers.Add, loadForCurrentGameMode: false, forceShowPopup: true);
+            DownloadPopup popup = Assert.IsType<DownloadPopup>(PopupManager.GetDownloadPopup());
+            host.Advance(2);
+            Assert.False(popup.SlowCancel.IsActiveInScene);
+            host.Advance(4);
+            Assert.True(popup.SlowCancel.IsActiveInScene);
+
+            if (withKey)
+            {
+                host.PressKey(Key.Escape);
+            }
+            else
+            {
+                host.Tap(Assert.IsType<KitButton>(popup.SlowCancel.Get<KitButton>()));
+            }
+
+            host.Advance(2);
+            Assert.Equal([false], answers);
+            Assert.False(popup.IsShowed);
+            Assert.False(Http.IsBusy);
+            Assert.Equal(DownloadFailure.Cancelled, SongManager.LastLoadFailure);
+            Assert.False(File.Exists(DownloadManager.GetAudioPath(song, isFull: true)));
+
+            // The stalled server gives way at last, and nothing more comes of the load.
+            _server.Serve(stalled, "late");
+            host.Advance(12);
+            Assert.Equal([false], answers);
+            Assert.DoesNotContain(host.Errors, error => error.Contains(_server.Address, StringComparison.Ordinal));
+        });
 
     [Theory]
     [InlineData("no network", "Check your connection", "Could not download the song \"remote\": no network")]

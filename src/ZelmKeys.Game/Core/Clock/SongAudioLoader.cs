@@ -52,7 +52,8 @@ internal sealed class SongAudioLoader(Action<AudioClip> install)
 
     /// <summary>One revision covers both versions, so both are fetched, and it is raised only when both have come.</summary>
     /// <param name="onComplete">Told why the audio could not be had, or <see cref="DownloadFailure.None"/> once it is installed.</param>
-    public void Download(SongInfo song, bool isFull, Action<DownloadFailure> onComplete)
+    /// <param name="cancellation">Gives the downloads up, so that nothing is installed after all.</param>
+    public void Download(SongInfo song, bool isFull, Action<DownloadFailure> onComplete, CancellationToken cancellation)
     {
         if (!song.HasShortVersion)
         {
@@ -82,7 +83,8 @@ internal sealed class SongAudioLoader(Action<AudioClip> install)
                     then();
                 }
             },
-            announce);
+            announce,
+            cancellation);
 
         void LoadFullVersion() => Fetch(fullVersion: true, announce: true, then: Finish);
 

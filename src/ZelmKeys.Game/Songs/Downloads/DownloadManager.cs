@@ -94,12 +94,15 @@ public sealed class DownloadManager : Singleton<DownloadManager>
 
     /// <summary>Downloads a file. A failure leaves an earlier file of that name as it was.</summary>
     /// <param name="onComplete">Told why the download failed, or <see cref="DownloadFailure.None"/> when it succeeded.</param>
-    public void DownloadFile(string url, string filePath, Action<float>? onProgress, Action<DownloadFailure> onComplete)
+    /// <param name="cancellation">Gives the download up, which then answers <see cref="DownloadFailure.Cancelled"/>.</param>
+    public void DownloadFile(
+        string url, string filePath, Action<float>? onProgress, Action<DownloadFailure> onComplete, CancellationToken cancellation = default)
     {
         if (Network.IsReachable)
         {
             string draft = NextDraft(filePath);
-            StartRoutine(Fetch(url, draft, onProgress, failure => onComplete(failure == DownloadFailure.None ? Keep(draft, filePath) : failure)));
+            StartRoutine(Fetch(url, draft, onProgress, cancellation, failure =>
+                onComplete(failure == DownloadFailure.None ? Keep(draft, filePath) : failure)));
         }
         else
         {
@@ -109,8 +112,14 @@ public sealed class DownloadManager : Singleton<DownloadManager>
 
     /// <summary>Downloads and decodes audio; a failure answers no clip, and why.</summary>
     /// <param name="expressDownLoadStatus">Whether to report the download on the static events, under the request id.</param>
+    /// <param name="cancellation">Gives the download up, which then answers <see cref="DownloadFailure.Cancelled"/>.</param>
     public void DownloadAudio(
-        string url, string filePath, string requestId, Action<AudioClip?, DownloadFailure> onComplete, bool expressDownLoadStatus)
+        string url,
+        string filePath,
+        string requestId,
+        Action<AudioClip?, DownloadFailure> onComplete,
+        bool expressDownLoadStatus,
+        CancellationToken cancellation = default)
     {
         if (!Network.IsReachable)
         {
@@ -126,7 +135,7 @@ public sealed class DownloadManager : Singleton<DownloadManager>
 
         string draft = NextDraft(filePath);
         Action<float>? onProgress = expressDownLoadStatus ? progress => OnDownloadProgress?.Invoke(requestId, progress) : null;
-        StartRoutine(Fetch(url, draft, onProgress, failure =>
+        StartRoutine(Fetch(url, draft, onProgress, cancellation, failure =>
         {
             AudioClip? clip = null;
             if (failure == DownloadFailure.None)
@@ -205,13 +214,14 @@ public sealed class DownloadManager : Singleton<DownloadManager>
     // Bytes are watched rather than progress, which stays 0 when the server names no length. Both rules count real
     // time, which goes on while an advert holds the game's time still.
     /// <summary>Streams the body to the draft, which is whole when the download answers no failure.</summary>
-    private IEnumerator<Wait> Fetch(string url, string draft, Action<float>? onProgress, Action<DownloadFailure> onDone)
+    private IEnumerator<Wait> Fetch(
+        string url, string draft, Action<float>? onProgress, CancellationToken cancellation, Action<DownloadFailure> onDone)
     {
         HttpCall call = Http.Download(url, draft, largestBody: LargestFile);
         long bytesSeen = 0;
         double started = Time.RealNow;
         double lastArrival = started;
-        while (!call.IsDone)
+        while (!call.IsDone && !cancellation.IsCancellationRequested)
         {
             onProgress?.Invoke(call.Progress);
             if (call.BytesReceived > bytesSeen)
@@ -236,6 +246,21 @@ public sealed class DownloadManager : Singleton<DownloadManager>
             yield return Wait.NextFrame;
         }
 
-        onDone(call.Result.IsSuccess ? DownloadFailure.None : Fail(url, FailureOf(call.Result), call.Result.Error ?? ""));
+        if (cancellation.IsCancellationRequested || call.Result is not { } result)
+        {
+            // A call that has ended has no transfer left to remove its file.
+            if (call.IsDone)
+            {
+                AtomicFile.Delete(draft);
+            }
+
+            call.Abort();
+            Log.Info($"The download of {OutsideText.ForLog(url)} was given up.");
+            onDone(DownloadFailure.Cancelled);
+        }
+        else
+        {
+            onDone(result.IsSuccess ? DownloadFailure.None : Fail(url, FailureOf(result), result.Error ?? ""));
+        }
     }
 }
