@@ -4,8 +4,8 @@ using System.Runtime.Versioning;
 namespace ZelmKeys.Testing.Tests;
 
 /// <summary>
-/// The script that runs every test, copied beside a game test project and one other, with stand-ins for the programs
-/// that it calls: the stand-in for dotnet notes each test run and its part.
+/// The script that runs every test, copied beside a game test project and one other and a list of the programs that the
+/// tests start, with stand-ins for the programs that it calls: the stand-in for dotnet notes each test run and its part.
 /// </summary>
 [UnsupportedOSPlatform("windows")]
 public sealed class TestScriptTests : IDisposable
@@ -19,6 +19,8 @@ public sealed class TestScriptTests : IDisposable
     {
         File.Copy(Path.Combine(RepositoryFolder(), "test"), Path.Combine(_folder, "test"));
         StandIn("tools/ensure-packages", "exit 0");
+        Directory.CreateDirectory(Path.Combine(_folder, "tests"));
+        File.WriteAllText(Path.Combine(_folder, "tests", "programs.txt"), "# The programs that the tests start.\nbash bash\n");
         StandIn("bin/dotnet", """[ "$1" != test ] || echo "$(basename "$2" .csproj) $ZELM_TEST_PART" >>"$CALLS" """);
         foreach (string project in new[] { Game, Other })
         {

@@ -22,9 +22,9 @@ public static partial class OutsideText
             return "";
         }
 
-        // A signed token is looked for in the whole text: cut short, it would no longer look like one, and its header and
-        // claims would stay.
-        string cleaned = Jwt().Replace(text, Removed);
+        // A secret that the program holds goes first, before a cut could leave part of it. A signed token is looked for in
+        // the whole text too: cut short, it would no longer look like one, and its header and claims would stay.
+        string cleaned = Jwt().Replace(Log.WithoutSecrets(text), Removed);
 
         // Enough to see a secret's name beside its value, and no more for the other expressions to scan.
         cleaned = cleaned.Length > LongestLogged * 4 ? cleaned[..(LongestLogged * 4)] : cleaned;
