@@ -7,9 +7,10 @@ namespace ZelmKeys.Benchmarks;
 /// How far a tap's beat lies below the lower edge of its rim, found from the pictures that it is drawn with. The beat, the
 /// point that meets the bar as it is heard, is the main picture's pivot. Below the rim a lantern has a dark band and a
 /// sliver of its cap, too thin to show on the display, and a diamond ends in its rim: so where the beat lies can only be
-/// read from the art. It is drawn at the size of the display, at each of many heights between its pixels, and its rim is
-/// found as the recording's is: what a rim's shape does to that, as a diamond's curving up on either side of its point,
-/// is then the same in both.
+/// read from the art. It is drawn as the window draws it, painted once into a texture of whole pixels at the size at
+/// which it is shown and stretched over that size, smoothed between its pixels, at each of many heights between the
+/// display's pixels; and its rim is found as the recording's is. What a rim's shape does to that, as a diamond's curving
+/// up on either side of its point, and what painting and smoothing do to its edge, is then the same in both.
 /// </summary>
 internal static class TapArt
 {
@@ -33,24 +34,23 @@ internal static class TapArt
     /// <returns>The pixels of the display from the rim's lower edge down to the beat, or nothing if the tap has no rim.</returns>
     public static double? RimToBeat(IReadOnlyList<Layer> layers, int columns, float viewScale)
     {
-        List<SKSvg> arts = [];
+        List<(SKImage Image, SKSize Shown)> textures = [];
         try
         {
             foreach (Layer layer in layers)
             {
-                arts.Add(SKSvg.CreateFromFile(layer.File));
+                textures.Add(Texture(layer));
             }
 
-            SKPicture[] pictures = [.. arts.Select((art, i) => art.Picture ?? throw new InvalidDataException(layers[i].File))];
-            float reach = layers.Zip(pictures, (layer, picture) =>
-                layer.FromBeat.Length() + (new Vector2(picture.CullRect.Width, picture.CullRect.Height).Length() * layer.Scale)).Max();
+            float reach = layers.Zip(textures, (layer, texture) =>
+                layer.FromBeat.Length() + new Vector2(texture.Shown.Width, texture.Shown.Height).Length()).Max();
             int half = (int)MathF.Ceiling(reach) + 2;
             int floorRows = Crossings.FloorRowsAt(viewScale);
             List<double> belowRims = [];
             for (int step = 0; step < Steps; step++)
             {
                 double beat = half + ((double)step / Steps);
-                double[] rows = Brightness(layers, pictures, columns, 2 * half, beat);
+                double[] rows = Brightness(layers, textures, columns, 2 * half, beat);
                 int first = (int)(beat - (FarthestAbove * viewScale));
                 (double Edge, double Peak)[] rims = [.. Crossings.RimEdges(
                     row => rows[row], first, Math.Min((int)beat + floorRows, rows.Length - 2 - floorRows), floorRows)];
@@ -64,12 +64,33 @@ internal static class TapArt
         }
         finally
         {
-            arts.ForEach(art => art.Dispose());
+            textures.ForEach(texture => texture.Image.Dispose());
         }
     }
 
+    /// <summary>
+    /// A picture's art painted as the window paints it, once, into a texture of whole pixels at about the size at which it
+    /// is shown; and that size, over which the texture is stretched.
+    /// </summary>
+    public static (SKImage Image, SKSize Shown) Texture(Layer layer)
+    {
+        using var art = SKSvg.CreateFromFile(layer.File);
+        SKRect size = art.Picture?.CullRect ?? throw new InvalidDataException(layer.File);
+        using var bitmap = new SKBitmap(new SKImageInfo(
+            Math.Max((int)MathF.Round(size.Width * layer.Scale), 1), Math.Max((int)MathF.Round(size.Height * layer.Scale), 1),
+            SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(bitmap.Width / size.Width, bitmap.Height / size.Height);
+            canvas.DrawPicture(art.Picture);
+        }
+
+        return (SKImage.FromBitmap(bitmap), new SKSize(size.Width * layer.Scale, size.Height * layer.Scale));
+    }
+
     /// <summary>The brightness of each row of the tap's middle, drawn over black with its beat at a height.</summary>
-    private static double[] Brightness(IReadOnlyList<Layer> layers, SKPicture[] pictures, int columns, int height, double beat)
+    private static double[] Brightness(IReadOnlyList<Layer> layers, List<(SKImage Image, SKSize Shown)> textures, int columns, int height, double beat)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(columns, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
@@ -79,12 +100,11 @@ internal static class TapArt
             {
                 Layer layer = layers[i];
                 using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)Math.Round(layer.Alpha * 255)) };
-                canvas.Save();
-                canvas.Translate((columns / 2f) + layer.FromBeat.X, (float)beat + layer.FromBeat.Y);
-                canvas.Scale(layer.Scale);
-                canvas.Translate(-layer.Pivot.X, -layer.Pivot.Y);
-                canvas.DrawPicture(pictures[i], paint);
-                canvas.Restore();
+                (SKImage image, SKSize shown) = textures[i];
+                Vector2 topLeft = new Vector2((columns / 2f) + layer.FromBeat.X, (float)beat + layer.FromBeat.Y) - (layer.Pivot * layer.Scale);
+                canvas.DrawImage(
+                    image, SKRect.Create(image.Width, image.Height), SKRect.Create(new SKPoint(topLeft.X, topLeft.Y), shown),
+                    new SKSamplingOptions(SKFilterMode.Linear), paint);
             }
         }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SkiaSharp;
-using Svg.Skia;
 using ZelmKeys.Engine.Hosting;
 
 namespace ZelmKeys.Benchmarks.Tests;
@@ -16,7 +15,6 @@ public sealed class CrossingsTests
     private const double BarRow = 206;
     private const float PixelsPerSecond = 351;
     private const double HeardAt = 1000;
-    private const byte Sky = 90;
     private const int Taps = 8;
 
     // From a frame's start until its picture is on the display.
@@ -34,62 +32,37 @@ public sealed class CrossingsTests
     private static readonly Field Strips = new() { LaneXs = new int[3], BarRow = BarRow, Scale = 0.5f };
 
     /// <summary>
-    /// Each look's bands of rows from its top down, and how far below its top its beat lies. A lantern's rim has a dark
-    /// band and a sliver of its light cap below it, and its beat is the sliver's edge; a diamond's beat is its rim's edge,
-    /// with a dark shadow below it.
+    /// The taps of both singers, a lantern and a diamond, as their art draws them at the size at which the trial's window
+    /// shows them, and a star over the diamond, whose glow dims the rim beneath it.
     /// </summary>
-    private static readonly Dictionary<string, ((double Rows, byte Brightness)[] Bands, double Beat)> Looks = new()
-    {
-        ["lantern"] = ([(30, 170), (2, 250), (2.6, 120), (0.3, 230)], 34.9),
-        ["diamond"] = ([(30, 170), (2.2, 250), (2.5, 80)], 32.2),
-    };
-
     /// <param name="glowFrom">
-    /// The row from which a singer's glow lies behind the lane, with a judgement word, light with a dark edge, standing on
-    /// it.
+    /// The row from which a singer's glow lies behind the lane, as light as the taps' outlines, with a judgement word,
+    /// lighter still and with a dark edge like a rim's, standing on it.
     /// </param>
     [Theory]
-    [InlineData("lantern", 0, 60, Rows)]
-    [InlineData("diamond", 0, 60, Rows)]
-    [InlineData("lantern", 6, 144, Rows)]
-    [InlineData("diamond", -3, 144, Rows)]
-    [InlineData("lantern", -9, 30, Rows)]
-    [InlineData("diamond", 11, 30, Rows)]
-    [InlineData("lantern", 0, 144, 70)]
-    [InlineData("diamond", 4, 60, 70)]
-    [InlineData("lantern", -12, 30, 70)]
-    public void A_tap_is_timed_by_its_beat_whatever_lies_behind_it(string look, double lagMilliseconds, int framesPerSecond, int glowFrom)
-    {
-        ((double Rows, byte Brightness)[] bands, double beat) = Looks[look];
-        AssertFound(lagMilliseconds, framesPerSecond, rimToBeat: beat - bands[0].Rows - bands[1].Rows, beatRow => Banded(beatRow - beat, glowFrom, bands));
-    }
-
-    /// <summary>
-    /// The taps of both singers as their art draws them, at the size at which the trial's window shows them, and a star over
-    /// the right singer's, whose glow dims the rim beneath it.
-    /// </summary>
-    [Theory]
-    [InlineData("tap-left", 0, 30)]
-    [InlineData("tap-left", 5, 60)]
-    [InlineData("tap-left", -4, 144)]
-    [InlineData("tap-right", 0, 30)]
-    [InlineData("tap-right", 5, 60)]
-    [InlineData("tap-right", -4, 144)]
-    [InlineData("tap-right star", 2, 60)]
-    public void A_tap_drawn_from_its_art_is_timed_by_its_beat(string pictures, double lagMilliseconds, int framesPerSecond)
+    [InlineData("tap-left", 0, 30, Rows)]
+    [InlineData("tap-left", 5, 60, Rows)]
+    [InlineData("tap-left", -4, 144, Rows)]
+    [InlineData("tap-right", 0, 30, Rows)]
+    [InlineData("tap-right", 5, 60, Rows)]
+    [InlineData("tap-right", -4, 144, Rows)]
+    [InlineData("tap-left", -12, 30, 70)]
+    [InlineData("tap-right", 9, 144, 70)]
+    [InlineData("tap-right star", 2, 60, Rows)]
+    public void A_tap_is_timed_by_its_beat_whatever_lies_behind_it(string pictures, double lagMilliseconds, int framesPerSecond, int glowFrom)
     {
         const float Scale = 0.65f;
         TapArt.Layer[] layers = [.. pictures.Split(' ').Select(picture => new TapArt.Layer(
             Path.Combine(HostEnvironment.FindAssetFolder(), "Art", Art[picture].File + ".svg"), Art[picture].Pivot, Vector2.Zero, Scale, 1))];
         double rimToBeat = TapArt.RimToBeat(layers, Crossings.ColumnsUsed, Strips.Scale) ?? throw new InvalidOperationException("The tap has no rim.");
-        SKSvg[] arts = [.. layers.Select(layer => SKSvg.CreateFromFile(layer.File))];
+        (SKImage Image, SKSize Shown)[] textures = [.. layers.Select(TapArt.Texture)];
         try
         {
-            AssertFound(lagMilliseconds, framesPerSecond, rimToBeat, beatRow => Drawn(arts, layers, beatRow));
+            AssertFound(lagMilliseconds, framesPerSecond, rimToBeat, beatRow => Drawn(textures, layers, beatRow, glowFrom));
         }
         finally
         {
-            Array.ForEach(arts, art => art.Dispose());
+            Array.ForEach(textures, texture => texture.Image.Dispose());
         }
     }
 
@@ -97,11 +70,12 @@ public sealed class CrossingsTests
     /// <param name="grab">The pixels of a grab that shows the tap with its beat at a row.</param>
     private static void AssertFound(double lagMilliseconds, int framesPerSecond, double rimToBeat, Func<double, byte[]> grab)
     {
+        var jitter = new Random(framesPerSecond);
         List<double> errors = [];
         for (int tap = 0; tap < Taps; tap++)
         {
             double heardAt = HeardAt + (tap * 0.7313);
-            List<Crossings.Picture> pictures = Crossings.Pictures(Record(heardAt, lagMilliseconds / 1000, framesPerSecond, grab));
+            List<Crossings.Picture> pictures = Crossings.Pictures(Record(heardAt, lagMilliseconds / 1000, framesPerSecond, jitter, grab));
             double? seenAt = Crossings.Find(pictures, Strips, Lane, heardAt, PixelsPerSecond, rimToBeat);
 
             Assert.NotNull(seenAt);
@@ -118,9 +92,8 @@ public sealed class CrossingsTests
     /// The grabs of a window whose frames start on time, each with the tap placed for the middle of its picture's stay and
     /// late by a lag. The grabs fall a little off their steps, and each keeps the time at which it was taken.
     /// </summary>
-    private static List<(double Time, byte[] Pixels)> Record(double heardAt, double lag, int framesPerSecond, Func<double, byte[]> grab)
+    private static List<(double Time, byte[] Pixels)> Record(double heardAt, double lag, int framesPerSecond, Random jitter, Func<double, byte[]> grab)
     {
-        var jitter = new Random(framesPerSecond);
         List<(double, byte[])> grabs = [];
         for (double step = heardAt - 0.6; step < heardAt + 0.1; step += 1.0 / Recording.GrabsPerSecond)
         {
@@ -133,50 +106,30 @@ public sealed class CrossingsTests
         return grabs;
     }
 
-    /// <summary>A tap drawn as bands of rows, each pixel covered by a share of them.</summary>
-    private static byte[] Banded(double top, int glowFrom, (double Rows, byte Brightness)[] bands)
-    {
-        int width = Recording.StripWidth * Strips.LaneXs.Length;
-        byte[] pixels = new byte[width * Rows];
-        for (int row = 0; row < Rows; row++)
-        {
-            byte behind = row < glowFrom ? Sky : row switch
-            {
-                >= 100 and < 108 => (byte)240,
-                >= 108 and < 110 => (byte)95,
-                _ => (byte)185,
-            };
-            double brightness = behind;
-            double bandTop = top;
-            foreach ((double rows, byte bandBrightness) in bands)
-            {
-                double covered = Math.Clamp(Math.Min(row + 1, bandTop + rows) - Math.Max(row, bandTop), 0, 1);
-                brightness += covered * (bandBrightness - behind);
-                bandTop += rows;
-            }
-
-            Array.Fill(pixels, (byte)Math.Round(brightness), (row * width) + (Lane * Recording.StripWidth), Recording.StripWidth);
-        }
-
-        return pixels;
-    }
-
-    /// <summary>A tap's art drawn over the night sky with its pivot on the beat, a little off the middle of its lane.</summary>
-    private static byte[] Drawn(SKSvg[] arts, TapArt.Layer[] layers, double beatRow)
+    /// <summary>
+    /// The taps' textures drawn as the window draws them, stretched to their size and smoothed between their pixels, with
+    /// their pivot on the beat a little off the middle of the lane.
+    /// </summary>
+    private static byte[] Drawn((SKImage Image, SKSize Shown)[] textures, TapArt.Layer[] layers, double beatRow, int glowFrom)
     {
         int width = Recording.StripWidth * Strips.LaneXs.Length;
         using var bitmap = new SKBitmap(new SKImageInfo(width, Rows, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(new SKColor(52, 36, 96));
+            foreach ((int top, int bottom, byte light) in new[] { (glowFrom, Rows, (byte)185), (glowFrom + 30, glowFrom + 38, (byte)240), (glowFrom + 38, glowFrom + 40, (byte)95) })
+            {
+                using var paint = new SKPaint { Color = new SKColor(light, light, light) };
+                canvas.DrawRect(SKRect.Create(0, top, width, bottom - top), paint);
+            }
+
+            var pivot = new Vector2((Lane * Recording.StripWidth) + (Recording.StripWidth / 2) + 0.3f, (float)beatRow);
             for (int i = 0; i < layers.Length; i++)
             {
-                canvas.Save();
-                canvas.Translate((Lane * Recording.StripWidth) + (Recording.StripWidth / 2) + 0.3f, (float)beatRow);
-                canvas.Scale(layers[i].Scale);
-                canvas.Translate(-layers[i].Pivot.X, -layers[i].Pivot.Y);
-                canvas.DrawPicture(arts[i].Picture);
-                canvas.Restore();
+                Vector2 topLeft = pivot - (layers[i].Pivot * layers[i].Scale);
+                (SKImage image, SKSize shown) = textures[i];
+                canvas.DrawImage(
+                    image, SKRect.Create(image.Width, image.Height), SKRect.Create(new SKPoint(topLeft.X, topLeft.Y), shown), new SKSamplingOptions(SKFilterMode.Linear));
             }
         }
 
