@@ -2,11 +2,11 @@ namespace ZelmKeys.Benchmarks;
 
 /// <summary>Finds in the recorded strips when a note's lowest point met the sync bar.</summary>
 /// <remarks>
-/// A note's lowest point, its beat, is the outer edge of its light outline. That edge shows only where the note is over
-/// the dark sky; over a singer's glow or a judgement word the lane is as light as the outline. Just above it lies the
-/// note's rim, a thin line lighter than anything else in the lanes, which shows over whatever is behind it. So a note is
-/// followed by its rim, and how far its beat lies below the rim is measured for each lane and look of note on the grabs
-/// where both show.
+/// A note's lowest point, its beat, often does not show: over a singer's glow or a judgement word the lane is as light as
+/// the note's outline, and a lantern ends in a sliver too thin for the display. Just above it lies the note's rim, a thin
+/// line lighter than anything else in the lanes, which shows over whatever is behind it. So a note is followed by the
+/// lower edge of its rim, taken halfway between the rim and what lies below it, and its beat lies below that edge by as
+/// much as its art says.
 /// </remarks>
 internal static class Crossings
 {
@@ -18,157 +18,137 @@ internal static class Crossings
 
     // Rows below are counted in pixels of the game's full-size view, which the display shows smaller or larger.
 
-    // A note's edge is looked for this far from where it would be if the picture were on time.
+    // A note's rim is looked for this far from where it would be if the picture were on time.
     private const int SearchRows = 60;
-
-    // Rows as light as this belong to a note's outline, and the dark sky behind the lanes is darker.
-    private const double Bright = 110;
-
-    // Below the outline's edge, this many rows of dark sky tell that the edge is the note's own; a mood note's halo starts just
-    // below them.
-    private const int DarkRowsBelow = 4;
 
     // A rim passes down through this level, from rows at least as light as its peak.
     private const double RimLevel = 200;
     private const double RimPeak = 225;
 
-    // The rim lies this close above the beat.
-    private const double MostRowsBelowRim = 20;
+    // What lies below a rim is read this far below it.
+    private const int FloorRows = 3;
 
-    private const int ColumnsUsed = 8;
-    private const int FewestPoints = 6;
+    /// <summary>Pixels across the middle of each lane's strip that are read.</summary>
+    public const int ColumnsUsed = 8;
+    private const int FewestPictures = 4;
 
-    // Grabs this close to the middle of the rest count, however alike the rest are.
+    // Pictures this close to the middle of the rest count, however alike the rest are.
     private const double Slack = 0.003;
 
-    /// <param name="notes">
-    /// Each note's kind (its lane and look, which set where its rim lies), the clock's time at which it was heard, and how
-    /// fast it falls on the display.
-    /// </param>
-    /// <returns>
-    /// For each kind, the median number of rows from the rim of its notes down to their beat, and over how many grabs that
-    /// was measured; no rows where it was seen too seldom.
-    /// </returns>
-    public static Dictionary<(int Lane, string Look), (double? Rows, int Grabs)> BeatsBelowRims(
-        List<(double Time, byte[] Pixels)> frames, Field field, IEnumerable<((int Lane, string Look) Kind, double HeardAt, float PixelsPerSecond)> notes)
+    /// <summary>
+    /// The pictures that a recording shows, each with when it was seen. A picture is seen from when it replaced the last,
+    /// which happened between the last grab of that one and its own first, until the next replaced it; on average, in the
+    /// middle of that. The first and last pictures, whose stays were not recorded whole, are left out.
+    /// </summary>
+    public static List<Picture> Pictures(List<(double Time, byte[] Pixels)> frames)
     {
-        Dictionary<(int Lane, string Look), List<double>> gaps = [];
-        foreach (((int Lane, string Look) kind, double heardAt, float pixelsPerSecond) in notes)
+        List<(double Since, byte[] Pixels)> changes = [];
+        for (int i = 1; i < frames.Count; i++)
         {
-            if (!gaps.TryGetValue(kind, out List<double>? kindGaps))
+            if (!frames[i].Pixels.AsSpan().SequenceEqual(frames[i - 1].Pixels))
             {
-                gaps[kind] = kindGaps = [];
-            }
-
-            foreach ((byte[] pixels, double expected, _) in Followed(frames, field, heardAt, pixelsPerSecond))
-            {
-                var strip = new Strip(pixels, field, kind.Lane);
-                if (strip.Edge(expected, Bright, Bright) is { } beat && strip.IsDarkBelow(beat)
-                    && strip.Edge(beat, RimLevel, RimPeak, MostRowsBelowRim, rowsBelow: 0) is { } rim)
-                {
-                    kindGaps.Add(beat - rim);
-                }
+                changes.Add(((frames[i - 1].Time + frames[i].Time) / 2, frames[i].Pixels));
             }
         }
 
-        return gaps.ToDictionary(
-            kind => kind.Key, kind => (kind.Value.Count >= FewestPoints ? kind.Value.Percentile(50) : (double?)null, kind.Value.Count));
+        return [.. changes.Zip(changes.Skip(1), (shown, next) => new Picture((shown.Since + next.Since) / 2, shown.Pixels))];
     }
 
     /// <param name="heardAt">The clock's time at which the note was heard.</param>
     /// <param name="pixelsPerSecond">How fast the note falls on the display.</param>
-    /// <param name="beatBelowRim">How far the beat of notes of this one's lane and look lies below their rim, in rows.</param>
+    /// <param name="rimToBeat">How far the beat of notes of this one's lane and look lies below their rim, in rows.</param>
     /// <returns>The clock's time at which the note met the bar, or nothing if it could not be followed.</returns>
-    public static double? Find(
-        List<(double Time, byte[] Pixels)> frames, Field field, int lane, double heardAt, float pixelsPerSecond, double beatBelowRim)
+    public static double? Find(List<Picture> pictures, Field field, int lane, double heardAt, float pixelsPerSecond, double rimToBeat)
     {
-        // Each grab on which the note is found tells when it will meet the bar, at the pace at which it falls. The grabs of
-        // one picture spread those over the picture's stay, and their mean is the middle of it.
+        // Each picture on which the note is found tells when it would meet the bar, at the pace at which it falls.
         List<double> crossings = [];
-        foreach ((byte[] pixels, double expected, double time) in Followed(frames, field, heardAt, pixelsPerSecond))
+        foreach (Picture picture in pictures)
         {
-            if (new Strip(pixels, field, lane).Edge(expected - beatBelowRim, RimLevel, RimPeak) is { } rim)
+            double ahead = heardAt - picture.SeenAt;
+            if (ahead is <= SecondsTracked and >= LastSecondTracked
+                && new Strip(picture.Pixels, field, lane).RimEdge(field.BarRow - (ahead * pixelsPerSecond) - rimToBeat) is { } rim)
             {
-                crossings.Add(time + ((field.BarRow - (rim + beatBelowRim)) / pixelsPerSecond));
+                crossings.Add(picture.SeenAt + ((field.BarRow - (rim + rimToBeat)) / pixelsPerSecond));
             }
         }
 
-        if (crossings.Count < FewestPoints)
+        if (crossings.Count < FewestPictures)
         {
             return null;
         }
 
-        // Whatever else is as light in the lane, a sparkle or a judgement, gives times far from the rest. The times of one
-        // picture's grabs spread evenly over its stay, whose half is well within this many deviations from their median.
+        // Whatever else is as light in the lane, a sparkle or a judgement, gives times far from the rest.
         const double Deviations = 2.5;
         double median = crossings.Percentile(50);
         double deviation = crossings.Select(crossing => Math.Abs(crossing - median)).Percentile(50);
         double[] kept = [.. crossings.Where(crossing => Math.Abs(crossing - median) <= Math.Max(Deviations * deviation, Slack))];
-        return kept.Length >= FewestPoints ? kept.Average() : null;
+        return kept.Length >= FewestPictures ? kept.Average() : null;
     }
 
-    /// <summary>The grabs over which a note is followed, each with the row its beat would be on if the picture were on time.</summary>
-    private static IEnumerable<(byte[] Pixels, double Expected, double Time)> Followed(
-        List<(double Time, byte[] Pixels)> frames, Field field, double heardAt, float pixelsPerSecond)
+    /// <summary>Rows of the display below a rim in which what lies below it is read, at a scale of the full-size view.</summary>
+    public static int FloorRowsAt(float scale) => Math.Max((int)MathF.Round(FloorRows * scale), 1);
+
+    /// <summary>
+    /// The lower edges of the rims among rows, between pixels: where the rows pass halfway from a rim down to what lies
+    /// below it. A level of its own keeps each edge where it is, however light or dark the rows below are.
+    /// </summary>
+    /// <param name="brightness">The brightness of a row, each taken at its middle.</param>
+    /// <param name="first">The first row at which a rim may end.</param>
+    /// <param name="last">The last, with <paramref name="floorRows"/> rows below it.</param>
+    /// <returns>Each edge, and the brightness of its rim.</returns>
+    public static IEnumerable<(double Edge, double Peak)> RimEdges(Func<int, double> brightness, int first, int last, int floorRows)
     {
-        foreach ((double time, byte[] pixels) in frames)
+        for (int row = Math.Max(first, 1); row <= last; row++)
         {
-            double ahead = heardAt - time;
-            if (ahead is <= SecondsTracked and >= LastSecondTracked)
+            double peak = Math.Max(brightness(row), brightness(row - 1));
+            if (brightness(row) < RimLevel || brightness(row + 1) >= RimLevel || peak < RimPeak)
             {
-                yield return (pixels, field.BarRow - (ahead * pixelsPerSecond), time);
+                continue;
             }
+
+            double floor = double.MaxValue;
+            for (int below = row + 1; below <= row + floorRows; below++)
+            {
+                floor = Math.Min(floor, brightness(below));
+            }
+
+            double level = (peak + floor) / 2;
+            int crossed = brightness(row) >= level ? row : row - 1;
+            while (brightness(crossed + 1) >= level)
+            {
+                crossed++;
+            }
+
+            yield return (crossed + 0.5 + ((brightness(crossed) - level) / (brightness(crossed) - brightness(crossed + 1))), peak);
         }
     }
 
-    /// <summary>One lane's strip of a grab, as the brightness of each of its rows.</summary>
+    /// <summary>A picture of the strips, and the clock's time at which it was seen.</summary>
+    public readonly record struct Picture(double SeenAt, byte[] Pixels);
+
+    /// <summary>One lane's strip of a picture, as the brightness of each of its rows.</summary>
     private readonly struct Strip(byte[] pixels, Field strips, int lane)
     {
         private int Width => Recording.StripWidth * strips.LaneXs.Length;
 
         private int Rows => pixels.Length / Width;
 
-        /// <summary>
-        /// The row, between pixels, nearest to a row, at which the lane passes down through a level from rows at least as
-        /// light as a peak.
-        /// </summary>
-        /// <param name="rowsAbove">How far above the row to look, in pixels of the full-size view.</param>
-        /// <param name="rowsBelow">How far below it.</param>
-        public double? Edge(double expected, double level, double peak, double rowsAbove = SearchRows, double rowsBelow = SearchRows)
+        /// <summary>The lower edge of a rim nearest to a row, between pixels.</summary>
+        public double? RimEdge(double expected)
         {
-            int first = Math.Max((int)(expected - (rowsAbove * strips.Scale)), 1);
-            int last = Math.Min((int)(expected + (rowsBelow * strips.Scale)), Rows - 2);
+            int floorRows = FloorRowsAt(strips.Scale);
+            int first = Math.Max((int)(expected - (SearchRows * strips.Scale)), 1);
+            int last = Math.Min((int)(expected + (SearchRows * strips.Scale)), Rows - 1 - floorRows);
             double? nearest = null;
-            for (int row = first; row <= last; row++)
+            foreach ((double edge, _) in RimEdges(Brightness, first, last, floorRows))
             {
-                double upper = Brightness(row);
-                double lower = Brightness(row + 1);
-                if (upper >= level && lower < level && Math.Max(upper, Brightness(row - 1)) >= peak)
+                if (nearest is not { } known || Math.Abs(edge - expected) < Math.Abs(known - expected))
                 {
-                    double edge = row + 0.5 + ((upper - level) / (upper - lower));
-                    if (nearest is not { } known || Math.Abs(edge - expected) < Math.Abs(known - expected))
-                    {
-                        nearest = edge;
-                    }
+                    nearest = edge;
                 }
             }
 
             return nearest;
-        }
-
-        /// <summary>Whether the rows below an edge are the dark sky.</summary>
-        public bool IsDarkBelow(double edge)
-        {
-            int first = (int)Math.Ceiling(edge);
-            for (int row = first; row < first + Math.Max(DarkRowsBelow * strips.Scale, 1); row++)
-            {
-                if (row >= Rows || Brightness(row) >= Bright)
-                {
-                    return false;
-                }
-            }
-
-            return true;
         }
 
         private double Brightness(int row)

@@ -13,8 +13,9 @@ internal sealed class Recording : IDisposable
     /// <summary>Pixels across each lane's strip.</summary>
     public const int StripWidth = 16;
 
-    // Well above the rate of any frames that it records, so that it sees each picture soon after it is presented.
-    private const int GrabsPerSecond = 240;
+    // Well above the rate of any frames that it records, so that it sees each picture soon after it is presented, and
+    // prime, so that its grabs fall at every moment of the pictures' stays rather than keeping step with them.
+    public const int GrabsPerSecond = 233;
 
     private const string FileName = "recording.nut";
     private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(30);
@@ -44,8 +45,9 @@ internal sealed class Recording : IDisposable
                 "-thread_queue_size", "4096", "-f", "pulse", "-sample_rate", $"{SongAudio.SampleRate}", "-channels", "1",
                 "-i", monitor,
 
-                // Each stream keeps the clock's own times, or ffmpeg would start both at zero and lose how they lie.
-                "-copyts", "-fps_mode", "passthrough", "-filter_complex", strips, "-map", "[v]", "-map", "1:a",
+                // Each stream keeps the clock's own times, or ffmpeg would start both at zero and lose how they lie, and
+                // the grabs keep them as captured, not rounded to the grab rate's steps.
+                "-copyts", "-fps_mode", "passthrough", "-enc_time_base:v", "-1", "-filter_complex", strips, "-map", "[v]", "-map", "1:a",
                 "-c:v", "rawvideo", "-c:a", "pcm_s16le", _file,
             },
             RedirectStandardInput = true,

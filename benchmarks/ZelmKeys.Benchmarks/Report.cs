@@ -182,7 +182,8 @@ internal sealed class Report : IDisposable
             {
                 var sync = Run($"{nameof(SyncTrial)}:{framesPerSecond}{(stalls ? ":stalls" : "")}");
                 string away = stalls ? $" away from {SyncTrial.StallSeconds * 1000:0} ms stalls every 2 s" : "";
-                Row($"{name}: a tap seen on the bar after heard{away}, mean ({Signed(sync[SyncTrial.Mean])} ms)",
+                Row($"{name}: a tap seen on the bar after heard{away}, mean ({Signed(sync[SyncTrial.Mean])} ms; "
+                    + $"the left singer's {Signed(sync[SyncTrial.MeanLeft])} ms, the right's {Signed(sync[SyncTrial.MeanRight])} ms)",
                     sync[SyncTrial.Mean] is { } mean ? Math.Abs(mean) : null, "ms", 5, "5 ms either way");
                 Row($"{name}: worst of {sync[SyncTrial.Notes]} of {sync[SyncTrial.Taps]} taps (spread {sync[SyncTrial.Spread]:0.0} ms, worst at {sync[SyncTrial.WorstAt]:0.00} s)",
                     sync[SyncTrial.Worst], "ms", 10 + (1000.0 / framesPerSecond), "10 ms + a frame");
@@ -193,7 +194,7 @@ internal sealed class Report : IDisposable
                 }
 
                 Row($"{name}: lead the window expected (sound fitted to {sync[SyncTrial.SoundFit]:0.0} ms, slipped {sync[SyncTrial.SoundSlip]:0} ms; "
-                    + $"beats {sync[SyncTrial.LeastBelowRim]:0.0}-{sync[SyncTrial.MostBelowRim]:0.0} px below the rims, seen on {sync[SyncTrial.FewestGrabsBelowRim]} grabs or more for each lane and look)",
+                    + $"beats {sync[SyncTrial.LeastRimToBeat]:0.0}-{sync[SyncTrial.MostRimToBeat]:0.0} px below the rims in the art)",
                     sync[SyncTrial.ExpectedLead], "ms", null, "");
             }
         }

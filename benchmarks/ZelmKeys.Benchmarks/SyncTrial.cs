@@ -23,15 +23,13 @@ internal static class SyncTrial
     public const string ExpectedLead = "expected lead";
     public const string SoundSlip = "sound slip";
 
-    /// <summary>
-    /// The fewest grabs on which how far a note's beat lies below its rim was measured, for any lane and look of the notes
-    /// played.
-    /// </summary>
-    public const string FewestGrabsBelowRim = "fewest grabs below rim";
+    /// <summary>The means of the taps of the singer on the left and of the one on the right.</summary>
+    public const string MeanLeft = "mean left";
+    public const string MeanRight = "mean right";
 
-    /// <summary>The least and most rows, over the lanes and looks, from a note's rim down to its beat.</summary>
-    public const string LeastBelowRim = "least below rim";
-    public const string MostBelowRim = "most below rim";
+    /// <summary>The least and most pixels of the display, over the lanes and looks, from a note's rim down to its beat.</summary>
+    public const string LeastRimToBeat = "least rim to beat";
+    public const string MostRimToBeat = "most rim to beat";
 
     /// <summary>The seconds of every stall, when there are stalls.</summary>
     public const double StallSeconds = 0.15;
@@ -84,14 +82,14 @@ internal static class SyncTrial
             }
         }
 
-        Dictionary<(int Lane, string Look), (double? Rows, int Grabs)> belowRims = Crossings.BeatsBelowRims(
-            frames, field, notes.Select(note => ((note.Tap.Lane, note.Tap.Look), note.HeardAt, note.Tap.PixelsPerSecond)));
-        Trial.Give(FewestGrabsBelowRim, belowRims.Values.Min(kind => kind.Grabs));
-        Trial.Give(LeastBelowRim, belowRims.Values.Min(kind => kind.Rows) ?? double.NaN);
-        Trial.Give(MostBelowRim, belowRims.Values.Max(kind => kind.Rows) ?? double.NaN);
-        GiveLags([.. notes.Select(note => belowRims[(note.Tap.Lane, note.Tap.Look)].Rows is { } belowRim
-            && Crossings.Find(frames, field, note.Tap.Lane, note.HeardAt, note.Tap.PixelsPerSecond, belowRim) is { } seenAt
-                ? new Lag((seenAt - note.HeardAt) * 1000, IsNearStall(note.HeardAt, watch.StallTimes), note.Tap.Seconds)
+        Dictionary<(int Lane, string Look), double?> rimToBeats = watch.Looks.ToDictionary(
+            look => look.Key, look => TapArt.RimToBeat(look.Value, Crossings.ColumnsUsed, field.Scale));
+        Trial.Give(LeastRimToBeat, rimToBeats.Values.Min() ?? double.NaN);
+        Trial.Give(MostRimToBeat, rimToBeats.Values.Max() ?? double.NaN);
+        List<Crossings.Picture> pictures = Crossings.Pictures(frames);
+        GiveLags([.. notes.Select(note => rimToBeats[(note.Tap.Lane, note.Tap.Look)] is { } rimToBeat
+            && Crossings.Find(pictures, field, note.Tap.Lane, note.HeardAt, note.Tap.PixelsPerSecond, rimToBeat) is { } seenAt
+                ? new Lag((seenAt - note.HeardAt) * 1000, IsNearStall(note.HeardAt, watch.StallTimes), note.Tap.Seconds, note.Tap.Lane < field.LaneXs.Length / 2)
                 : (Lag?)null)]);
     }
 
@@ -109,6 +107,8 @@ internal static class SyncTrial
         Trial.Give(Spread, Math.Sqrt(away.Average(lag => Math.Pow(lag - away.Average(), 2))));
         Trial.Give(Worst, Math.Abs(worst.Milliseconds));
         Trial.Give(WorstAt, worst.SongSeconds);
+        Trial.Give(MeanLeft, found.Where(lag => !lag.NearStall && lag.IsLeft).Select(lag => lag.Milliseconds).DefaultIfEmpty(double.NaN).Average());
+        Trial.Give(MeanRight, found.Where(lag => !lag.NearStall && !lag.IsLeft).Select(lag => lag.Milliseconds).DefaultIfEmpty(double.NaN).Average());
         if (near.Length > 0)
         {
             Trial.Give(MeanNearStalls, near.Average());
@@ -128,6 +128,9 @@ internal static class SyncTrial
 
         public List<Tap> Taps { get; } = [];
 
+        /// <summary>The pictures that the first tap of each lane and look was drawn with.</summary>
+        public Dictionary<(int Lane, string Look), List<TapArt.Layer>> Looks { get; } = [];
+
         /// <summary>How long after its start the window expected each frame of the play to be seen.</summary>
         public List<double> Leads { get; } = [];
 
@@ -146,8 +149,10 @@ internal static class SyncTrial
                 if (note is ShortNote && _seen.Add(note.NoteData))
                 {
                     string look = note is StarNote ? "star" : note.NoteData.IsMoodChange ? "mood" : "tap";
-                    Taps.Add(new Tap(note.NoteData.TimeSincePlayed / 1000, Field.LaneOf(note.Transform.X), look,
+                    int lane = Field.LaneOf(note.Transform.X);
+                    Taps.Add(new Tap(note.NoteData.TimeSincePlayed / 1000, lane, look,
                         GameplaySceneTesterSetting.Instance.NotesMoveSpeed * Field.PixelsPerUnit));
+                    Looks.TryAdd((lane, look), Layers(note));
                 }
             }
 
@@ -157,6 +162,29 @@ internal static class SyncTrial
                 StallTimes.Add(Recording.ClockNow());
                 Thread.Sleep(TimeSpan.FromSeconds(StallSeconds));
             }
+        }
+
+        /// <summary>The pictures that a note is drawn with as it falls, in the order in which they are drawn.</summary>
+        private List<TapArt.Layer> Layers(EatableObject note)
+        {
+            SceneObject picture = note.NoteSprite.Object;
+            List<TapArt.Layer> layers = [];
+            foreach (SpriteRenderer renderer in picture.Components.OfType<SpriteRenderer>()
+                .Concat(picture.Children.SelectMany(child => child.Components.OfType<SpriteRenderer>())))
+            {
+                if (renderer is { Enabled: true, Object.IsActiveInScene: true, Sprite: { } sprite })
+                {
+                    Vector2 offset = (renderer.Transform.Position - note.Transform.Position) * Field.PixelsPerUnit;
+                    layers.Add(new TapArt.Layer(
+                        Path.Combine(Host.AssetFolder, sprite.Name + ".svg"),
+                        new Vector2(sprite.Pivot.X * sprite.Size.X, (1 - sprite.Pivot.Y) * sprite.Size.Y),
+                        new Vector2(offset.X, -offset.Y),
+                        MathF.Abs(renderer.Transform.WorldScale.Y) * Field.PixelsPerUnit / Viewport.PixelsPerUnit,
+                        renderer.Alpha));
+                }
+            }
+
+            return layers;
         }
 
         /// <param name="Seconds">Its time in the song.</param>
@@ -169,5 +197,6 @@ internal static class SyncTrial
     /// <param name="Milliseconds">From when the tap was heard until it was seen on the bar.</param>
     /// <param name="NearStall">Whether a stall fell while it was followed.</param>
     /// <param name="SongSeconds">Its time in the song.</param>
-    private readonly record struct Lag(double Milliseconds, bool NearStall, double SongSeconds);
+    /// <param name="IsLeft">Whether it fell to the singer on the left.</param>
+    private readonly record struct Lag(double Milliseconds, bool NearStall, double SongSeconds, bool IsLeft);
 }

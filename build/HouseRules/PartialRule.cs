@@ -55,27 +55,22 @@ public sealed class PartialRule : DiagnosticAnalyzer
             return;
         }
 
-        ISymbol? symbol = node.SemanticModel.GetDeclaredSymbol(declaration, node.CancellationToken);
-        bool isGenerated = symbol switch
+        // A type's declaration is exempt for the generated members that it holds itself: another declaration of the same
+        // type, which holds none, is a half written by hand.
+        bool isGenerated = declaration switch
         {
-            IMethodSymbol method => IsGenerated(method, generated),
-            INamedTypeSymbol type => HoldsGenerated(type, generated),
+            MethodDeclarationSyntax method => IsGenerated(method, node, generated),
+            TypeDeclarationSyntax type => type.DescendantNodes().OfType<MethodDeclarationSyntax>().Any(method => IsGenerated(method, node, generated)),
             _ => false,
         };
         if (!isGenerated)
         {
-            node.ReportDiagnostic(Diagnostic.Create(Rule, partial.GetLocation(), symbol?.Name));
+            node.ReportDiagnostic(Diagnostic.Create(
+                Rule, partial.GetLocation(), node.SemanticModel.GetDeclaredSymbol(declaration, node.CancellationToken)?.Name));
         }
     }
 
-    private static bool IsGenerated(IMethodSymbol method, ImmutableHashSet<INamedTypeSymbol> generated) =>
-        method.GetAttributes().Any(attribute => attribute.AttributeClass is { } type && generated.Contains(type));
-
-    private static bool HoldsGenerated(INamedTypeSymbol type, ImmutableHashSet<INamedTypeSymbol> generated) =>
-        type.GetMembers().Any(member => member switch
-        {
-            IMethodSymbol method => IsGenerated(method, generated),
-            INamedTypeSymbol nested => HoldsGenerated(nested, generated),
-            _ => false,
-        });
+    private static bool IsGenerated(MethodDeclarationSyntax declaration, SyntaxNodeAnalysisContext node, ImmutableHashSet<INamedTypeSymbol> generated) =>
+        node.SemanticModel.GetDeclaredSymbol(declaration, node.CancellationToken) is { } method
+        && method.GetAttributes().Any(attribute => attribute.AttributeClass is { } type && generated.Contains(type));
 }

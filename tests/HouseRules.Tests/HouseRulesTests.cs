@@ -17,6 +17,12 @@ public sealed class HouseRulesTests
     [InlineData("class A\n{\n#region Parts\n    int _b;\n#endregion\n}", "ZL0001 3")]
     [InlineData("partial class A { }\npartial class A { int _b; }", "ZL0002 1, ZL0002 2")]
     [InlineData("class A { partial void B(); partial void B() { } }", "ZL0002 1, ZL0002 1")]
+    [InlineData(
+        "using System.Text.RegularExpressions;\nstatic partial class A\n{\n    [GeneratedRegex(\"a+\")] private static partial Regex B();\n}\nstatic partial class A { static int C() => 1; }",
+        "ZL0002 6")]
+    [InlineData(
+        "using System.Text.RegularExpressions;\npartial class A\n{\n    [GeneratedRegex(\"a+\")] private static partial Regex B();\n    partial void C();\n    partial void C() { }\n}",
+        "ZL0002 5, ZL0002 6")]
     [InlineData("class A { string B = null!; object C = default!; string D = (null)!; }", "ZL0003 1, ZL0003 1, ZL0003 1")]
     public void A_hidden_size_or_a_forgiven_null_fails(string code, string expected) => Assert.Equal(expected, Check(code));
 

@@ -48,7 +48,9 @@ public sealed class SideBySide(IMessageSink diagnostics) : XunitTestFramework(di
     {
         protected override async void RunTestCases(IEnumerable<IXunitTestCase> testCases, IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
         {
-            using var places = new Places(executionOptions.MaxParallelThreadsOrDefault());
+            // Without a limit of its own, as with -1, a run has a place for each core.
+            int threads = executionOptions.MaxParallelThreadsOrDefault();
+            using var places = new Places(threads > 0 ? threads : Environment.ProcessorCount);
             using var runner = new AssemblyRunner(TestAssembly, PartOf(testCases), DiagnosticMessageSink, executionMessageSink, executionOptions, places);
             await runner.RunAsync();
         }

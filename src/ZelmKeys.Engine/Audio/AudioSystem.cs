@@ -21,8 +21,11 @@ public static class AudioSystem
     /// <summary>The audio clock in seconds. It is read once a frame, and never runs backwards.</summary>
     internal static double Now { get; private set; }
 
-    /// <summary>The audio clock when this frame's picture is seen.</summary>
-    internal static double SeenNow => Now + Time.UntilSeen;
+    /// <summary>
+    /// The audio clock when this frame's picture is seen. It never runs backwards either: when the host comes to expect its
+    /// pictures sooner, it waits for the clock to catch up, or what moves with the song would step back.
+    /// </summary>
+    internal static double SeenNow { get; private set; }
 
     /// <summary>The earliest time at which a sound can begin with its first sample.</summary>
     internal static double EarliestStart => Math.Max(Now, _mixer?.MixedTime ?? 0);
@@ -49,6 +52,7 @@ public static class AudioSystem
         }
 
         Now = Math.Max(Now, next);
+        SeenNow = Math.Max(SeenNow, Now + Time.UntilSeen);
         Voices.RemoveAll(static voice => voice.IsOver(Now));
     }
 

@@ -22,11 +22,12 @@ public static partial class OutsideText
             return "";
         }
 
-        // Enough to see a secret's name beside its value, and no more for the expressions to scan. A secret that the
-        // program holds goes first, before a cut could leave part of it.
-        string cleaned = Log.WithoutSecrets(text);
+        // A secret that the program holds goes first, before a cut could leave part of it. A signed token is looked for in
+        // the whole text too: cut short, it would no longer look like one, and its header and claims would stay.
+        string cleaned = Jwt().Replace(Log.WithoutSecrets(text), Removed);
+
+        // Enough to see a secret's name beside its value, and no more for the other expressions to scan.
         cleaned = cleaned.Length > LongestLogged * 4 ? cleaned[..(LongestLogged * 4)] : cleaned;
-        cleaned = Jwt().Replace(cleaned, Removed);
         cleaned = Scheme().Replace(cleaned, "$1 " + Removed);
         cleaned = UserInfo().Replace(cleaned, Removed + "@");
         cleaned = NamedSecret().Replace(cleaned, "${name}" + Removed);
@@ -39,8 +40,11 @@ public static partial class OutsideText
         return line.Length > LongestLogged ? line.ToString(0, LongestLogged) + "…" : line.ToString();
     }
 
-    /// <summary>Three dot-separated parts, the first of them a JSON header in base64: a signed token.</summary>
-    [GeneratedRegex(@"\beyJ[\w-]+\.[\w-]+\.[\w-]*")]
+    /// <summary>
+    /// Three dot-separated parts, the first of them a JSON header in base64: a signed token. It scans text of any length in
+    /// linear time.
+    /// </summary>
+    [GeneratedRegex(@"\beyJ[\w-]+\.[\w-]+\.[\w-]*", RegexOptions.NonBacktracking)]
     private static partial Regex Jwt();
 
     [GeneratedRegex(@"\b(Bearer|Basic|Token)\s+[\w\-.~+/=]+", RegexOptions.IgnoreCase)]

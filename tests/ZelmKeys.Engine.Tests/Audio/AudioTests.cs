@@ -35,6 +35,25 @@ public sealed class AudioTests
     });
 
     [Fact]
+    public void What_is_seen_of_a_source_never_runs_back_when_pictures_are_expected_sooner() => TestDevice.Run(host =>
+    {
+        AudioSource source = Scene.Add(new AudioSource { Clip = Tone(440, seconds: 4) });
+        source.Play();
+        float seen = 0;
+        foreach (double untilSeen in (double[])[0.05, 0.05, 0.02, 0.02, 0.04, 0, 0, 0, 0.03])
+        {
+            host.SecondsUntilSeen = untilSeen;
+            host.Step();
+            Assert.True(source.RunningTimeWhenSeen >= seen, $"Seen at {source.RunningTimeWhenSeen} s after {seen} s.");
+            seen = source.RunningTimeWhenSeen;
+        }
+
+        // Once the clock has caught up, what is seen is again as far ahead of what is heard as the pictures are.
+        host.Step(3);
+        Assert.Equal(source.RunningTime + 0.03, source.RunningTimeWhenSeen, 1e-4);
+    });
+
+    [Fact]
     public void A_source_resumed_with_the_focus_goes_on_from_where_it_was_paused() => TestDevice.Run(host =>
     {
         AudioSource source = Scene.Add(new AudioSource { Clip = Tone(440, seconds: 8) });

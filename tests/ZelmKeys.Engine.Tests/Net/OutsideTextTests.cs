@@ -28,6 +28,13 @@ public sealed class OutsideTextTests
     }
 
     [Fact]
+    public void A_signed_token_that_runs_past_what_is_kept_is_taken_out_whole()
+    {
+        string token = $"eyJ{new string('h', 300)}.{new string('c', 900)}.{new string('s', 40)}";
+        Assert.Equal("Refused [removed] for now", OutsideText.ForLog($"Refused {token} for now"));
+    }
+
+    [Fact]
     public void A_concealed_secret_leaves_every_later_entry() => TestDevice.Run(host =>
     {
         Log.Conceal("open-sesame");
