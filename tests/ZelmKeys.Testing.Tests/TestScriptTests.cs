@@ -5,7 +5,8 @@ namespace ZelmKeys.Testing.Tests;
 
 /// <summary>
 /// The script that runs every test, copied beside a game test project and one other and a list of the programs that the
-/// tests start, with stand-ins for the programs that it calls: the stand-in for dotnet notes each test run and its part.
+/// tests start, with stand-ins for the programs that it calls: the stand-in for dotnet notes that it was called, and each
+/// test run with its part.
 /// </summary>
 [UnsupportedOSPlatform("windows")]
 public sealed class TestScriptTests : IDisposable
@@ -21,7 +22,7 @@ public sealed class TestScriptTests : IDisposable
         StandIn("tools/ensure-packages", "exit 0");
         Directory.CreateDirectory(Path.Combine(_folder, "tests"));
         File.WriteAllText(Path.Combine(_folder, "tests", "programs.txt"), "# The programs that the tests start.\nbash bash\n");
-        StandIn("bin/dotnet", """[ "$1" != test ] || echo "$(basename "$2" .csproj) $ZELM_TEST_PART" >>"$CALLS" """);
+        StandIn("bin/dotnet", """[ "$1" != test ] && touch "$CALLS" || echo "$(basename "$2" .csproj) $ZELM_TEST_PART" >>"$CALLS" """);
         foreach (string project in new[] { Game, Other })
         {
             Directory.CreateDirectory(Path.Combine(_folder, "tests", project));
@@ -58,6 +59,18 @@ public sealed class TestScriptTests : IDisposable
         Assert.Contains($"ZELM_TEST_PARTS", errors, StringComparison.Ordinal);
         Assert.Contains($"'{parts}'", errors, StringComparison.Ordinal);
         Assert.False(File.Exists(Calls), "Tests ran.");
+    }
+
+    [Fact]
+    public void A_program_that_the_tests_start_and_the_machine_lacks_stops_it_before_the_build_with_one_line()
+    {
+        File.AppendAllText(Path.Combine(_folder, "tests", "programs.txt"), "zelm-absent-program zelm-package\n");
+
+        (int code, string errors) = Run(parts: null);
+
+        Assert.NotEqual(0, code);
+        Assert.Equal("The tests start zelm-absent-program, which is missing: sudo apt-get install zelm-package", errors.Trim());
+        Assert.False(File.Exists(Calls), "dotnet was called.");
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
