@@ -121,7 +121,9 @@ public sealed class DownloadTests
             host.Step();
 
             Assert.Equal(DownloadFailure.Server, answer);
-            Assert.InRange(GC.GetTotalAllocatedBytes() - allocated, 0, Largest / 4);
+            // The whole process counts, the loopback server too, whose share grows on a busy machine; a body held in
+            // memory would be the largest file's size at the least.
+            Assert.InRange(GC.GetTotalAllocatedBytes() - allocated, 0, Largest / 2);
             Assert.Empty(SongFiles());
         });
 
