@@ -20,15 +20,27 @@ internal sealed class Font
     private const int FirstPictograph = 0x1F000;
     private const int LastPictograph = 0x1FAFF;
 
+    /// <summary>How far a face's drawn weight may lie from the one asked for before a truer one is looked for.</summary>
+    private const int WeightTolerance = 150;
+
     private static readonly string[] Families =
         ["Quicksand", "SF Pro Rounded", "Arial Rounded MT Bold", "Segoe UI", "Helvetica Neue", "DejaVu Sans"];
 
     private static readonly string[] EmojiFamilies = ["Noto Color Emoji", "Apple Color Emoji", "Segoe UI Emoji", "Twemoji"];
 
+    /// <summary>
+    /// Languages that share characters with many faces, whose preferred faces the system may keep apart from the one it
+    /// first offers for a character: the ideographs and syllables of East Asia.
+    /// </summary>
+    private static readonly string[][] SharingLanguages = [["zh-CN"], ["ja"], ["ko"], ["zh-TW"]];
+
     /// <summary>Every face opened so far, by family and weight, so that fallbacks found for many characters share one.</summary>
     private static readonly Dictionary<(string Family, int Weight, SKFontStyleSlant Slant), FontFace> Opened = [];
 
     private readonly Dictionary<int, FontFace?> _fallbacks = [];
+
+    /// <summary>For a fallback face far from this weight, the face of a truer weight found in its place; null where none is.</summary>
+    private readonly Dictionary<FontFace, FontFace?> _truerWeights = [];
     private readonly SKFontStyle _style;
     private readonly FontFace? _emoji;
 
@@ -131,13 +143,42 @@ internal sealed class Font
         }
         else
         {
-            SKTypeface? found = SKFontManager.Default.MatchCharacter(Primary.FamilyName, _style, null, codePoint);
-            face = found is null ? null : Open(found);
-            face = face is not null && face.Has(codePoint) ? face : null;
+            face = Match(codePoint, languages: null);
+            if (face is not null && !IsNearWeight(face))
+            {
+                face = TruerWeight(face, codePoint) ?? face;
+            }
         }
 
         _fallbacks[codePoint] = face;
         return face;
+    }
+
+    /// <summary>The system's face for a character, as it would choose for text in one of the languages.</summary>
+    private FontFace? Match(int codePoint, string[]? languages)
+    {
+        SKTypeface? found = SKFontManager.Default.MatchCharacter(Primary.FamilyName, _style, languages, codePoint);
+        FontFace? face = found is null ? null : Open(found);
+        return face is not null && face.Has(codePoint) ? face : null;
+    }
+
+    private bool IsNearWeight(FontFace face) => Math.Abs(face.DrawnWeight - _style.Weight) <= WeightTolerance;
+
+    /// <summary>
+    /// A face nearer this weight than the one offered, which the system may have drawn thickened: among the faces that it
+    /// prefers for the languages that share characters, the first to have the character in a truer weight.
+    /// </summary>
+    private FontFace? TruerWeight(FontFace offered, int codePoint)
+    {
+        if (_truerWeights.TryGetValue(offered, out FontFace? truer) && (truer is null || truer.Has(codePoint)))
+        {
+            return truer;
+        }
+
+        truer = SharingLanguages.Select(languages => Match(codePoint, languages))
+            .FirstOrDefault(face => face is not null && IsNearWeight(face));
+        _truerWeights[offered] = truer;
+        return truer;
     }
 
     private static FontFace Open(SKTypeface typeface)

@@ -10,6 +10,10 @@ internal sealed class FontFace
     /// <summary>The size at which glyphs are measured: large, so that rounding does not show.</summary>
     private const float MeasuringSize = 256;
 
+    /// <summary>The table of a face's metrics that gives, at bytes 4 and 5, the weight that its designer drew.</summary>
+    private const uint MetricsTable = 0x4F532F32;
+    private const int WeightAt = 4;
+
     /// <summary>Tables that hold glyphs in colour: bitmaps, layered outlines or pictures.</summary>
     private static readonly string[] ColourTables = ["CBDT", "COLR", "sbix", "SVG "];
 
@@ -26,6 +30,7 @@ internal sealed class FontFace
         _shaper.SetScale(UnitsPerEm, UnitsPerEm);
         HashSet<string> tables = [.. typeface.GetTableTags().Select(TagName)];
         IsColour = ColourTables.Any(tables.Contains);
+        DrawnWeight = DrawnWeightOf(typeface);
     }
 
     public SKTypeface Typeface { get; }
@@ -34,6 +39,12 @@ internal sealed class FontFace
 
     /// <summary>Whether its glyphs carry their own colours, as emoji do, rather than taking the text's.</summary>
     public bool IsColour { get; }
+
+    /// <summary>
+    /// The weight of its outlines as drawn. The system may thicken a lighter face's strokes to stand in for a bolder one,
+    /// and then gives the weight that was asked for, not this.
+    /// </summary>
+    public int DrawnWeight { get; }
 
     /// <summary>The design units to an em, in which the shaper gives its positions.</summary>
     public int UnitsPerEm { get; }
@@ -52,6 +63,12 @@ internal sealed class FontFace
         }
 
         return glyph;
+    }
+
+    private static unsafe int DrawnWeightOf(SKTypeface typeface)
+    {
+        byte* weight = stackalloc byte[sizeof(ushort)];
+        return typeface.TryGetTableData(MetricsTable, WeightAt, sizeof(ushort), (nint)weight) ? (weight[0] << 8) | weight[1] : typeface.FontWeight;
     }
 
     private static string TagName(uint tag) =>
