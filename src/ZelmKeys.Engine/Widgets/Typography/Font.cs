@@ -37,6 +37,9 @@ internal sealed class Font
     /// <summary>Every face opened so far, by family and weight, so that fallbacks found for many characters share one.</summary>
     private static readonly Dictionary<(string Family, int Weight, SKFontStyleSlant Slant), FontFace> Opened = [];
 
+    /// <summary>Both weights, opened on a spare thread; the main thread touches no face until it has them.</summary>
+    private static Task<(Font Bold, Font Medium)>? _openedAhead;
+
     private readonly Dictionary<int, FontFace?> _fallbacks = [];
 
     /// <summary>For a fallback face far from this weight, the face of a truer weight found in its place; null where none is.</summary>
@@ -44,10 +47,11 @@ internal sealed class Font
     private readonly SKFontStyle _style;
     private readonly FontFace? _emoji;
 
-    private Font(SKFontStyleWeight weight)
+    /// <param name="assetFolder">Where the game's assets lie, among which may be the faces that it carries.</param>
+    private Font(SKFontStyleWeight weight, string assetFolder)
     {
         _style = new SKFontStyle(weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
-        Primary = Open(FindBundled(_style)
+        Primary = Open(FindBundled(_style, assetFolder)
             ?? Families.Select(family => SKFontManager.Default.MatchFamily(family, _style)).FirstOrDefault(face => face is not null)
             ?? SKTypeface.Default);
         _emoji = EmojiFamilies.Select(family => SKFontManager.Default.MatchFamily(family, _style))
@@ -59,9 +63,21 @@ internal sealed class Font
     /// <summary>The face that draws whatever it has: ours.</summary>
     public FontFace Primary { get; }
 
-    public static Font Bold => field ??= new Font(SKFontStyleWeight.Bold);
+    public static Font Bold => field ??= _openedAhead?.GetAwaiter().GetResult().Bold ?? new Font(SKFontStyleWeight.Bold, Host.AssetFolder);
 
-    public static Font Medium => field ??= new Font(SKFontStyleWeight.Medium);
+    public static Font Medium => field ??= _openedAhead?.GetAwaiter().GetResult().Medium ?? new Font(SKFontStyleWeight.Medium, Host.AssetFolder);
+
+    /// <summary>
+    /// Opens both weights, their faces and the colour emoji on a spare thread, and has the shaper place a word in each,
+    /// which loads its tables: the first text shown, once the window has started, then has them at hand.
+    /// </summary>
+    public static void OpenAhead(string assetFolder) => _openedAhead ??= Task.Run(() =>
+    {
+        (Font Bold, Font Medium) both = (new Font(SKFontStyleWeight.Bold, assetFolder), new Font(SKFontStyleWeight.Medium, assetFolder));
+        both.Bold.Primary.Rehearse();
+        both.Medium.Primary.Rehearse();
+        return both;
+    });
 
     /// <summary>Whether a character joins the one before it into a single picture whatever faces the two are in.</summary>
     public static bool Continues(int codePoint) =>
@@ -198,9 +214,9 @@ internal sealed class Font
     }
 
     /// <summary>The carried face whose weight is nearest, or null where the game carries none.</summary>
-    private static SKTypeface? FindBundled(SKFontStyle style)
+    private static SKTypeface? FindBundled(SKFontStyle style, string assetFolder)
     {
-        string folder = Path.Combine(Host.AssetFolder, BundledFolder);
+        string folder = Path.Combine(assetFolder, BundledFolder);
         if (!Directory.Exists(folder))
         {
             return null;

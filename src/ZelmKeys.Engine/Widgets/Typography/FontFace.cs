@@ -14,6 +14,9 @@ internal sealed class FontFace
     private const uint MetricsTable = 0x4F532F32;
     private const int WeightAt = 4;
 
+    /// <summary>Letters and figures as the game's own text has them, with a pair that the face may kern.</summary>
+    private const string RehearsedWord = "Level 12, AVA";
+
     /// <summary>Tables that hold glyphs in colour: bitmaps, layered outlines or pictures.</summary>
     private static readonly string[] ColourTables = ["CBDT", "COLR", "sbix", "SVG "];
 
@@ -53,6 +56,15 @@ internal sealed class FontFace
     public HarfBuzzSharp.Font Shaper => _shaper;
 
     public bool Has(int codePoint) => _shaper.TryGetNominalGlyph(codePoint, out _);
+
+    /// <summary>Shapes a word with a buffer of its own, which has the shaper load what it needs of the face.</summary>
+    public void Rehearse()
+    {
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(RehearsedWord);
+        buffer.GuessSegmentProperties();
+        _shaper.Shape(buffer);
+    }
 
     /// <summary>A glyph by its number in the face; an empty one stands for a blank.</summary>
     public Glyph GetGlyph(uint id)
