@@ -186,14 +186,16 @@ internal sealed class Font
     /// </summary>
     private FontFace? TruerWeight(FontFace offered, int codePoint)
     {
-        if (_truerWeights.TryGetValue(offered, out FontFace? truer) && (truer is null || truer.Has(codePoint)))
+        bool hasLooked = _truerWeights.TryGetValue(offered, out FontFace? known);
+        if (hasLooked && (known is null || known.Has(codePoint)))
         {
-            return truer;
+            return known;
         }
 
-        truer = SharingLanguages.Select(languages => Match(codePoint, languages))
+        // A face found for other characters stays theirs where this one finds none.
+        FontFace? truer = SharingLanguages.Select(languages => Match(codePoint, languages))
             .FirstOrDefault(face => face is not null && IsNearWeight(face));
-        _truerWeights[offered] = truer;
+        _truerWeights[offered] = truer ?? known;
         return truer;
     }
 
