@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 using ZelmKeys.Engine.Drawing;
 using ZelmKeys.Engine.Hosting;
 using ZelmKeys.Engine.Timing;
+using ZelmKeys.Engine.Widgets;
 using Viewport = ZelmKeys.Engine.Drawing.Viewport;
 
 namespace ZelmKeys.Desktop;
@@ -49,6 +50,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     /// <param name="launch">Called once the engine has started, to ask for the first scene.</param>
     public GameWindow(HostEnvironment environment, Action launch)
     {
+        Label.OpenFacesAhead(environment.AssetFolder);
         _environment = environment;
         _launch = launch;
         _renderer = new Lazy<BatchRenderer>(() => new BatchRenderer(GraphicsDevice));

@@ -22,4 +22,12 @@ internal readonly record struct Letterbox(int X, int Y, int Width, int Height)
         new(-X / Scale, -(windowHeight - Y - Height) / Scale, windowWidth / Scale, windowHeight / Scale);
 
     public Vector2 ToScreen(int x, int y) => new Vector2(x + 0.5f - X, Y + Height - y - 0.5f) / Scale;
+
+    /// <summary>A rectangle of the screen, in reference pixels from its bottom left, as the window's whole pixels that it covers.</summary>
+    public (int X, int Y, int Width, int Height) ToWindow(Rect screen)
+    {
+        int left = (int)MathF.Floor(X + (screen.Left * Scale)), top = (int)MathF.Floor(Y + Height - (screen.Top * Scale));
+        int right = (int)MathF.Ceiling(X + (screen.Right * Scale)), bottom = (int)MathF.Ceiling(Y + Height - (screen.Bottom * Scale));
+        return (left, top, right - left, bottom - top);
+    }
 }

@@ -63,6 +63,16 @@ internal static unsafe partial class Sdl
         return displays;
     }
 
+    /// <summary>Tells the system's input method where text is typed, in the window's pixels, to show its choices beside.</summary>
+    public static void SetTextInputRect((int X, int Y, int Width, int Height) area)
+    {
+        Span<int> rect = [area.X, area.Y, area.Width, area.Height];
+        fixed (int* first = rect)
+        {
+            SetTextInputRect(first);
+        }
+    }
+
     [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
     public static partial int InitSubSystem(uint subsystem);
 
@@ -86,6 +96,9 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowIcon")]
     private static partial void SetWindowIcon(nint window, nint surface);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetTextInputRect")]
+    private static partial void SetTextInputRect(int* rect);
 
     [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
     private static partial void FreeSurface(nint surface);

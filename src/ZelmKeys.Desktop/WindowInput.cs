@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using ZelmKeys.Engine.Geometry;
 using ZelmKeys.Engine.Hosting;
 using ZelmKeys.Engine.Input;
 
@@ -22,6 +23,9 @@ internal sealed class WindowInput
 
     private static readonly ConcurrentQueue<SdlEvent> Events = new();
 
+    /// <summary>Where the input method was last told that the caret stands, and in which view.</summary>
+    private (Rect? Caret, Letterbox View) _toldCaret;
+
     private Vector2 _mouse;
     private bool _isPressed;
     private bool _hasHadFocus;
@@ -33,6 +37,7 @@ internal sealed class WindowInput
 
     public void Deliver(Letterbox view)
     {
+        FollowCaret(view);
         while (Events.TryDequeue(out SdlEvent e))
         {
             switch (e.Type)
@@ -64,6 +69,20 @@ internal sealed class WindowInput
                 case SdlEventType.MouseMotion or SdlEventType.MouseDown or SdlEventType.MouseUp:
                     DeliverMouse(e, view);
                     break;
+            }
+        }
+    }
+
+    /// <summary>Tells the input method where the caret went in the last frame, so that its choices show beside it.</summary>
+    private void FollowCaret(Letterbox view)
+    {
+        (Rect? Caret, Letterbox View) now = (PlayerInput.TypingCaret, view);
+        if (now != _toldCaret)
+        {
+            _toldCaret = now;
+            if (now.Caret is { } caret)
+            {
+                Sdl.SetTextInputRect(view.ToWindow(caret));
             }
         }
     }

@@ -6,6 +6,12 @@ public static class PlayerInput
     private static readonly Queue<Happening> Queued = new();
     private static readonly HashSet<object> KeyBlockers = [];
 
+    /// <summary>
+    /// Where the caret of the text field that has the keyboard stands, in reference pixels on the screen; null while none
+    /// has it. The host tells the system's input method, which shows its choices beside it.
+    /// </summary>
+    public static Rect? TypingCaret { get; internal set; }
+
     /// <summary>A press, a drag or a release.</summary>
     public static event Action<PointerEvent>? Pointer;
 

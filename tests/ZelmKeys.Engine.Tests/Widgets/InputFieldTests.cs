@@ -59,6 +59,25 @@ public class InputFieldTests
         Assert.InRange(start, left, right);
     });
 
+    [Fact]
+    public void The_input_method_is_told_where_the_caret_stands_while_the_field_has_the_keyboard() => TestDevice.Run(host =>
+    {
+        Assert.Null(PlayerInput.TypingCaret);
+        InputField field = AddField(host, "ab");
+        Rect atEnd = Assert.NotNull(PlayerInput.TypingCaret);
+        Assert.Equal(field.Caret.Transform.WorldRect, atEnd);
+        Assert.InRange(atEnd.Center.Y, field.Transform.WorldRect.Bottom, field.Transform.WorldRect.Top);
+
+        // Composing moves the caret along, and blinking off leaves it where it is.
+        PlayerInput.QueueComposition("かな", 2);
+        host.Advance(0.6);
+        Assert.False(field.Caret.Enabled);
+        Assert.True(PlayerInput.TypingCaret?.Left > atEnd.Right, "The caret did not move with the composition.");
+
+        host.Tap(Vector2.One);
+        Assert.Null(PlayerInput.TypingCaret);
+    });
+
     private static InputField AddField(HeadlessHost host, string text)
     {
         SceneObject box = NewCanvas().Child("Field").Sized(600, 100);

@@ -12,7 +12,7 @@ public class ShapingTests
     /// <summary>
     /// Each name is given in the parts that one face draws, in the order written. The label's glyphs, as it draws them
     /// from the left, must be the shaper's for each part in the face that the label chose for it, and that face must have
-    /// every character of the part at about the label's weight. The name's width is the shaper's.
+    /// every character of the part, drawn at about the label's weight. The name's width is the shaper's.
     /// </summary>
     [Theory]
     [InlineData("ليلى")]
@@ -38,7 +38,8 @@ public class ShapingTests
         {
             using var font = new SKFont(face.Typeface, 44);
             Assert.True(font.ContainsGlyphs(part.Normalize().Trim()), $"{face.FamilyName} lacks some of {part}");
-            Assert.True(face.IsColour || face.Typeface.FontWeight >= (int)SKFontStyleWeight.SemiBold, $"{face.FamilyName} is too light");
+            // A face that the system thickens to stand in for a bold one says that it is bold; its outlines tell the truth.
+            Assert.True(face.IsColour || face.DrawnWeight >= (int)SKFontStyleWeight.SemiBold, $"{face.FamilyName} is too light");
             using var shaper = new SKShaper(face.Typeface);
             SKShaper.Result shaped = shaper.Shape(part, font);
             Assert.Equal(shaped.Codepoints, ids);

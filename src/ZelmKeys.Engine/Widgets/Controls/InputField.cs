@@ -63,6 +63,7 @@ public sealed class InputField : Control
             PlayerInput.TextComposed -= Compose;
             PlayerInput.KeyPressed -= Edit;
             PointerRouter.Pressing -= BlurUnlessPressed;
+            PlayerInput.TypingCaret = null;
             Compose("", 0);
             EditingEnded?.Invoke(_text);
         }
@@ -75,7 +76,7 @@ public sealed class InputField : Control
     protected override void LateUpdate()
     {
         Caret.Enabled = IsFocused && (Time.RealNow - _lastEditTime) % BlinkSeconds < BlinkSeconds / 2;
-        if (Caret.Enabled)
+        if (IsFocused)
         {
             int letters = 0;
             foreach (char character in Label.Text.AsSpan(0, _caretIndex + _compositionCaret))
@@ -83,7 +84,9 @@ public sealed class InputField : Control
                 letters += char.IsLowSurrogate(character) ? 0 : 1;
             }
 
+            // Also while the caret blinks off, the input method's choices stay beside it.
             Caret.Transform.LocalPosition = Label.CaretPosition(letters);
+            PlayerInput.TypingCaret = Caret.Transform.WorldRect;
         }
     }
 

@@ -20,22 +20,38 @@ internal sealed class Font
     private const int FirstPictograph = 0x1F000;
     private const int LastPictograph = 0x1FAFF;
 
+    /// <summary>How far a face's drawn weight may lie from the one asked for before a truer one is looked for.</summary>
+    private const int WeightTolerance = 150;
+
     private static readonly string[] Families =
         ["Quicksand", "SF Pro Rounded", "Arial Rounded MT Bold", "Segoe UI", "Helvetica Neue", "DejaVu Sans"];
 
     private static readonly string[] EmojiFamilies = ["Noto Color Emoji", "Apple Color Emoji", "Segoe UI Emoji", "Twemoji"];
 
+    /// <summary>
+    /// Languages that share characters with many faces, whose preferred faces the system may keep apart from the one it
+    /// first offers for a character: the ideographs and syllables of East Asia.
+    /// </summary>
+    private static readonly string[][] SharingLanguages = [["zh-CN"], ["ja"], ["ko"], ["zh-TW"]];
+
     /// <summary>Every face opened so far, by family and weight, so that fallbacks found for many characters share one.</summary>
     private static readonly Dictionary<(string Family, int Weight, SKFontStyleSlant Slant), FontFace> Opened = [];
 
+    /// <summary>Both weights, opened on a spare thread; the main thread touches no face until it has them.</summary>
+    private static Task<(Font Bold, Font Medium)>? _openedAhead;
+
     private readonly Dictionary<int, FontFace?> _fallbacks = [];
+
+    /// <summary>For a fallback face far from this weight, the face of a truer weight found in its place; null where none is.</summary>
+    private readonly Dictionary<FontFace, FontFace?> _truerWeights = [];
     private readonly SKFontStyle _style;
     private readonly FontFace? _emoji;
 
-    private Font(SKFontStyleWeight weight)
+    /// <param name="assetFolder">Where the game's assets lie, among which may be the faces that it carries.</param>
+    private Font(SKFontStyleWeight weight, string assetFolder)
     {
         _style = new SKFontStyle(weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
-        Primary = Open(FindBundled(_style)
+        Primary = Open(FindBundled(_style, assetFolder)
             ?? Families.Select(family => SKFontManager.Default.MatchFamily(family, _style)).FirstOrDefault(face => face is not null)
             ?? SKTypeface.Default);
         _emoji = EmojiFamilies.Select(family => SKFontManager.Default.MatchFamily(family, _style))
@@ -47,9 +63,21 @@ internal sealed class Font
     /// <summary>The face that draws whatever it has: ours.</summary>
     public FontFace Primary { get; }
 
-    public static Font Bold => field ??= new Font(SKFontStyleWeight.Bold);
+    public static Font Bold => field ??= _openedAhead?.GetAwaiter().GetResult().Bold ?? new Font(SKFontStyleWeight.Bold, Host.AssetFolder);
 
-    public static Font Medium => field ??= new Font(SKFontStyleWeight.Medium);
+    public static Font Medium => field ??= _openedAhead?.GetAwaiter().GetResult().Medium ?? new Font(SKFontStyleWeight.Medium, Host.AssetFolder);
+
+    /// <summary>
+    /// Opens both weights, their faces and the colour emoji on a spare thread, and has the shaper place a word in each,
+    /// which loads its tables: the first text shown, once the window has started, then has them at hand.
+    /// </summary>
+    public static void OpenAhead(string assetFolder) => _openedAhead ??= Task.Run(() =>
+    {
+        (Font Bold, Font Medium) both = (new Font(SKFontStyleWeight.Bold, assetFolder), new Font(SKFontStyleWeight.Medium, assetFolder));
+        both.Bold.Primary.Rehearse();
+        both.Medium.Primary.Rehearse();
+        return both;
+    });
 
     /// <summary>Whether a character joins the one before it into a single picture whatever faces the two are in.</summary>
     public static bool Continues(int codePoint) =>
@@ -131,13 +159,44 @@ internal sealed class Font
         }
         else
         {
-            SKTypeface? found = SKFontManager.Default.MatchCharacter(Primary.FamilyName, _style, null, codePoint);
-            face = found is null ? null : Open(found);
-            face = face is not null && face.Has(codePoint) ? face : null;
+            face = Match(codePoint, languages: null);
+            if (face is not null && !IsNearWeight(face))
+            {
+                face = TruerWeight(face, codePoint) ?? face;
+            }
         }
 
         _fallbacks[codePoint] = face;
         return face;
+    }
+
+    /// <summary>The system's face for a character, as it would choose for text in one of the languages.</summary>
+    private FontFace? Match(int codePoint, string[]? languages)
+    {
+        SKTypeface? found = SKFontManager.Default.MatchCharacter(Primary.FamilyName, _style, languages, codePoint);
+        FontFace? face = found is null ? null : Open(found);
+        return face is not null && face.Has(codePoint) ? face : null;
+    }
+
+    private bool IsNearWeight(FontFace face) => Math.Abs(face.DrawnWeight - _style.Weight) <= WeightTolerance;
+
+    /// <summary>
+    /// A face nearer this weight than the one offered, which the system may have drawn thickened: among the faces that it
+    /// prefers for the languages that share characters, the first to have the character in a truer weight.
+    /// </summary>
+    private FontFace? TruerWeight(FontFace offered, int codePoint)
+    {
+        bool hasLooked = _truerWeights.TryGetValue(offered, out FontFace? known);
+        if (hasLooked && (known is null || known.Has(codePoint)))
+        {
+            return known;
+        }
+
+        // A face found for other characters stays theirs where this one finds none.
+        FontFace? truer = SharingLanguages.Select(languages => Match(codePoint, languages))
+            .FirstOrDefault(face => face is not null && IsNearWeight(face));
+        _truerWeights[offered] = truer ?? known;
+        return truer;
     }
 
     private static FontFace Open(SKTypeface typeface)
@@ -157,9 +216,9 @@ internal sealed class Font
     }
 
     /// <summary>The carried face whose weight is nearest, or null where the game carries none.</summary>
-    private static SKTypeface? FindBundled(SKFontStyle style)
+    private static SKTypeface? FindBundled(SKFontStyle style, string assetFolder)
     {
-        string folder = Path.Combine(Host.AssetFolder, BundledFolder);
+        string folder = Path.Combine(assetFolder, BundledFolder);
         if (!Directory.Exists(folder))
         {
             return null;

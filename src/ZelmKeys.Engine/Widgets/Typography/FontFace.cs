@@ -10,6 +10,13 @@ internal sealed class FontFace
     /// <summary>The size at which glyphs are measured: large, so that rounding does not show.</summary>
     private const float MeasuringSize = 256;
 
+    /// <summary>The table of a face's metrics that gives, at bytes 4 and 5, the weight that its designer drew.</summary>
+    private const uint MetricsTable = 0x4F532F32;
+    private const int WeightAt = 4;
+
+    /// <summary>Letters and figures as the game's own text has them, with a pair that the face may kern.</summary>
+    private const string RehearsedWord = "Level 12, AVA";
+
     /// <summary>Tables that hold glyphs in colour: bitmaps, layered outlines or pictures.</summary>
     private static readonly string[] ColourTables = ["CBDT", "COLR", "sbix", "SVG "];
 
@@ -26,6 +33,7 @@ internal sealed class FontFace
         _shaper.SetScale(UnitsPerEm, UnitsPerEm);
         HashSet<string> tables = [.. typeface.GetTableTags().Select(TagName)];
         IsColour = ColourTables.Any(tables.Contains);
+        DrawnWeight = DrawnWeightOf(typeface);
     }
 
     public SKTypeface Typeface { get; }
@@ -35,6 +43,12 @@ internal sealed class FontFace
     /// <summary>Whether its glyphs carry their own colours, as emoji do, rather than taking the text's.</summary>
     public bool IsColour { get; }
 
+    /// <summary>
+    /// The weight of its outlines as drawn. The system may thicken a lighter face's strokes to stand in for a bolder one,
+    /// and then gives the weight that was asked for, not this.
+    /// </summary>
+    public int DrawnWeight { get; }
+
     /// <summary>The design units to an em, in which the shaper gives its positions.</summary>
     public int UnitsPerEm { get; }
 
@@ -42,6 +56,15 @@ internal sealed class FontFace
     public HarfBuzzSharp.Font Shaper => _shaper;
 
     public bool Has(int codePoint) => _shaper.TryGetNominalGlyph(codePoint, out _);
+
+    /// <summary>Shapes a word with a buffer of its own, which has the shaper load what it needs of the face.</summary>
+    public void Rehearse()
+    {
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(RehearsedWord);
+        buffer.GuessSegmentProperties();
+        _shaper.Shape(buffer);
+    }
 
     /// <summary>A glyph by its number in the face; an empty one stands for a blank.</summary>
     public Glyph GetGlyph(uint id)
@@ -52,6 +75,12 @@ internal sealed class FontFace
         }
 
         return glyph;
+    }
+
+    private static unsafe int DrawnWeightOf(SKTypeface typeface)
+    {
+        byte* weight = stackalloc byte[sizeof(ushort)];
+        return typeface.TryGetTableData(MetricsTable, WeightAt, sizeof(ushort), (nint)weight) ? (weight[0] << 8) | weight[1] : typeface.FontWeight;
     }
 
     private static string TagName(uint tag) =>

@@ -124,6 +124,13 @@ public sealed class Label : Renderer, ILayout
         return Painter().CaretPosition(letterIndex);
     }
 
+    /// <summary>
+    /// Has a spare thread open the typefaces and ready the shaper while the window starts, which the first text shown
+    /// would otherwise wait for.
+    /// </summary>
+    /// <param name="assetFolder">Where the game's assets lie, among which may be the faces that it carries.</param>
+    public static void OpenFacesAhead(string assetFolder) => Font.OpenAhead(assetFolder);
+
     /// <summary>The glyphs as they are drawn, line by line from the left.</summary>
     internal List<ShapedGlyph> SeenGlyphs()
     {
