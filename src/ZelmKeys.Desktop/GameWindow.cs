@@ -73,6 +73,9 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         _input.FullScreenToggled += ToggleFullScreen;
     }
 
+    /// <summary>Where a second copy of the game asks this one to come to the front.</summary>
+    internal FrontRequest? FrontRequests { get; set; }
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -115,6 +118,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     {
         _pictureDelay.FrameStarted();
         FollowWindowSize();
+        ComeToFrontIfAsked();
         if (Host.IsFocused)
         {
             StepUnlessFocusGoes(seconds);
@@ -195,6 +199,16 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     {
         byte[] pixels = await BackgroundWork.Run(() => Sprite.Load(IconPath).ToPixels(IconSide, IconSide));
         Sdl.SetWindowIcon(Window.Handle, IconSide, pixels);
+    }
+
+    private void ComeToFrontIfAsked()
+    {
+        if (FrontRequests is { IsPending: true } requests)
+        {
+            Sdl.BringToFront(Window.Handle);
+            requests.Answer();
+            Log.Info("The game was started again on this data folder, and this window was brought to the front instead.");
+        }
     }
 
     private void ToggleFullScreen()
