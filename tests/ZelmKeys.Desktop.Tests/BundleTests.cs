@@ -22,6 +22,32 @@ public sealed class BundleTests(BundleTests.Bundles bundles) : IClassFixture<Bun
         }
     }
 
+    [WineFact]
+    public void The_Windows_bundle_without_its_assets_says_why_it_stopped_in_a_message_box_under_Wine()
+    {
+        using var display = new VirtualDisplay(isManaged: true);
+        using var wine = new WinePrefix();
+        using var device = new TestDevice();
+
+        // The program alone, as a player who copied only what was beside it might start it.
+        string bundle = bundles.Unpack("win-x64");
+        string program = device.PathOf("program");
+        foreach (string file in Directory.GetFiles(bundle, "*", SearchOption.AllDirectories).Where(file => !file.StartsWith(Path.Combine(bundle, "assets"), StringComparison.Ordinal)))
+        {
+            string copy = Path.Combine(program, Path.GetRelativePath(bundle, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy) ?? program);
+            File.Copy(file, copy);
+        }
+
+        using var process = new GameProcess(wine.Start(Path.Combine(program, "ZelmLilt.exe")), display.Name, dataFolder: null, isAttended: true);
+        process.CloseMessageBox(display);
+        (int code, string errors) = process.AwaitExit();
+        Assert.Equal(1, code);
+        Assert.Contains("Zelm Lilt has stopped because of an error in the game: There is no folder \"assets\"", errors);
+        Assert.Contains(@"The log says more: C:\users\", errors);
+        Assert.Contains("Exception: System.IO.DirectoryNotFoundException", File.ReadAllText(Path.Combine(wine.RoamingFolder("ZelmLilt"), "game.log")));
+    }
+
     [LinuxFact]
     public void The_Linux_bundle_starts_from_its_launcher_with_no_dotnet_on_the_path_writes_in_its_own_type_and_takes_Space_into_the_tutorial()
     {
