@@ -35,6 +35,12 @@ public static class TextureStore
     /// <summary>How many pictures have been asked for since the start. A frame that adds to it shows something new.</summary>
     public static long Paintings { get; private set; }
 
+    /// <summary>
+    /// Changes whenever painted pictures are dropped: all of them for a new pixel scale, or the oldest to stay within the
+    /// budget. What was painted ahead before then may have to be painted again.
+    /// </summary>
+    public static long Generation { get; private set; }
+
     /// <summary>Whether any host takes the pixels. Without one, painting ahead of time is wasted.</summary>
     internal static bool HasSink { get; private set; }
 
@@ -137,6 +143,7 @@ public static class TextureStore
 
     internal static void Clear()
     {
+        Generation++;
         while (Live.Count > 0)
         {
             Release(Live[^1]);
@@ -177,6 +184,7 @@ public static class TextureStore
         while (Live.Sum(live => (double)live.Width * live.Height) > budget
             && Live.MinBy(live => live.LastUsed) is { } oldest && Time.Frame - oldest.LastUsed > FramesSafeFromEviction)
         {
+            Generation++;
             Release(oldest);
         }
 
