@@ -40,6 +40,9 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     private Letterbox _view;
     private double _resizedAt = double.NegativeInfinity;
 
+    // Whether the window's next size comes from a switch to or from full screen, which happens at once, not by dragging.
+    private bool _isSwitching;
+
     // The window's place and size as a window, which full screen keeps for its return.
     private Rectangle _windowed;
 
@@ -226,6 +229,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
 
         _graphics.IsFullScreen = isFullScreen;
         _graphics.ApplyChanges();
+        _isSwitching = true;
         if (!isFullScreen)
         {
             MoveTo(_windowed.Location);
@@ -277,7 +281,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         var view = Letterbox.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight);
         if (view != _view)
         {
-            (_view, _resizedAt) = (view, Time.RealNow);
+            (_view, _resizedAt, _isSwitching) = (view, _isSwitching ? double.NegativeInfinity : Time.RealNow, false);
         }
         else if (Time.RealNow - _resizedAt > ResizeSettlingSeconds)
         {

@@ -24,6 +24,11 @@ public static class TextureStore
     private static readonly List<TextureRegion> Awaited = [];
     private static readonly Queue<Texture> Released = new();
     private static readonly ConcurrentQueue<(TextureRegion Region, SKBitmap Pixels)> Painted = new();
+
+    // Pictures that wait for a painting thread. Those that a frame waits for go ahead of those that are painted for later,
+    // and may stand in both queues: whichever thread takes one first paints it.
+    private static readonly ConcurrentQueue<Painting> Urgent = new();
+    private static readonly ConcurrentQueue<Painting> Ahead = new();
     private static readonly AutoResetEvent PaintingFinished = new(false);
     private static TextureRegion? _white;
     private static int _painting;
@@ -63,23 +68,26 @@ public static class TextureStore
     {
         TextureRegion region = Allocate(width, height);
         region.IsBeingPainted = true;
+        region.Painting = new Painting(region, draw);
         Interlocked.Increment(ref _painting);
-        ThreadPool.QueueUserWorkItem(_ =>
-        {
-            Log.Guard(() => Rasterise(region, draw));
-            region.IsBeingPainted = false;
-            Interlocked.Decrement(ref _painting);
-            PaintingFinished.Set();
-        });
+        Ahead.Enqueue(region.Painting);
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => PaintNext(), null);
         return region;
     }
 
-    /// <summary>Has the frame being drawn wait for a picture that it shows, and has nothing to show in place of.</summary>
+    /// <summary>
+    /// Has the frame being drawn wait for a picture that it shows, and has nothing to show in place of, and has it painted
+    /// before those that are only painted ahead.
+    /// </summary>
     internal static void Await(TextureRegion region)
     {
         if (region.IsBeingPainted && !Awaited.Contains(region))
         {
             Awaited.Add(region);
+            if (region.Painting is { } painting)
+            {
+                Urgent.Enqueue(painting);
+            }
         }
     }
 
@@ -147,6 +155,24 @@ public static class TextureStore
         while (Live.Count > 0)
         {
             Release(Live[^1]);
+        }
+    }
+
+    /// <summary>Paints the most pressing picture that no thread has taken yet. There is one call for each picture.</summary>
+    private static void PaintNext()
+    {
+        while (Urgent.TryDequeue(out Painting? next) || Ahead.TryDequeue(out next))
+        {
+            if (next.TryTake())
+            {
+                TextureRegion region = next.Region;
+                Log.Guard(() => Rasterise(region, next.Draw));
+                region.Painting = null;
+                region.IsBeingPainted = false;
+                Interlocked.Decrement(ref _painting);
+                PaintingFinished.Set();
+                return;
+            }
         }
     }
 
