@@ -11,6 +11,9 @@ internal sealed class Painting(TextureRegion region, Action<SKCanvas> draw)
 
     public Action<SKCanvas> Draw { get; } = draw;
 
+    /// <summary>Whether it stands in the queue of pictures that go first.</summary>
+    public bool IsHurried { get; set; }
+
     /// <summary>True for the one thread that is to paint it.</summary>
     public bool TryTake() => Interlocked.Exchange(ref _isTaken, 1) == 0;
 }

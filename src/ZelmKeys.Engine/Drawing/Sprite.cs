@@ -105,12 +105,21 @@ public sealed class Sprite
         if (_widened is not ({ } shown, { } picture) || shown != window)
         {
             _widened?.Picture.Unload();
-            picture = new Sprite(Name, window.Size, canvas => DrawWidened(canvas, window)) { Pivot = Vector2.Zero };
+            picture = new Sprite(Name, window.Size, canvas => DrawWidened(canvas, window)) { Pivot = Vector2.Zero, IsResized = _widened is not null };
             _widened = (window, picture);
         }
 
         return picture;
     }
+
+    /// <summary>Whether any of its pictures can be shown.</summary>
+    internal bool IsPainted => _rasters.Exists(static raster => raster.Region is { IsReady: true, IsValid: true });
+
+    /// <summary>Whether it has a picture that was painted for the pixel scale before the present one.</summary>
+    internal bool IsPaintedForEarlierScale => _rasters.Exists(static raster => raster.Region is { IsReady: true, IsValid: true, Texture.IsStale: true });
+
+    /// <summary>Whether it continues a picture to a window of another size than the one that it continued before.</summary>
+    internal bool IsResized { get; private init; }
 
     /// <summary>Starts rasterising it at its own size, so that showing it later does not hold up a frame.</summary>
     public void Preload()
@@ -150,19 +159,27 @@ public sealed class Sprite
     {
         detail = Math.Clamp(detail, SmallestDetail, LargestDetail);
         _rasters.RemoveAll(static raster => !raster.Region.IsValid);
-        bool isExact = _rasters.Count < ExactSizes;
+        int current = 0;
+        foreach ((float _, TextureRegion region) in _rasters)
+        {
+            current += region.Texture.IsStale ? 0 : 1;
+        }
+
+        bool isExact = current < ExactSizes;
         TextureRegion? best = null;
         TextureRegion? standIn = null;
         float standInDetail = 0;
         float bestDetail = detail * (isExact ? 1.15f : 2.01f);
         foreach ((float candidate, TextureRegion region) in _rasters)
         {
-            if (region.IsReady && region.Width > (standIn?.Width ?? 0))
+            // A picture painted for an earlier pixel scale is shown only until the present one is painted.
+            if (region.IsReady && (standIn is null || (standIn.Texture.IsStale && !region.Texture.IsStale)
+                || (standIn.Texture.IsStale == region.Texture.IsStale && region.Width > standIn.Width)))
             {
-                (standIn, standInDetail) = (region, candidate);
+                (standIn, standInDetail) = (region, region.Texture.IsStale ? 0 : candidate);
             }
 
-            if (candidate >= detail * 0.98f && candidate <= bestDetail)
+            if (!region.Texture.IsStale && candidate >= detail * 0.98f && candidate <= bestDetail)
             {
                 (best, bestDetail) = (region, candidate);
             }

@@ -21,6 +21,9 @@ public static class TextureStore
 
     private static readonly List<AtlasPage> Pages = [];
     private static readonly List<Texture> Live = [];
+
+    // What was painted for the pixel scale before the present one.
+    private static readonly List<Texture> Stale = [];
     private static readonly List<TextureRegion> Awaited = [];
     private static readonly Queue<Texture> Released = new();
     private static readonly ConcurrentQueue<(TextureRegion Region, SKBitmap Pixels)> Painted = new();
@@ -35,7 +38,8 @@ public static class TextureStore
     private static long _lastWholeFrame = -1;
 
     /// <summary>A plain white picture, for solid shapes.</summary>
-    public static TextureRegion White => _white is { IsValid: true } ? _white : _white = Paint(2, 2, canvas => canvas.Clear(SKColors.White));
+    public static TextureRegion White =>
+        _white is { IsValid: true, Texture.IsStale: false } ? _white : _white = Paint(2, 2, canvas => canvas.Clear(SKColors.White));
 
     /// <summary>How many pictures have been asked for since the start. A frame that adds to it shows something new.</summary>
     public static long Paintings { get; private set; }
@@ -84,10 +88,17 @@ public static class TextureStore
         if (region.IsBeingPainted && !Awaited.Contains(region))
         {
             Awaited.Add(region);
-            if (region.Painting is { } painting)
-            {
-                Urgent.Enqueue(painting);
-            }
+            Hurry(region);
+        }
+    }
+
+    /// <summary>Has a picture painted before those that are only painted ahead, though no frame waits for it.</summary>
+    internal static void Hurry(TextureRegion region)
+    {
+        if (region.Painting is { IsHurried: false } painting)
+        {
+            painting.IsHurried = true;
+            Urgent.Enqueue(painting);
         }
     }
 
@@ -113,6 +124,12 @@ public static class TextureStore
 #pragma warning restore RS0030
 
         Awaited.Clear();
+        if (Stale.Count > 0 && Volatile.Read(ref _painting) == 0)
+        {
+            Stale.ForEach(static texture => ReleaseUnlessReleased(texture));
+            Stale.Clear();
+        }
+
         while (Released.TryDequeue(out Texture? texture))
         {
             sink.Release(texture);
@@ -143,19 +160,29 @@ public static class TextureStore
 
     internal static void ReleaseUnlessShared(Texture texture)
     {
-        if (!texture.IsReleased && !Pages.Exists(page => page.Texture == texture))
+        if (!texture.IsReleased && !texture.IsStale && !Pages.Exists(page => page.Texture == texture))
         {
             Release(texture);
         }
     }
 
+    /// <summary>
+    /// Drops every picture, for a new pixel scale. Those painted already stand in until their sprites are painted anew,
+    /// and go once all that was asked for since has been painted, so that no frame shows a gap meanwhile.
+    /// </summary>
     internal static void Clear()
     {
         Generation++;
-        while (Live.Count > 0)
+        foreach (Texture texture in Live)
         {
-            Release(Live[^1]);
+            if (!texture.IsStale)
+            {
+                texture.IsStale = true;
+                Stale.Add(texture);
+            }
         }
+
+        Pages.Clear();
     }
 
     /// <summary>Paints the most pressing picture that no thread has taken yet. There is one call for each picture.</summary>
@@ -217,6 +244,14 @@ public static class TextureStore
         texture.LastUsed = Time.Frame;
         Live.Add(texture);
         return texture;
+    }
+
+    private static void ReleaseUnlessReleased(Texture texture)
+    {
+        if (!texture.IsReleased)
+        {
+            Release(texture);
+        }
     }
 
     private static void Release(Texture texture)

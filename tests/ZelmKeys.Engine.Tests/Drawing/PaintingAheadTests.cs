@@ -55,5 +55,20 @@ public sealed class PaintingAheadTests
         Assert.Equal(painted, TextureStore.Paintings);
     });
 
+    [Fact]
+    public void After_a_resize_each_picture_is_drawn_from_its_old_one_until_it_is_painted_anew_and_no_frame_waits() =>
+        TestDevice.Run(host =>
+        {
+            host.DrawsEachFrame = true;
+            Scene.Add(new SpriteRenderer { Sprite = Square() });
+            host.Step();
+            long frame = Time.Frame;
+
+            Viewport.PixelScale *= 2;
+            host.Step();
+
+            Assert.True(TextureStore.IsWholeSince(frame));
+        });
+
     private static Sprite Square() => new("square", new Vector2(108), canvas => canvas.Clear(SKColors.White)) { Slice = new Insets(20) };
 }
