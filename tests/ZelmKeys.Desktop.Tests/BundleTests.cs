@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.IO.Compression;
 
@@ -116,18 +117,11 @@ public sealed class BundleTests(BundleTests.Bundles bundles) : IClassFixture<Bun
     public sealed class Bundles : IDisposable
     {
         private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("zelm-bundles-");
-        private readonly Dictionary<string, string> _unpacked = [];
+        private readonly ConcurrentDictionary<string, Lazy<string>> _unpacked = [];
 
+        /// <summary>Tests that run at once and want the same platform's bundle wait for one packing of it.</summary>
         /// <returns>The folder at the top of the bundle.</returns>
-        public string Unpack(string platform)
-        {
-            if (!_unpacked.TryGetValue(platform, out string? top))
-            {
-                _unpacked[platform] = top = Pack(platform);
-            }
-
-            return top;
-        }
+        public string Unpack(string platform) => _unpacked.GetOrAdd(platform, name => new Lazy<string>(() => Pack(name))).Value;
 
         public void Dispose() => _folder.Delete(recursive: true);
 
