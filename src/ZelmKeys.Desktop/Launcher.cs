@@ -34,7 +34,7 @@ internal static class Launcher
         catch (Exception exception)
         {
             Log.Exception(exception);
-            failure = $"Zelm Lilt has stopped because of an error in the game: {exception.Message}\n\nThe log says more: {LogFile.PathIn(dataFolder)}";
+            failure = Stopped(exception, dataFolder);
         }
 
         if (failure is null)
@@ -138,14 +138,37 @@ internal static class Launcher
             window.FrontRequests = frontRequests;
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
             using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
-            window.Run();
-            return null;
+            return RunToTheEnd(window, dataFolder);
         }
         catch (NoSuitableGraphicsDeviceException)
         {
             return Failed("Zelm Lilt needs OpenGL, which this display does not offer.");
         }
     }
+
+    /// <summary>Runs the window until it closes. Whatever ends it, what the player has earned is written first.</summary>
+    /// <returns>Why the game stopped, or null once the player has closed it.</returns>
+    private static string? RunToTheEnd(GameWindow window, string dataFolder)
+    {
+        try
+        {
+            window.Run();
+            return null;
+        }
+        catch (Exception fault) when (fault is not NoSuitableGraphicsDeviceException)
+        {
+            Log.Exception(fault);
+            return Stopped(fault, dataFolder);
+        }
+        finally
+        {
+            // A fault that escapes the loop skips the window's own end, which writes the preferences.
+            Prefs.Flush();
+        }
+    }
+
+    private static string Stopped(Exception fault, string dataFolder) =>
+        $"Zelm Lilt has stopped because of an error in the game: {fault.Message}\n\nThe log says more: {LogFile.PathIn(dataFolder)}";
 
     private static string Failed(string reason)
     {

@@ -5,8 +5,8 @@ namespace ZelmKeys.Desktop.Tests;
 /// <summary>The tests' own programs, which the test command installs on a machine that has none of them.</summary>
 public sealed partial class TestProgramsTests
 {
-    /// <summary>A program named by its first argument where a process starts, as in <c>Start("xdotool", …)</c>.</summary>
-    [GeneratedRegex("""\b(?:Start|StartOn|ProcessStartInfo)\((?:\w+, )?"([^"/]+)"[,)]""")]
+    /// <summary>A program named by its first argument where a process starts or runs, as in <c>Start("xdotool", …)</c>.</summary>
+    [GeneratedRegex("""\b(?:Start|StartOn|Run|ProcessStartInfo)\((?:\w+, )?"([^"/]+)"[,)]""")]
     private static partial Regex Started();
 
     [Fact]
