@@ -138,17 +138,27 @@ public sealed class DrawList
         (Matrix, Clip, _restingScale, _tint) = (Matrix3x2.Identity, Viewport.Window, 1, backdrop.Tint);
         _isDrawingBackdrop = true;
         (Sprite picture, Sprite screenSized) = (backdrop.Picture, backdrop.ScreenSized);
-        if (!IsRehearsal && picture != screenSized && !picture.IsPainted && screenSized.IsPainted
+        if (!IsRehearsal && picture != screenSized && !picture.IsPainted && picture.Replaced is (var window, { Painted: { } earlier }))
+        {
+            // A picture for a resized window takes long to paint: until it is there the one for the window before stands
+            // in, where it lay, and the frame does not wait for it.
+            TextureStore.Hurry(RasterFor(picture, Viewport.Window.Size, isUrgent: false));
+            Region(earlier, window, Whole, backdrop.Color);
+        }
+        else if (!IsRehearsal && picture != screenSized && !picture.IsPainted && screenSized.IsPainted
             && (picture.IsResized || screenSized.IsPaintedForEarlierScale))
         {
-            // A picture for a resized window takes long to paint: until it is there the screen's own stands in, and the
-            // frame does not wait for it.
+            // Without one, the screen's own stands in.
             TextureStore.Hurry(RasterFor(picture, Viewport.Window.Size, isUrgent: false));
             Sprite(screenSized, Viewport.Rect, backdrop.Color);
         }
         else
         {
             Sprite(picture, Viewport.Window, backdrop.Color);
+            if (!IsRehearsal && picture.Replaced is not null && picture.IsPainted)
+            {
+                picture.ForgetReplaced();
+            }
         }
 
         _isDrawingBackdrop = false;

@@ -104,12 +104,58 @@ public sealed class Sprite
     {
         if (_widened is not ({ } shown, { } picture) || shown != window)
         {
-            _widened?.Picture.Unload();
-            picture = new Sprite(Name, window.Size, canvas => DrawWidened(canvas, window)) { Pivot = Vector2.Zero, IsResized = _widened is not null };
+            // The last picture that was painted for another window stands in for the new one until that is painted.
+            (Rect Window, Sprite Picture)? standIn = _widened is { Picture: { } previous } ? (previous.Painted is null ? previous.Replaced : _widened) : null;
+            if (_widened is { Picture: { } replaced })
+            {
+                replaced.Replaced = null;
+                if (replaced != standIn?.Picture)
+                {
+                    replaced.Unload();
+                }
+            }
+
+            picture = new Sprite(Name, window.Size, canvas => DrawWidened(canvas, window))
+            {
+                Pivot = Vector2.Zero,
+                IsResized = _widened is not null,
+                Replaced = standIn,
+            };
             _widened = (window, picture);
         }
 
         return picture;
+    }
+
+    /// <summary>
+    /// For a picture that continues another to a window: the one made for an earlier window, with that window, that is shown
+    /// in its place until it is painted itself.
+    /// </summary>
+    internal (Rect Window, Sprite Picture)? Replaced { get; private set; }
+
+    /// <summary>Its largest picture that can be shown now, whatever the pixel scale it was painted for.</summary>
+    internal TextureRegion? Painted
+    {
+        get
+        {
+            TextureRegion? largest = null;
+            foreach ((float _, TextureRegion region) in _rasters)
+            {
+                if (region is { IsReady: true, IsValid: true } && region.Width > (largest?.Width ?? 0))
+                {
+                    largest = region;
+                }
+            }
+
+            return largest;
+        }
+    }
+
+    /// <summary>Lets go of the picture that stood in for it, once it is painted itself.</summary>
+    internal void ForgetReplaced()
+    {
+        Replaced?.Picture.Unload();
+        Replaced = null;
     }
 
     /// <summary>Whether any of its pictures can be shown.</summary>
@@ -136,6 +182,7 @@ public sealed class Sprite
     {
         _rasters.ForEach(static raster => TextureStore.ReleaseUnlessShared(raster.Region.Texture));
         _widened?.Picture.Unload();
+        ForgetReplaced();
     }
 
     /// <summary>The picture as rows of straight RGBA bytes, for use outside the scene.</summary>
@@ -194,6 +241,11 @@ public sealed class Sprite
         if (isUrgent && standIn is null)
         {
             TextureStore.Await(best);
+        }
+        else if (isUrgent)
+        {
+            // Shown meanwhile in the stand-in's place, and so painted before what is only painted ahead.
+            TextureStore.Hurry(best);
         }
 
         return best.IsReady ? best : standIn ?? best;

@@ -50,6 +50,9 @@ public static class TextureStore
     /// </summary>
     public static long Generation { get; private set; }
 
+    /// <summary>How many threads may paint one picture at once, each a band of its rows.</summary>
+    internal static int MostBands { get; set; } = Environment.ProcessorCount;
+
     /// <summary>Whether any host takes the pixels. Without one, painting ahead of time is wasted.</summary>
     internal static bool HasSink { get; private set; }
 
@@ -72,10 +75,15 @@ public static class TextureStore
     {
         TextureRegion region = Allocate(width, height);
         region.IsBeingPainted = true;
-        region.Painting = new Painting(region, draw);
+        var painting = new Painting(region, draw, width + (2 * Border), height + (2 * Border), MostBands);
+        region.Painting = painting;
         Interlocked.Increment(ref _painting);
-        Ahead.Enqueue(region.Painting);
-        ThreadPool.UnsafeQueueUserWorkItem(static _ => PaintNext(), null);
+        for (int band = 0; band < painting.Bands; band++)
+        {
+            Ahead.Enqueue(painting);
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => PaintNext(), null);
+        }
+
         return region;
     }
 
@@ -98,7 +106,10 @@ public static class TextureStore
         if (region.Painting is { IsHurried: false } painting)
         {
             painting.IsHurried = true;
-            Urgent.Enqueue(painting);
+            for (int band = 0; band < painting.Bands; band++)
+            {
+                Urgent.Enqueue(painting);
+            }
         }
     }
 
@@ -185,19 +196,30 @@ public static class TextureStore
         Pages.Clear();
     }
 
-    /// <summary>Paints the most pressing picture that no thread has taken yet. There is one call for each picture.</summary>
+    /// <summary>
+    /// Paints a band of the most pressing picture of which no thread has taken every band yet. There is one call for each
+    /// band of each picture.
+    /// </summary>
     private static void PaintNext()
     {
         while (Urgent.TryDequeue(out Painting? next) || Ahead.TryDequeue(out next))
         {
-            if (next.TryTake())
+            if (next.TryTake() is var band and >= 0)
             {
-                TextureRegion region = next.Region;
-                Log.Guard(() => Rasterise(region, next.Draw));
-                region.Painting = null;
-                region.IsBeingPainted = false;
-                Interlocked.Decrement(ref _painting);
-                PaintingFinished.Set();
+                if (next.PaintBand(band, PaintRows, out SKBitmap? pixels))
+                {
+                    TextureRegion region = next.Region;
+                    if (pixels is not null)
+                    {
+                        Finish(region, pixels);
+                    }
+
+                    region.Painting = null;
+                    region.IsBeingPainted = false;
+                    Interlocked.Decrement(ref _painting);
+                    PaintingFinished.Set();
+                }
+
                 return;
             }
         }
@@ -267,11 +289,23 @@ public static class TextureStore
         var bitmap = new SKBitmap(region.Width + (2 * Border), region.Height + (2 * Border), SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
         {
-            canvas.Clear();
-            canvas.Translate(Border, Border);
-            draw(canvas);
+            PaintRows(canvas, draw, 0);
         }
 
+        Finish(region, bitmap);
+    }
+
+    /// <summary>Paints the rows of a picture that the canvas holds, from the given one down, with its border.</summary>
+    private static void PaintRows(SKCanvas canvas, Action<SKCanvas> draw, int top)
+    {
+        canvas.Clear();
+        canvas.Translate(Border, Border - top);
+        draw(canvas);
+    }
+
+    /// <summary>Gives the painted picture its border, and hands it over for the next frame.</summary>
+    private static void Finish(TextureRegion region, SKBitmap bitmap)
+    {
         Span<uint> pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         RepeatEdges(pixels, bitmap.Width, bitmap.Height);
         region.IsOpaque = !pixels.ContainsAnyInRange(0u, 0xFEFFFFFFu);

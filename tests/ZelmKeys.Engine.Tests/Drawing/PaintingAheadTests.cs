@@ -70,5 +70,45 @@ public sealed class PaintingAheadTests
             Assert.True(TextureStore.IsWholeSince(frame));
         });
 
+    [Fact]
+    public void A_window_wide_backdrop_painted_in_bands_by_several_threads_at_once_is_the_one_painted_whole() =>
+        TestDevice.Run(host =>
+        {
+            // A full HD screen's height in a window of 2560 by 1080 pixels, where the stage goes on past the screen.
+            (int width, int height) = (2560, 1080);
+            Viewport.PixelScale = height / Viewport.Height;
+            float referenceWidth = width / Viewport.PixelScale;
+            Sprite backdrop = Sprite.Load("Art/Stages/Aurora/look-1").Widened(new Rect((Viewport.Width - referenceWidth) / 2, 0, referenceWidth, Viewport.Height));
+            TextureStore.MostBands = 8;
+
+            TextureRegion banded = backdrop.Raster(1, isUrgent: false);
+            Assert.Equal(8, banded.Painting?.Bands);
+            TextureRegion whole = TextureStore.Paint(width, height, canvas =>
+            {
+                canvas.Scale(width / backdrop.Size.X, height / backdrop.Size.Y);
+                backdrop.DrawInto(canvas);
+            });
+            var pixels = new PixelRecorder();
+            TextureStore.FlushAll(pixels);
+
+            (byte[] fromBands, byte[] fromOne) = (pixels.Of(banded.Texture), pixels.Of(whole.Texture));
+            Assert.Equal(fromOne.Length, fromBands.Length);
+            int differing = fromOne.Zip(fromBands).Count(pair => Math.Abs(pair.First - pair.Second) > 1);
+            Assert.Equal(0, differing);
+        });
+
     private static Sprite Square() => new("square", new Vector2(108), canvas => canvas.Clear(SKColors.White)) { Slice = new Insets(20) };
+
+    private sealed class PixelRecorder : ITextureSink
+    {
+        private readonly Dictionary<Texture, byte[]> _uploaded = [];
+
+        public byte[] Of(Texture texture) => _uploaded[texture];
+
+        public void Upload(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels) => _uploaded[texture] = pixels.ToArray();
+
+        public void Release(Texture texture)
+        {
+        }
+    }
 }
