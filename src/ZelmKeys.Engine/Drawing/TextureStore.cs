@@ -137,8 +137,15 @@ public static class TextureStore
         Awaited.Clear();
         if (Stale.Count > 0 && Volatile.Read(ref _painting) == 0)
         {
-            Stale.ForEach(static texture => ReleaseUnlessReleased(texture));
-            Stale.Clear();
+            // What the frame being handed over still shows goes with a later one.
+            for (int i = Stale.Count - 1; i >= 0; i--)
+            {
+                if (Stale[i].LastUsed < Time.Frame)
+                {
+                    ReleaseUnlessReleased(Stale[i]);
+                    Stale.RemoveAt(i);
+                }
+            }
         }
 
         while (Released.TryDequeue(out Texture? texture))

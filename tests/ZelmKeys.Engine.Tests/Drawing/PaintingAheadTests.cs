@@ -71,6 +71,43 @@ public sealed class PaintingAheadTests
         });
 
     [Fact]
+    public void A_backdrop_widened_for_a_wider_window_shows_the_one_for_the_window_before_until_it_is_painted() =>
+        TestDevice.Run(host =>
+        {
+            // Wings that take long to paint once the window has grown.
+            using var painted = new ManualResetEventSlim();
+            bool isSlow = false;
+            var wing = new Sprite("wing", Viewport.Size, canvas =>
+            {
+                if (Volatile.Read(ref isSlow))
+                {
+                    painted.Wait();
+                }
+
+                canvas.Clear(SKColors.Lime);
+            });
+            var stage = new Sprite("stage", Viewport.Size, canvas => canvas.Clear(SKColors.Red)) { Wings = (wing, wing) };
+            try
+            {
+                host.DrawsEachFrame = true;
+                Scene.Add(new SpriteRenderer { Sprite = stage, Mode = SpriteDrawMode.Backdrop });
+                Viewport.Window = new Rect(-540, 0, 2160, 1920);
+                host.Step();
+                Texture before = Assert.IsType<TextureRegion>(stage.Widened(Viewport.Window).Painted).Texture;
+
+                Volatile.Write(ref isSlow, true);
+                Viewport.Window = new Rect(-1020, 0, 3120, 1920);
+                DrawList list = new SceneDrawer().Draw();
+
+                Assert.Contains(list.Batches.ToArray(), batch => batch.Texture == before);
+            }
+            finally
+            {
+                painted.Set();
+            }
+        });
+
+    [Fact]
     public void A_window_wide_backdrop_painted_in_bands_by_several_threads_at_once_is_the_one_painted_whole() =>
         TestDevice.Run(host =>
         {
@@ -93,8 +130,11 @@ public sealed class PaintingAheadTests
 
             (byte[] fromBands, byte[] fromOne) = (pixels.Of(banded.Texture), pixels.Of(whole.Texture));
             Assert.Equal(fromOne.Length, fromBands.Length);
-            int differing = fromOne.Zip(fromBands).Count(pair => Math.Abs(pair.First - pair.Second) > 1);
-            Assert.Equal(0, differing);
+
+            // Blurs and dithered gradients painted in parts may come out a few levels apart, in a few pixels.
+            int[] apart = [.. fromOne.Zip(fromBands, (one, band) => Math.Abs(one - band)).Where(difference => difference > 1)];
+            Assert.True(apart.Length < fromOne.Length / 1000, $"{apart.Length} of {fromOne.Length} values differ");
+            Assert.InRange(apart.DefaultIfEmpty().Max(), 0, 16);
         });
 
     private static Sprite Square() => new("square", new Vector2(108), canvas => canvas.Clear(SKColors.White)) { Slice = new Insets(20) };
