@@ -93,7 +93,7 @@ public sealed class PaintingAheadTests
                 Scene.Add(new SpriteRenderer { Sprite = stage, Mode = SpriteDrawMode.Backdrop });
                 Viewport.Window = new Rect(-540, 0, 2160, 1920);
                 host.Step();
-                Texture before = Assert.IsType<TextureRegion>(stage.Widened(Viewport.Window).Painted).Texture;
+                Texture before = Assert.Single(new SceneDrawer().Draw().Batches.ToArray()).Texture;
 
                 Volatile.Write(ref isSlow, true);
                 Viewport.Window = new Rect(-1020, 0, 3120, 1920);
@@ -104,6 +104,7 @@ public sealed class PaintingAheadTests
             finally
             {
                 painted.Set();
+                TextureStore.FlushAll(new PixelRecorder());
             }
         });
 
