@@ -242,7 +242,7 @@ public sealed class Sprite
         {
             TextureStore.Await(best);
         }
-        else if (isUrgent)
+        else if (isUrgent && !best.IsReady)
         {
             // Shown meanwhile in the stand-in's place, and so painted before what is only painted ahead.
             TextureStore.Hurry(best);
