@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 using Microsoft.Xna.Framework;
 using ZelmKeys.Desktop;
 using GameWindow = ZelmKeys.Desktop.GameWindow;
@@ -20,8 +21,24 @@ internal sealed class MeasuredWindow(HostEnvironment environment, WindowSize siz
     /// <summary>Whether time runs as fast as the frames do, of which only some are then drawn.</summary>
     public bool Hurries { get; set; }
 
-    public static int Run(WindowSize size, Action<MeasuredWindow, HeadlessHost> script) =>
-        Launcher.Run(environment => new MeasuredWindow(environment, size, script));
+    /// <summary>Runs the script in a new window. What the script throws is thrown on from here, for the trial to report.</summary>
+    public static int Run(WindowSize size, Action<MeasuredWindow, HeadlessHost> script)
+    {
+        ExceptionDispatchInfo? failure = null;
+        int code = Launcher.Run(environment => new MeasuredWindow(environment, size, (window, host) =>
+        {
+            try
+            {
+                script(window, host);
+            }
+            catch (Exception exception)
+            {
+                failure = ExceptionDispatchInfo.Capture(exception);
+            }
+        }));
+        failure?.Throw();
+        return code;
+    }
 
     protected override void Update(GameTime gameTime)
     {

@@ -25,6 +25,7 @@ internal static class Trial
             RedirectStandardOutput = true,
         };
         start.Environment[Launcher.DataFolderVariable] = dataFolder;
+        start.Environment[Launcher.UnattendedVariable] = "1";
         start.Environment["DISPLAY"] = display ?? Environment.GetEnvironmentVariable("DISPLAY");
 
         // The dummy device has the sound mixed in real time. With none, the songs follow the frames' time however fast it runs.

@@ -21,6 +21,10 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     // While the border is being dragged the old pictures are stretched; new ones are rasterised once it rests.
     private const double ResizeSettlingSeconds = 0.2;
 
+    // Long enough for a window manager to have given a window the size of a switch to or from full screen, which it may
+    // do in more than one step.
+    private const double SwitchSeconds = 1;
+
     // Long enough for a window manager to have framed and placed a window.
     private const double MoveSettlingSeconds = 0.5;
 
@@ -39,7 +43,12 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     private readonly WindowPlace? _lastPlace;
     private SoundDevice? _sound;
     private Letterbox _view;
+    // When the window's size last changed, and when that is to be taken as a drag that goes on.
+    private double _changedAt = double.NegativeInfinity;
     private double _resizedAt = double.NegativeInfinity;
+
+    // When the window last switched to or from full screen.
+    private double _switchedAt = double.NegativeInfinity;
 
     // The window's place and size as a window, which full screen keeps for its return.
     private Rectangle _windowed;
@@ -74,6 +83,9 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         _input.FullScreenToggled += ToggleFullScreen;
     }
+
+    /// <summary>Where a second copy of the game asks this one to come to the front.</summary>
+    internal FrontRequest? FrontRequests { get; set; }
 
     protected override void Initialize()
     {
@@ -117,6 +129,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     {
         _pictureDelay.FrameStarted();
         FollowWindowSize();
+        ComeToFrontIfAsked();
         if (Host.IsFocused)
         {
             StepUnlessFocusGoes(seconds);
@@ -199,6 +212,16 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         Sdl.SetWindowIcon(Window.Handle, IconSide, pixels);
     }
 
+    private void ComeToFrontIfAsked()
+    {
+        if (FrontRequests is { IsPending: true } requests)
+        {
+            Sdl.BringToFront(Window.Handle);
+            requests.Answer();
+            Log.Info("The game was started again on this data folder, and this window was brought to the front instead.");
+        }
+    }
+
     private void ToggleFullScreen()
     {
         bool isFullScreen = !_graphics.IsFullScreen;
@@ -214,6 +237,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
 
         _graphics.IsFullScreen = isFullScreen;
         _graphics.ApplyChanges();
+        _switchedAt = Time.RealNow;
         if (!isFullScreen)
         {
             MoveTo(_windowed.Location);
@@ -265,7 +289,10 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         var view = Letterbox.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight);
         if (view != _view)
         {
-            (_view, _resizedAt) = (view, Time.RealNow);
+            // The first change after a while comes at once, as do a switch to or from full screen and a window maximised or
+            // snapped to the screen's edge; what follows it at once is a drag, which is waited out.
+            bool isAtOnce = Time.RealNow - _changedAt > ResizeSettlingSeconds || Time.RealNow - _switchedAt < SwitchSeconds;
+            (_view, _changedAt, _resizedAt) = (view, Time.RealNow, isAtOnce ? double.NegativeInfinity : Time.RealNow);
         }
         else if (Time.RealNow - _resizedAt > ResizeSettlingSeconds)
         {

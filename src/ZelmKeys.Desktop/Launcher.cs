@@ -12,62 +12,44 @@ internal static class Launcher
 {
     public const string DataFolderVariable = "ZELM_DATA_DIR";
 
+    /// <summary>
+    /// Set, to anything, where nobody is at the screen to close a message box, as under test: why the game could not go on
+    /// is then told only on standard error and in the log.
+    /// </summary>
+    public const string UnattendedVariable = "ZELM_UNATTENDED";
+
+    private const string Title = "Zelm Lilt";
+
     /// <returns>The process's exit code.</returns>
     public static int Run(Func<HostEnvironment, GameWindow> createWindow)
     {
         NativeHeap.ReturnLargeBlocks();
         string dataFolder = FindDataFolder();
-        using var claim = DataFolderLock.Take(dataFolder);
-        if (claim.IsHeldElsewhere)
-        {
-            return Fail($"Zelm Lilt is already running with the data folder {dataFolder}.");
-        }
-
-        if (!Sdl.HasDisplay())
-        {
-            return Fail("Zelm Lilt needs a display to open its window on, and found none.");
-        }
-
+        LogFile.Keep(dataFolder, TimeProvider.System);
+        string? failure;
         try
         {
-            using GameWindow window = createWindow(new HostEnvironment
-            {
-                DataFolder = dataFolder,
-                AssetFolder = HostEnvironment.FindAssetFolder(),
-                HomeFolder = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
-                Calendar = TimeProvider.System,
-                Random = new Random(),
-                OpenAddress = OpenInBrowser,
-                AskForFile = FileDialog.Ask,
-            });
-            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
-            using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
-            return RunToTheEnd(window);
+            failure = RunIn(dataFolder, createWindow);
         }
-        catch (NoSuitableGraphicsDeviceException)
+        catch (Exception exception)
         {
-            return Fail("Zelm Lilt needs OpenGL, which this display does not offer.");
+            Log.Exception(exception);
+            failure = Stopped(exception, dataFolder);
         }
-    }
 
-    /// <summary>Runs the window until it closes. Whatever ends it, what the player has earned is written first.</summary>
-    private static int RunToTheEnd(GameWindow window)
-    {
-        try
+        if (failure is null)
         {
-            window.Run();
             return 0;
         }
-        catch (Exception fault) when (fault is not NoSuitableGraphicsDeviceException)
+
+        // Told once the window and the data folder have been let go, so that the game can be started again meanwhile.
+        Console.Error.WriteLine(failure);
+        if (Environment.GetEnvironmentVariable(UnattendedVariable) is not { Length: > 0 })
         {
-            Log.Exception(fault);
-            return Fail("Zelm Lilt stopped on a fault of its own, which game.log tells of.");
+            Sdl.ShowError(Title, failure);
         }
-        finally
-        {
-            // A fault that escapes the loop skips the window's own end, which writes the preferences.
-            Prefs.Flush();
-        }
+
+        return 1;
     }
 
     public static string FindDataFolder() => Path.GetFullPath(
@@ -118,9 +100,79 @@ internal static class Launcher
         }
     }
 
-    private static int Fail(string reason)
+    /// <returns>Why the game could not start, or null once it has run and been closed.</returns>
+    private static string? RunIn(string dataFolder, Func<HostEnvironment, GameWindow> createWindow)
     {
-        Console.Error.WriteLine(reason);
-        return 1;
+        using var claim = DataFolderLock.Take(dataFolder);
+        if (claim.IsHeldElsewhere)
+        {
+            // Whoever opens the game again most likely looks for the window that is open already.
+            string running = $"Zelm Lilt is already running with the data folder {dataFolder}.";
+            if (!FrontRequest.Send(dataFolder))
+            {
+                return Failed(running);
+            }
+
+            Console.Error.WriteLine($"{running} Its window has been brought to the front.");
+            return null;
+        }
+
+        if (!Sdl.HasDisplay())
+        {
+            return Failed("Zelm Lilt needs a display to open its window on, and found none.");
+        }
+
+        using var frontRequests = FrontRequest.Listen(dataFolder);
+        try
+        {
+            using GameWindow window = createWindow(new HostEnvironment
+            {
+                DataFolder = dataFolder,
+                AssetFolder = HostEnvironment.FindAssetFolder(),
+                HomeFolder = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+                Calendar = TimeProvider.System,
+                Random = new Random(),
+                OpenAddress = OpenInBrowser,
+                AskForFile = FileDialog.Ask,
+            });
+            window.FrontRequests = frontRequests;
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+            using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+            return RunToTheEnd(window, dataFolder);
+        }
+        catch (NoSuitableGraphicsDeviceException)
+        {
+            return Failed("Zelm Lilt needs OpenGL, which this display does not offer.");
+        }
+    }
+
+    /// <summary>Runs the window until it closes. Whatever ends it, what the player has earned is written first.</summary>
+    /// <returns>Why the game stopped, or null once the player has closed it.</returns>
+    private static string? RunToTheEnd(GameWindow window, string dataFolder)
+    {
+        try
+        {
+            window.Run();
+            return null;
+        }
+        catch (Exception fault) when (fault is not NoSuitableGraphicsDeviceException)
+        {
+            Log.Exception(fault);
+            return Stopped(fault, dataFolder);
+        }
+        finally
+        {
+            // A fault that escapes the loop skips the window's own end, which writes the preferences.
+            Prefs.Flush();
+        }
+    }
+
+    private static string Stopped(Exception fault, string dataFolder) =>
+        $"Zelm Lilt has stopped because of an error in the game: {fault.Message}\n\nThe log says more: {LogFile.PathIn(dataFolder)}";
+
+    private static string Failed(string reason)
+    {
+        Log.Error(reason);
+        return reason;
     }
 }

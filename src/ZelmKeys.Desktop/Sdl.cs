@@ -8,6 +8,8 @@ internal static unsafe partial class Sdl
     public const string Library = "SDL2";
 
     private const uint VideoSubsystem = 0x20;
+    private const uint ErrorMessageBox = 0x10;
+    private const uint MinimisedWindow = 0x40;
 
     private static readonly string[] DisplayVariables = ["DISPLAY", "WAYLAND_DISPLAY"];
 
@@ -41,6 +43,23 @@ internal static unsafe partial class Sdl
             SetWindowIcon(window, surface);
             FreeSurface(surface);
         }
+    }
+
+    /// <summary>
+    /// Shows a message in a box of the system's own, and waits until the player has closed it. False when there is no
+    /// display to show it on.
+    /// </summary>
+    public static bool ShowError(string title, string message) => ShowSimpleMessageBox(ErrorMessageBox, title, message, 0) == 0;
+
+    /// <summary>Brings the window back from the task bar if it is there, puts it above the others, and gives it the focus.</summary>
+    public static void BringToFront(nint window)
+    {
+        if ((GetWindowFlags(window) & MinimisedWindow) != 0)
+        {
+            RestoreWindow(window);
+        }
+
+        RaiseWindow(window);
     }
 
     /// <summary>The desktop's place and size on each display, in pixels.</summary>
@@ -81,6 +100,18 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int ShowSimpleMessageBox(uint flags, string title, string message, nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
+    private static partial uint GetWindowFlags(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_RestoreWindow")]
+    private static partial void RestoreWindow(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_RaiseWindow")]
+    private static partial void RaiseWindow(nint window);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetNumVideoDisplays")]
     private static partial int GetNumVideoDisplays();

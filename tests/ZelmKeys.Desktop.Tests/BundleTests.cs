@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.IO.Compression;
 
@@ -20,6 +21,32 @@ public sealed class BundleTests(BundleTests.Bundles bundles) : IClassFixture<Bun
             AwaitFirstScreen(process, display, dataFolder);
             TakeSpaceIntoTutorial(process, display, dataFolder);
         }
+    }
+
+    [WineFact]
+    public void The_Windows_bundle_without_its_assets_says_why_it_stopped_in_a_message_box_under_Wine()
+    {
+        using var display = new VirtualDisplay(isManaged: true);
+        using var wine = new WinePrefix();
+        using var device = new TestDevice();
+
+        // The program alone, as a player who copied only what was beside it might start it.
+        string bundle = bundles.Unpack("win-x64");
+        string program = device.PathOf("program");
+        foreach (string file in Directory.GetFiles(bundle, "*", SearchOption.AllDirectories).Where(file => !file.StartsWith(Path.Combine(bundle, "assets"), StringComparison.Ordinal)))
+        {
+            string copy = Path.Combine(program, Path.GetRelativePath(bundle, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy) ?? program);
+            File.Copy(file, copy);
+        }
+
+        using var process = new GameProcess(wine.Start(Path.Combine(program, "ZelmLilt.exe")), display.Name, dataFolder: null, isAttended: true);
+        process.CloseMessageBox(display);
+        (int code, string errors) = process.AwaitExit();
+        Assert.Equal(1, code);
+        Assert.Contains("Zelm Lilt has stopped because of an error in the game: There is no folder \"assets\"", errors);
+        Assert.Contains(@"The log says more: C:\users\", errors);
+        Assert.Contains("Exception: System.IO.DirectoryNotFoundException", File.ReadAllText(Path.Combine(wine.RoamingFolder("ZelmLilt"), "game.log")));
     }
 
     [LinuxFact]
@@ -90,18 +117,11 @@ public sealed class BundleTests(BundleTests.Bundles bundles) : IClassFixture<Bun
     public sealed class Bundles : IDisposable
     {
         private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("zelm-bundles-");
-        private readonly Dictionary<string, string> _unpacked = [];
+        private readonly ConcurrentDictionary<string, Lazy<string>> _unpacked = [];
 
+        /// <summary>Tests that run at once and want the same platform's bundle wait for one packing of it.</summary>
         /// <returns>The folder at the top of the bundle.</returns>
-        public string Unpack(string platform)
-        {
-            if (!_unpacked.TryGetValue(platform, out string? top))
-            {
-                _unpacked[platform] = top = Pack(platform);
-            }
-
-            return top;
-        }
+        public string Unpack(string platform) => _unpacked.GetOrAdd(platform, name => new Lazy<string>(() => Pack(name))).Value;
 
         public void Dispose() => _folder.Delete(recursive: true);
 

@@ -16,6 +16,7 @@ public sealed class FaultTests
         SetVariable("WAYLAND_DISPLAY", "");
         SetVariable("SDL_AUDIODRIVER", "none");
         SetVariable(Launcher.DataFolderVariable, device.DataFolder);
+        SetVariable(Launcher.UnattendedVariable, "1");
         SynchronizationContext? context = SynchronizationContext.Current;
         int code;
         try

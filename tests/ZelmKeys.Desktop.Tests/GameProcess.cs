@@ -3,7 +3,10 @@ using System.Runtime.CompilerServices;
 
 namespace ZelmKeys.Desktop.Tests;
 
-/// <summary>The real program, started as a player would start it but with no sound device.</summary>
+/// <summary>
+/// The real program, started as a player would start it but with no sound device, and unless asked otherwise, with nobody
+/// at the screen to close a message box.
+/// </summary>
 internal sealed class GameProcess : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
@@ -11,22 +14,29 @@ internal sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly Task<string> _errors;
 
-    public GameProcess(string display, string dataFolder)
-        : this(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "ZelmLilt.dll")]), display, dataFolder)
+    public GameProcess(string display, string dataFolder, bool isAttended = false)
+        : this(Program(AppContext.BaseDirectory), display, dataFolder, isAttended)
     {
     }
 
     /// <param name="dataFolder">Where it keeps its files, or null for the platform's own place.</param>
-    public GameProcess(ProcessStartInfo start, string display, string? dataFolder)
+    /// <param name="isAttended">Whether the program may show a message box, which then waits for the test to close it.</param>
+    public GameProcess(ProcessStartInfo start, string display, string? dataFolder, bool isAttended = false)
     {
         start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = "";
         start.Environment["SDL_AUDIODRIVER"] = "none";
-        start.Environment.Remove("ZELM_DATA_DIR");
+        start.Environment.Remove(Launcher.DataFolderVariable);
         if (dataFolder is not null)
         {
-            start.Environment["ZELM_DATA_DIR"] = dataFolder;
+            start.Environment[Launcher.DataFolderVariable] = dataFolder;
+        }
+
+        start.Environment.Remove(Launcher.UnattendedVariable);
+        if (!isAttended)
+        {
+            start.Environment[Launcher.UnattendedVariable] = "1";
         }
 
         _process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
@@ -66,6 +76,21 @@ internal sealed class GameProcess : IDisposable
         Await(() => (window = display.Do("search", "--onlyvisible", "--name", "^Zelm Lilt$")).Length > 0);
         display.Do("windowfocus", window);
         return window;
+    }
+
+    /// <summary>What starts the game's program in that folder.</summary>
+    public static ProcessStartInfo Program(string folder) => new("dotnet", [Path.Combine(folder, "ZelmLilt.dll")]);
+
+    /// <summary>
+    /// Waits for the program's message box, which a window manager gives the focus, and closes it as a player would, with
+    /// Enter. The program must wait for that.
+    /// </summary>
+    public void CloseMessageBox(VirtualDisplay display)
+    {
+        Await(() => display.Do("getactivewindow", "getwindowname") == "Zelm Lilt");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.False(_process.HasExited, "The game did not wait for its message box to be closed.");
+        display.Do("key", "Return");
     }
 
     /// <summary>A file that the game may be writing, or empty while there is none.</summary>

@@ -11,16 +11,69 @@ public sealed class LaunchTests
     }
 
     [LinuxFact]
-    public void A_second_copy_on_the_same_data_folder_says_so_and_exits()
+    public void A_second_copy_on_the_same_data_folder_brings_the_window_of_the_first_to_the_front_and_exits()
     {
         using var device = new TestDevice();
-        using var display = new VirtualDisplay();
+        using var display = new VirtualDisplay(isManaged: true);
         using var first = new GameProcess(display.Name, device.DataFolder);
         string window = first.AwaitWindow(display);
         Assert.Contains("540x960", display.Do("getwindowgeometry", window));
+        display.Do("windowminimize", window);
+        first.Await(() => display.Do("search", "--onlyvisible", "--name", "^Zelm Lilt$").Length == 0);
 
         using var second = new GameProcess(display.Name, device.DataFolder);
-        Assert.Equal((1, $"Zelm Lilt is already running with the data folder {device.DataFolder}."), second.AwaitExit());
+        string running = $"Zelm Lilt is already running with the data folder {device.DataFolder}.";
+        Assert.Equal((0, $"{running} Its window has been brought to the front."), second.AwaitExit());
+        first.Await(() => display.Do("getactivewindow") == window);
+        Assert.Equal(window, display.Do("search", "--onlyvisible", "--name", "^Zelm Lilt$"));
+        Assert.DoesNotContain(running, File.ReadAllText(device.PathOf("game.log")));
+    }
+
+    [LinuxFact]
+    public void A_second_copy_that_the_first_does_not_answer_says_so_in_a_message_box_and_the_log()
+    {
+        using var device = new TestDevice();
+        using var display = new VirtualDisplay(isManaged: true);
+
+        // A copy that holds the data folder, but has hung or is too old to watch for the second.
+        Directory.CreateDirectory(device.DataFolder);
+        using var held = new FileStream(device.PathOf("game.lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        using var game = new GameProcess(display.Name, device.DataFolder, isAttended: true);
+        AssertToldInBox(game, display, device, $"Zelm Lilt is already running with the data folder {device.DataFolder}.");
+    }
+
+    [LinuxFact]
+    public void On_a_display_without_OpenGL_it_says_so_in_a_message_box_and_the_log()
+    {
+        using var device = new TestDevice();
+        using var display = new VirtualDisplay(isManaged: true, hasOpenGl: false);
+        using var game = new GameProcess(display.Name, device.DataFolder, isAttended: true);
+        AssertToldInBox(game, display, device, "Zelm Lilt needs OpenGL, which this display does not offer.");
+    }
+
+    [LinuxFact]
+    public void An_exception_that_escapes_the_start_is_shown_in_a_message_box_with_the_path_of_the_log()
+    {
+        using var device = new TestDevice();
+        using var display = new VirtualDisplay(isManaged: true);
+
+        // The program alone, copied where no assets lie beside it or above it.
+        string program = device.PathOf("program");
+        Directory.CreateDirectory(program);
+        Array.ForEach(Directory.GetFiles(AppContext.BaseDirectory), file => File.Copy(file, Path.Combine(program, Path.GetFileName(file))));
+        for (var folder = new DirectoryInfo(program); folder is not null; folder = folder.Parent)
+        {
+            Assert.False(Directory.Exists(Path.Combine(folder.FullName, "assets")));
+        }
+
+        using var game = new GameProcess(GameProcess.Program(program), display.Name, device.DataFolder, isAttended: true);
+        string reason = $"There is no folder \"assets\" in or above {program}/.";
+        AssertToldInBox(
+            game,
+            display,
+            device,
+            $"Zelm Lilt has stopped because of an error in the game: {reason}\n\nThe log says more: {device.PathOf("game.log")}",
+            logged: $"Exception: System.IO.DirectoryNotFoundException: {reason}");
     }
 
     [LinuxFact]
@@ -66,6 +119,14 @@ public sealed class LaunchTests
         second.Await(() => Geometry(display, again) == FullScreen);
         display.Do("key", "alt+Return");
         second.Await(() => Geometry(display, again) == placed);
+    }
+
+    /// <summary>The reason is shown in a box that waits to be closed, then told on standard error; the log keeps what is given.</summary>
+    private static void AssertToldInBox(GameProcess game, VirtualDisplay display, TestDevice device, string reason, string? logged = null)
+    {
+        game.CloseMessageBox(display);
+        Assert.Equal((1, reason), game.AwaitExit());
+        Assert.Contains(logged ?? $"Error: {reason}", File.ReadAllText(device.PathOf("game.log")));
     }
 
     private static string Geometry(VirtualDisplay display, string window)

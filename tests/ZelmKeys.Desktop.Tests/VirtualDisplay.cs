@@ -12,10 +12,12 @@ internal sealed class VirtualDisplay : IDisposable
 
     /// <param name="width">In pixels, as is the height.</param>
     /// <param name="isManaged">Whether a window manager frames, places and fills the screen with the windows.</param>
-    public VirtualDisplay(int width = 1200, int height = 1200, bool isManaged = false)
+    /// <param name="hasOpenGl">Whether programs can draw on it through OpenGL.</param>
+    public VirtualDisplay(int width = 1200, int height = 1200, bool isManaged = false, bool hasOpenGl = true)
     {
         (Width, Height) = (width, height);
-        _server = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset", "-fbdir", _folder.FullName);
+        string[] withoutOpenGl = hasOpenGl ? [] : ["-extension", "GLX"];
+        _server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset", "-fbdir", _folder.FullName, .. withoutOpenGl]);
         Name = $":{_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")}";
         if (isManaged)
         {

@@ -14,8 +14,11 @@ public sealed class DrawList
     private Color _tint;
 
     /// <summary>The backdrop drawn this frame, as it was drawn: a picture that covers only the screen leaves it showing past the screen's edges.</summary>
-    private (Sprite Picture, Color Color, Color Tint)? _backdrop;
+    private (Sprite Picture, Sprite ScreenSized, Color Color, Color Tint)? _backdrop;
     private float _restingScale;
+
+    // Whether the backdrop is being drawn, which a stand-in that covers only the screen must not start again.
+    private bool _isDrawingBackdrop;
 
     /// <summary>From the coordinates being drawn in to reference pixels. A renderer may change it as it goes.</summary>
     public Matrix3x2 Matrix { get; set; }
@@ -125,15 +128,40 @@ public sealed class DrawList
     public void Backdrop(Sprite screenSized, Color color)
     {
         Rect window = Viewport.Window;
-        _backdrop = (window == Viewport.Rect ? screenSized : screenSized.Widened(window), color, _tint);
+        _backdrop = (window == Viewport.Rect ? screenSized : screenSized.Widened(window), screenSized, color, _tint);
         DrawBackdrop(_backdrop.Value);
     }
 
-    private void DrawBackdrop((Sprite Picture, Color Color, Color Tint) backdrop)
+    private void DrawBackdrop((Sprite Picture, Sprite ScreenSized, Color Color, Color Tint) backdrop)
     {
         (Matrix3x2 matrix, Rect clip, float restingScale, Color tint) = (Matrix, Clip, _restingScale, _tint);
         (Matrix, Clip, _restingScale, _tint) = (Matrix3x2.Identity, Viewport.Window, 1, backdrop.Tint);
-        Sprite(backdrop.Picture, Viewport.Window, backdrop.Color);
+        _isDrawingBackdrop = true;
+        (Sprite picture, Sprite screenSized) = (backdrop.Picture, backdrop.ScreenSized);
+        if (!IsRehearsal && picture != screenSized && !picture.IsPainted && picture.Replaced is (var window, { Painted: { } earlier }))
+        {
+            // A picture for a resized window takes long to paint: until it is there the one for the window before stands
+            // in, where it lay, and the frame does not wait for it.
+            TextureStore.Hurry(RasterFor(picture, Viewport.Window.Size, isUrgent: false));
+            Region(earlier, window, Whole, backdrop.Color);
+        }
+        else if (!IsRehearsal && picture != screenSized && !picture.IsPainted && screenSized.IsPainted
+            && (picture.IsResized || screenSized.IsPaintedForEarlierScale))
+        {
+            // Without one, the screen's own stands in.
+            TextureStore.Hurry(RasterFor(picture, Viewport.Window.Size, isUrgent: false));
+            Sprite(screenSized, Viewport.Rect, backdrop.Color);
+        }
+        else
+        {
+            Sprite(picture, Viewport.Window, backdrop.Color);
+            if (!IsRehearsal && picture.Replaced is not null && picture.IsPainted)
+            {
+                picture.ForgetReplaced();
+            }
+        }
+
+        _isDrawingBackdrop = false;
         (Matrix, Clip, _restingScale, _tint) = (matrix, clip, restingScale, tint);
     }
 
@@ -161,13 +189,16 @@ public sealed class DrawList
     }
 
     /// <summary>The sprite's picture for drawing it at that size in local units.</summary>
-    public TextureRegion RasterFor(Sprite sprite, Vector2 size)
+    public TextureRegion RasterFor(Sprite sprite, Vector2 size) => RasterFor(sprite, size, isUrgent: !IsRehearsal);
+
+    /// <param name="isUrgent">Whether the frame is to wait for the picture while it is painted, if there is none in its place.</param>
+    private TextureRegion RasterFor(Sprite sprite, Vector2 size, bool isUrgent)
     {
         Vector2 stretch = Vector2.Abs(size / sprite.Size);
 
         // A sprite stretched one way is a soft shape, such as a beam or a bar, and needs no more detail for it.
         float detail = MathF.Min(MathF.Max(stretch.X, stretch.Y), MathF.Max(1 / Resolution, MathF.Min(stretch.X, stretch.Y)));
-        return sprite.Raster(detail * Resolution, isUrgent: !IsRehearsal);
+        return sprite.Raster(detail * Resolution, isUrgent);
     }
 
     /// <summary>Draws a part of a picture, given as fractions of it from the bottom left.</summary>
@@ -268,7 +299,7 @@ public sealed class DrawList
             Clear();
             CoversWindow = rect.Transformed(m).Intersect(Clip) is var shown
                 && shown.Width > Viewport.Window.Width - 1 && shown.Height > Viewport.Window.Height - 1;
-            if (!CoversWindow && _backdrop is { } backdrop)
+            if (!CoversWindow && _backdrop is { } backdrop && !_isDrawingBackdrop)
             {
                 DrawBackdrop(backdrop);
             }

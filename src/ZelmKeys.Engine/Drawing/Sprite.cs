@@ -104,13 +104,68 @@ public sealed class Sprite
     {
         if (_widened is not ({ } shown, { } picture) || shown != window)
         {
-            _widened?.Picture.Unload();
-            picture = new Sprite(Name, window.Size, canvas => DrawWidened(canvas, window)) { Pivot = Vector2.Zero };
+            // The last picture that was painted for another window stands in for the new one until that is painted.
+            (Rect Window, Sprite Picture)? standIn = _widened is { Picture: { } previous } ? (previous.Painted is null ? previous.Replaced : _widened) : null;
+            if (_widened is { Picture: { } replaced })
+            {
+                replaced.Replaced = null;
+                if (replaced != standIn?.Picture)
+                {
+                    replaced.Unload();
+                }
+            }
+
+            picture = new Sprite(Name, window.Size, canvas => DrawWidened(canvas, window))
+            {
+                Pivot = Vector2.Zero,
+                IsResized = _widened is not null,
+                Replaced = standIn,
+            };
             _widened = (window, picture);
         }
 
         return picture;
     }
+
+    /// <summary>
+    /// For a picture that continues another to a window: the one made for an earlier window, with that window, that is shown
+    /// in its place until it is painted itself.
+    /// </summary>
+    internal (Rect Window, Sprite Picture)? Replaced { get; private set; }
+
+    /// <summary>Its largest picture that can be shown now, whatever the pixel scale it was painted for.</summary>
+    internal TextureRegion? Painted
+    {
+        get
+        {
+            TextureRegion? largest = null;
+            foreach ((float _, TextureRegion region) in _rasters)
+            {
+                if (region is { IsReady: true, IsValid: true } && region.Width > (largest?.Width ?? 0))
+                {
+                    largest = region;
+                }
+            }
+
+            return largest;
+        }
+    }
+
+    /// <summary>Lets go of the picture that stood in for it, once it is painted itself.</summary>
+    internal void ForgetReplaced()
+    {
+        Replaced?.Picture.Unload();
+        Replaced = null;
+    }
+
+    /// <summary>Whether any of its pictures can be shown.</summary>
+    internal bool IsPainted => _rasters.Exists(static raster => raster.Region is { IsReady: true, IsValid: true });
+
+    /// <summary>Whether it has a picture that was painted for the pixel scale before the present one.</summary>
+    internal bool IsPaintedForEarlierScale => _rasters.Exists(static raster => raster.Region is { IsReady: true, IsValid: true, Texture.IsStale: true });
+
+    /// <summary>Whether it continues a picture to a window of another size than the one that it continued before.</summary>
+    internal bool IsResized { get; private init; }
 
     /// <summary>Starts rasterising it at its own size, so that showing it later does not hold up a frame.</summary>
     public void Preload()
@@ -127,6 +182,7 @@ public sealed class Sprite
     {
         _rasters.ForEach(static raster => TextureStore.ReleaseUnlessShared(raster.Region.Texture));
         _widened?.Picture.Unload();
+        ForgetReplaced();
     }
 
     /// <summary>The picture as rows of straight RGBA bytes, for use outside the scene.</summary>
@@ -150,19 +206,27 @@ public sealed class Sprite
     {
         detail = Math.Clamp(detail, SmallestDetail, LargestDetail);
         _rasters.RemoveAll(static raster => !raster.Region.IsValid);
-        bool isExact = _rasters.Count < ExactSizes;
+        int current = 0;
+        foreach ((float _, TextureRegion region) in _rasters)
+        {
+            current += region.Texture.IsStale ? 0 : 1;
+        }
+
+        bool isExact = current < ExactSizes;
         TextureRegion? best = null;
         TextureRegion? standIn = null;
         float standInDetail = 0;
         float bestDetail = detail * (isExact ? 1.15f : 2.01f);
         foreach ((float candidate, TextureRegion region) in _rasters)
         {
-            if (region.IsReady && region.Width > (standIn?.Width ?? 0))
+            // A picture painted for an earlier pixel scale is shown only until the present one is painted.
+            if (region.IsReady && (standIn is null || (standIn.Texture.IsStale && !region.Texture.IsStale)
+                || (standIn.Texture.IsStale == region.Texture.IsStale && region.Width > standIn.Width)))
             {
-                (standIn, standInDetail) = (region, candidate);
+                (standIn, standInDetail) = (region, region.Texture.IsStale ? 0 : candidate);
             }
 
-            if (candidate >= detail * 0.98f && candidate <= bestDetail)
+            if (!region.Texture.IsStale && candidate >= detail * 0.98f && candidate <= bestDetail)
             {
                 (best, bestDetail) = (region, candidate);
             }
@@ -177,6 +241,11 @@ public sealed class Sprite
         if (isUrgent && standIn is null)
         {
             TextureStore.Await(best);
+        }
+        else if (isUrgent && !best.IsReady)
+        {
+            // Shown meanwhile in the stand-in's place, and so painted before what is only painted ahead.
+            TextureStore.Hurry(best);
         }
 
         return best.IsReady ? best : standIn ?? best;

@@ -15,6 +15,9 @@ public sealed class Texture
 
     public bool IsReleased { get; internal set; }
 
+    /// <summary>Whether it was painted for an earlier pixel scale, and is shown only until its pictures are painted anew.</summary>
+    internal bool IsStale { get; set; }
+
     /// <summary>The frame in which it was last drawn.</summary>
     internal long LastUsed { get; set; }
 }

@@ -39,6 +39,9 @@ public sealed class TextureRegion
 
     internal bool IsOpaque { get; set; }
 
+    /// <summary>The painting that is to give its pixels, until a thread has painted it.</summary>
+    internal Painting? Painting { get; set; }
+
     /// <summary>The texture coordinates of a point given as fractions of the picture, from its bottom left.</summary>
     internal Vector2 ToTexture(Vector2 fraction) =>
         new((X + (fraction.X * Width)) / Texture.Width, (Y + ((1 - fraction.Y) * Height)) / Texture.Height);

@@ -21,19 +21,37 @@ public static class TextureStore
 
     private static readonly List<AtlasPage> Pages = [];
     private static readonly List<Texture> Live = [];
+
+    // What was painted for the pixel scale before the present one.
+    private static readonly List<Texture> Stale = [];
     private static readonly List<TextureRegion> Awaited = [];
     private static readonly Queue<Texture> Released = new();
     private static readonly ConcurrentQueue<(TextureRegion Region, SKBitmap Pixels)> Painted = new();
+
+    // Pictures that wait for a painting thread. Those that a frame waits for go ahead of those that are painted for later,
+    // and may stand in both queues: whichever thread takes one first paints it.
+    private static readonly ConcurrentQueue<Painting> Urgent = new();
+    private static readonly ConcurrentQueue<Painting> Ahead = new();
     private static readonly AutoResetEvent PaintingFinished = new(false);
     private static TextureRegion? _white;
     private static int _painting;
     private static long _lastWholeFrame = -1;
 
     /// <summary>A plain white picture, for solid shapes.</summary>
-    public static TextureRegion White => _white is { IsValid: true } ? _white : _white = Paint(2, 2, canvas => canvas.Clear(SKColors.White));
+    public static TextureRegion White =>
+        _white is { IsValid: true, Texture.IsStale: false } ? _white : _white = Paint(2, 2, canvas => canvas.Clear(SKColors.White));
 
     /// <summary>How many pictures have been asked for since the start. A frame that adds to it shows something new.</summary>
     public static long Paintings { get; private set; }
+
+    /// <summary>
+    /// Changes whenever painted pictures are dropped: all of them for a new pixel scale, or the oldest to stay within the
+    /// budget. What was painted ahead before then may have to be painted again.
+    /// </summary>
+    public static long Generation { get; private set; }
+
+    /// <summary>How many threads may paint one picture at once, each a band of its rows.</summary>
+    internal static int MostBands { get; set; } = Environment.ProcessorCount;
 
     /// <summary>Whether any host takes the pixels. Without one, painting ahead of time is wasted.</summary>
     internal static bool HasSink { get; private set; }
@@ -57,23 +75,41 @@ public static class TextureStore
     {
         TextureRegion region = Allocate(width, height);
         region.IsBeingPainted = true;
+        var painting = new Painting(region, draw, width + (2 * Border), height + (2 * Border), MostBands);
+        region.Painting = painting;
         Interlocked.Increment(ref _painting);
-        ThreadPool.QueueUserWorkItem(_ =>
+        for (int band = 0; band < painting.Bands; band++)
         {
-            Log.Guard(() => Rasterise(region, draw));
-            region.IsBeingPainted = false;
-            Interlocked.Decrement(ref _painting);
-            PaintingFinished.Set();
-        });
+            Ahead.Enqueue(painting);
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => PaintNext(), null);
+        }
+
         return region;
     }
 
-    /// <summary>Has the frame being drawn wait for a picture that it shows, and has nothing to show in place of.</summary>
+    /// <summary>
+    /// Has the frame being drawn wait for a picture that it shows, and has nothing to show in place of, and has it painted
+    /// before those that are only painted ahead.
+    /// </summary>
     internal static void Await(TextureRegion region)
     {
         if (region.IsBeingPainted && !Awaited.Contains(region))
         {
             Awaited.Add(region);
+            Hurry(region);
+        }
+    }
+
+    /// <summary>Has a picture painted before those that are only painted ahead, though no frame waits for it.</summary>
+    internal static void Hurry(TextureRegion region)
+    {
+        if (region.Painting is { IsHurried: false } painting)
+        {
+            painting.IsHurried = true;
+            for (int band = 0; band < painting.Bands; band++)
+            {
+                Urgent.Enqueue(painting);
+            }
         }
     }
 
@@ -99,6 +135,19 @@ public static class TextureStore
 #pragma warning restore RS0030
 
         Awaited.Clear();
+        if (Stale.Count > 0 && Volatile.Read(ref _painting) == 0)
+        {
+            // What the frame being handed over still shows goes with a later one.
+            for (int i = Stale.Count - 1; i >= 0; i--)
+            {
+                if (Stale[i].LastUsed < Time.Frame)
+                {
+                    ReleaseUnlessReleased(Stale[i]);
+                    Stale.RemoveAt(i);
+                }
+            }
+        }
+
         while (Released.TryDequeue(out Texture? texture))
         {
             sink.Release(texture);
@@ -129,17 +178,57 @@ public static class TextureStore
 
     internal static void ReleaseUnlessShared(Texture texture)
     {
-        if (!texture.IsReleased && !Pages.Exists(page => page.Texture == texture))
+        if (!texture.IsReleased && !texture.IsStale && !Pages.Exists(page => page.Texture == texture))
         {
             Release(texture);
         }
     }
 
+    /// <summary>
+    /// Drops every picture, for a new pixel scale. Those painted already stand in until their sprites are painted anew,
+    /// and go once all that was asked for since has been painted, so that no frame shows a gap meanwhile.
+    /// </summary>
     internal static void Clear()
     {
-        while (Live.Count > 0)
+        Generation++;
+        foreach (Texture texture in Live)
         {
-            Release(Live[^1]);
+            if (!texture.IsStale)
+            {
+                texture.IsStale = true;
+                Stale.Add(texture);
+            }
+        }
+
+        Pages.Clear();
+    }
+
+    /// <summary>
+    /// Paints a band of the most pressing picture of which no thread has taken every band yet. There is one call for each
+    /// band of each picture.
+    /// </summary>
+    private static void PaintNext()
+    {
+        while (Urgent.TryDequeue(out Painting? next) || Ahead.TryDequeue(out next))
+        {
+            if (next.TryTake() is var band and >= 0)
+            {
+                if (next.PaintBand(band, PaintRows, out SKBitmap? pixels))
+                {
+                    TextureRegion region = next.Region;
+                    if (pixels is not null)
+                    {
+                        Finish(region, pixels);
+                    }
+
+                    region.Painting = null;
+                    region.IsBeingPainted = false;
+                    Interlocked.Decrement(ref _painting);
+                    PaintingFinished.Set();
+                }
+
+                return;
+            }
         }
     }
 
@@ -177,12 +266,21 @@ public static class TextureStore
         while (Live.Sum(live => (double)live.Width * live.Height) > budget
             && Live.MinBy(live => live.LastUsed) is { } oldest && Time.Frame - oldest.LastUsed > FramesSafeFromEviction)
         {
+            Generation++;
             Release(oldest);
         }
 
         texture.LastUsed = Time.Frame;
         Live.Add(texture);
         return texture;
+    }
+
+    private static void ReleaseUnlessReleased(Texture texture)
+    {
+        if (!texture.IsReleased)
+        {
+            Release(texture);
+        }
     }
 
     private static void Release(Texture texture)
@@ -198,11 +296,23 @@ public static class TextureStore
         var bitmap = new SKBitmap(region.Width + (2 * Border), region.Height + (2 * Border), SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
         {
-            canvas.Clear();
-            canvas.Translate(Border, Border);
-            draw(canvas);
+            PaintRows(canvas, draw, 0);
         }
 
+        Finish(region, bitmap);
+    }
+
+    /// <summary>Paints the rows of a picture that the canvas holds, from the given one down, with its border.</summary>
+    private static void PaintRows(SKCanvas canvas, Action<SKCanvas> draw, int top)
+    {
+        canvas.Clear();
+        canvas.Translate(Border, Border - top);
+        draw(canvas);
+    }
+
+    /// <summary>Gives the painted picture its border, and hands it over for the next frame.</summary>
+    private static void Finish(TextureRegion region, SKBitmap bitmap)
+    {
         Span<uint> pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         RepeatEdges(pixels, bitmap.Width, bitmap.Height);
         region.IsOpaque = !pixels.ContainsAnyInRange(0u, 0xFEFFFFFFu);

@@ -15,7 +15,7 @@ public static class MainLoop
         SynchronizationContext.SetSynchronizationContext(new MainLoopContext());
         Host.Attach(environment);
         PointerRouter.Attach();
-        Log.Written += LogFile.Append;
+        LogFile.Keep(environment.DataFolder, environment.Calendar);
         Host.CountLaunch();
     }
 

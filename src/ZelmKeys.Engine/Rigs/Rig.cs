@@ -10,9 +10,10 @@ public sealed class Rig : Renderer
     private Skeleton? _skeleton;
     private LeanSpring _spring;
 
-    // What it was last rehearsed as: its data, its skin and the scale at which it is drawn. Rehearsing that again would
-    // only look its pictures up, at the cost of drawing every animation through.
-    private (RigData Data, RigSkin? Skin, float Scale)? _rehearsed;
+    // What it was last rehearsed as: its data, its skin, the scale at which it is drawn, and the pictures' generation, which
+    // a new pixel scale or an eviction changes. Rehearsing that again would only look its pictures up, at the cost of
+    // drawing every animation through.
+    private (RigData Data, RigSkin? Skin, float Scale, long Pictures)? _rehearsed;
 
     /// <summary>A playing animation reached one of its named events.</summary>
     public event Action<string>? EventReached;
@@ -134,13 +135,13 @@ public sealed class Rig : Renderer
             return;
         }
 
-        (RigData, RigSkin?, float) rehearsing = (_skeleton.Data, _skeleton.Skin, MathF.Sqrt(MathF.Abs(list.Matrix.GetDeterminant())));
+        (RigData, RigSkin?, float, long) rehearsing =
+            (_skeleton.Data, _skeleton.Skin, MathF.Sqrt(MathF.Abs(list.Matrix.GetDeterminant())), TextureStore.Generation);
         if (rehearsing == _rehearsed)
         {
             return;
         }
 
-        _rehearsed = rehearsing;
         var stand = new Skeleton(_skeleton.Data) { Skin = _skeleton.Skin };
         Matrix3x2 matrix = list.Matrix;
         DrawParts(list, stand);
@@ -155,6 +156,9 @@ public sealed class Rig : Renderer
                 DrawParts(list, stand);
             }
         }
+
+        // What its own pictures pushed out of the budget was not its own: they have all just been used.
+        _rehearsed = rehearsing with { Item4 = TextureStore.Generation };
     }
 
     private void DrawParts(DrawList list, Skeleton? skeleton)

@@ -55,5 +55,101 @@ public sealed class PaintingAheadTests
         Assert.Equal(painted, TextureStore.Paintings);
     });
 
+    [Fact]
+    public void After_a_resize_each_picture_is_drawn_from_its_old_one_until_it_is_painted_anew_and_no_frame_waits() =>
+        TestDevice.Run(host =>
+        {
+            host.DrawsEachFrame = true;
+            Scene.Add(new SpriteRenderer { Sprite = Square() });
+            host.Step();
+            long frame = Time.Frame;
+
+            Viewport.PixelScale *= 2;
+            host.Step();
+
+            Assert.True(TextureStore.IsWholeSince(frame));
+        });
+
+    [Fact]
+    public void A_backdrop_widened_for_a_wider_window_shows_the_one_for_the_window_before_until_it_is_painted() =>
+        TestDevice.Run(host =>
+        {
+            // Wings that take long to paint once the window has grown.
+            using var painted = new ManualResetEventSlim();
+            bool isSlow = false;
+            var wing = new Sprite("wing", Viewport.Size, canvas =>
+            {
+                if (Volatile.Read(ref isSlow))
+                {
+                    painted.Wait();
+                }
+
+                canvas.Clear(SKColors.Lime);
+            });
+            var stage = new Sprite("stage", Viewport.Size, canvas => canvas.Clear(SKColors.Red)) { Wings = (wing, wing) };
+            try
+            {
+                host.DrawsEachFrame = true;
+                Scene.Add(new SpriteRenderer { Sprite = stage, Mode = SpriteDrawMode.Backdrop });
+                Viewport.Window = new Rect(-540, 0, 2160, 1920);
+                host.Step();
+                Texture before = Assert.Single(new SceneDrawer().Draw().Batches.ToArray()).Texture;
+
+                Volatile.Write(ref isSlow, true);
+                Viewport.Window = new Rect(-1020, 0, 3120, 1920);
+                DrawList list = new SceneDrawer().Draw();
+
+                Assert.Contains(list.Batches.ToArray(), batch => batch.Texture == before);
+            }
+            finally
+            {
+                painted.Set();
+                TextureStore.FlushAll(new PixelRecorder());
+            }
+        });
+
+    [Fact]
+    public void A_window_wide_backdrop_painted_in_bands_by_several_threads_at_once_is_the_one_painted_whole() =>
+        TestDevice.Run(host =>
+        {
+            // A full HD screen's height in a window of 2560 by 1080 pixels, where the stage goes on past the screen.
+            (int width, int height) = (2560, 1080);
+            Viewport.PixelScale = height / Viewport.Height;
+            float referenceWidth = width / Viewport.PixelScale;
+            Sprite backdrop = Sprite.Load("Art/Stages/Aurora/look-1").Widened(new Rect((Viewport.Width - referenceWidth) / 2, 0, referenceWidth, Viewport.Height));
+            TextureStore.MostBands = 8;
+
+            TextureRegion banded = backdrop.Raster(1, isUrgent: false);
+            Assert.Equal(8, banded.Painting?.Bands);
+            TextureRegion whole = TextureStore.Paint(width, height, canvas =>
+            {
+                canvas.Scale(width / backdrop.Size.X, height / backdrop.Size.Y);
+                backdrop.DrawInto(canvas);
+            });
+            var pixels = new PixelRecorder();
+            TextureStore.FlushAll(pixels);
+
+            (byte[] fromBands, byte[] fromOne) = (pixels.Of(banded.Texture), pixels.Of(whole.Texture));
+            Assert.Equal(fromOne.Length, fromBands.Length);
+
+            // Blurs and dithered gradients painted in parts may come out a few levels apart, in a few pixels.
+            int[] apart = [.. fromOne.Zip(fromBands, (one, band) => Math.Abs(one - band)).Where(difference => difference > 1)];
+            Assert.True(apart.Length < fromOne.Length / 1000, $"{apart.Length} of {fromOne.Length} values differ");
+            Assert.InRange(apart.DefaultIfEmpty().Max(), 0, 16);
+        });
+
     private static Sprite Square() => new("square", new Vector2(108), canvas => canvas.Clear(SKColors.White)) { Slice = new Insets(20) };
+
+    private sealed class PixelRecorder : ITextureSink
+    {
+        private readonly Dictionary<Texture, byte[]> _uploaded = [];
+
+        public byte[] Of(Texture texture) => _uploaded[texture];
+
+        public void Upload(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels) => _uploaded[texture] = pixels.ToArray();
+
+        public void Release(Texture texture)
+        {
+        }
+    }
 }

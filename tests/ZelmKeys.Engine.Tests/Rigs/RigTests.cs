@@ -168,6 +168,24 @@ public sealed class RigTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     });
 
+    [Fact]
+    public void A_rig_rehearsed_again_at_a_new_pixel_scale_paints_nothing_while_it_plays_there() => _device.Launch(host =>
+    {
+        host.DrawsEachFrame = true;
+        Rig rig = Show("Puppet");
+        host.Step();
+        rig.Object.RehearsePictures();
+
+        // A resize drops every picture.
+        Viewport.PixelScale *= 2;
+        rig.Object.RehearsePictures();
+        long rehearsed = TextureStore.Paintings;
+        rig.Play("Reach");
+        host.Advance(1);
+
+        Assert.Equal(rehearsed, TextureStore.Paintings);
+    });
+
     private static Rig Show(string path) => Scene.Add(new Rig { Data = RigData.Load(path) });
 
     private static void AssertAt(Rig rig, string bone, float x, float y)

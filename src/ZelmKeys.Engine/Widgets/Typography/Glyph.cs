@@ -44,7 +44,7 @@ internal sealed class Glyph
             return null;
         }
 
-        if (!_pictures.TryGetValue((em, outline), out var picture) || !picture.Region.IsValid)
+        if (!_pictures.TryGetValue((em, outline), out var picture) || picture.Region is { IsValid: false } or { Texture.IsStale: true })
         {
             _pictures[(em, outline)] = picture = Paint(em, outline);
         }

@@ -2,10 +2,14 @@ namespace ZelmKeys.Game.Tests;
 
 public sealed class QuietFrameTests
 {
+    // Far enough into a song for every singer to have moved and sung, and far enough from its end for much to follow.
+    private const int FramesBeforeResize = 900;
+
     /// <summary>
     /// Most frames of a song are ones in which no note comes and nothing is caught or scored; what they allocate piles up
     /// into collections that stall the play. The second play is measured, from its first catch on: by then whatever is made on
-    /// first use exists, and the start of play, when screens go and the singers set off, is over.
+    /// first use exists, and the start of play, when screens go and the singers set off, is over. The window is resized
+    /// midway.
     /// </summary>
     [Fact]
     [RunsAlone]
@@ -17,7 +21,7 @@ public sealed class QuietFrameTests
         player.Start();
         player.PlayUntil(() => ScoresManager.Instance.Score > 0);
 
-        List<QuietFrame> quiet = PlayQuietFrames(host, player);
+        List<QuietFrame> quiet = PlayQuietFrames(host, player, resizedScale: Viewport.PixelScale * 1.5f);
 
         Assert.InRange(quiet.Count, 1000, int.MaxValue);
         Assert.Empty(quiet.Where(frame => frame.Allocated > 0).Select(frame => frame.ToString()));
@@ -25,13 +29,13 @@ public sealed class QuietFrameTests
 
     /// <summary>
     /// The first song after a launch, on the stage with the most to show, drawn frame by frame as a window draws it, from the
-    /// moment play starts. What it shows is painted before, or in a frame in which something happens, at the sizes at which
-    /// it shows it; and a passing change of size paints nothing.
+    /// moment play starts, in a window that is resized midway. What it shows is painted before, or in a frame in which
+    /// something happens, at the sizes at which it shows it; and a passing change of size paints nothing.
     /// </summary>
     [Theory]
-    [InlineData(0.5f)]
-    [InlineData(1f)]
-    public void In_the_first_song_after_a_launch_no_frame_in_which_nothing_happens_paints_a_picture(float pixelScale) =>
+    [InlineData(0.5f, 1f)]
+    [InlineData(1f, 0.5f)]
+    public void In_the_first_song_after_a_launch_no_frame_in_which_nothing_happens_paints_a_picture(float pixelScale, float resizedScale) =>
         TestDevice.Run(host =>
         {
             const string Hall = "Pavilion";
@@ -46,14 +50,18 @@ public sealed class QuietFrameTests
             player.Start();
             Assert.Equal(Hall, ItemInventoryManager.CurrentTheme?.Id);
 
-            List<QuietFrame> quiet = PlayQuietFrames(host, player);
+            List<QuietFrame> quiet = PlayQuietFrames(host, player, resizedScale);
 
             Assert.InRange(quiet.Count, 1000, int.MaxValue);
             Assert.Empty(quiet.Where(frame => frame.Painted > 0).Select(frame => frame.ToString()));
         });
 
-    /// <summary>Plays on to the end of the song, and gives what each quiet frame allocated and painted.</summary>
-    private static List<QuietFrame> PlayQuietFrames(HeadlessHost host, ScriptedPlayer player)
+    /// <summary>
+    /// Plays on to the end of the song, and gives what each quiet frame allocated and painted. Midway the window is
+    /// resized, as the host does it, to that many window pixels to a reference pixel; the frame that follows paints the
+    /// play anew for it, and is no quiet one.
+    /// </summary>
+    private static List<QuietFrame> PlayQuietFrames(HeadlessHost host, ScriptedPlayer player, float resizedScale)
     {
         bool hasHappened = false;
         CatBodyLogicCollision.OnCatEatANote += _ => hasHappened = true;
@@ -65,6 +73,7 @@ public sealed class QuietFrameTests
         long paintings = TextureStore.Paintings;
         int logged = host.LogEntries.Count;
         List<QuietFrame> quiet = [];
+        int frames = 0;
         player.PlayUntil(() =>
         {
             // Other tests' threads start collections too, and a frame during which one ran cannot be measured.
@@ -76,10 +85,17 @@ public sealed class QuietFrameTests
             }
 
             (before, hasHappened, frame, paintings, logged) = (after, false, Time.Frame, TextureStore.Paintings, host.LogEntries.Count);
+            if (++frames == FramesBeforeResize)
+            {
+                Viewport.PixelScale = resizedScale;
+                hasHappened = true;
+            }
+
             return State != GameState.Playing || SongPlayer.IsWatingForSongEnd;
         });
 
         Assert.True(SongPlayer.IsWatingForSongEnd);
+        Assert.InRange(frames, FramesBeforeResize + 1000, int.MaxValue);
         return quiet;
     }
 

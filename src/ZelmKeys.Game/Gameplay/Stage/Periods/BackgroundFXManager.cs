@@ -152,8 +152,8 @@ public sealed class BackgroundFXManager : Component
         }
     }
 
-    // Painting a backdrop takes longer than a frame, which a change in mid-song cannot spare.
-    private void PreloadLooks()
+    /// <summary>Paints each period's look and accessory. Painting a backdrop takes longer than a frame, which a change in mid-song cannot spare.</summary>
+    public void PreloadLooks()
     {
         foreach (Sprite look in BgSprites.Concat(Accessories))
         {

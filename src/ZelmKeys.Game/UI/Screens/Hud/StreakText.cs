@@ -23,6 +23,9 @@ public sealed class StreakText : Component
 
     private float _age = GoneAt;
 
+    // The window's pixels to a reference pixel when its letters were painted; a resize drops every picture.
+    private float _paintedScale;
+
     public required Label Text { get; init; }
 
     /// <summary>The scale at which it comes to rest.</summary>
@@ -41,6 +44,11 @@ public sealed class StreakText : Component
 
     protected override void Update()
     {
+        if (Viewport.PixelScale != _paintedScale)
+        {
+            PaintAhead();
+        }
+
         if (_age < GoneAt)
         {
             Pose(_age + Time.Delta);
@@ -68,12 +76,15 @@ public sealed class StreakText : Component
     /// <summary>Paints its letters at each size that it pops through, so that no catch of the first song paints them.</summary>
     private void PaintAhead()
     {
+        (_paintedScale, string text, Vector2 scale) = (Viewport.PixelScale, Text.Text, Text.Transform.LocalScale);
         Text.Text = Shown;
         foreach (float size in PopSizes)
         {
             Text.Transform.LocalScale = new Vector2(ScaleMin * size);
             Text.Object.RehearsePictures();
         }
+
+        (Text.Text, Text.Transform.LocalScale) = (text, scale);
     }
 
     private void OnReset()
