@@ -19,7 +19,8 @@ public sealed partial class OutcomeTests(ITestOutputHelper output)
 
     /// <summary>
     /// Everything that a result leaves in the data folder and in the analytics, from the end of the play to the moment
-    /// when the player may go on. An advert shows before each result, and its own records are left out.
+    /// when the player may go on, and already in the frame after the end. An advert shows before each result, and its
+    /// own records are left out.
     /// </summary>
     public static TheoryData<Ending, string> Results => new()
     {
@@ -129,6 +130,7 @@ public sealed partial class OutcomeTests(ITestOutputHelper output)
         using var device = new TestDevice();
         device.Write("remote-config.json", """{"fs_capping_from_last_fs": 0}""");
         string changes = "";
+        string atOnce = "";
         device.Launch(host =>
         {
             Snapshot before = PlayUntilTheEnd(host, ending);
@@ -141,6 +143,9 @@ public sealed partial class OutcomeTests(ITestOutputHelper output)
                 host.WinAtOnce();
             }
 
+            // Nothing is left to be stored after the frame that ends the play, whatever shows next.
+            host.Step(2);
+            atOnce = new Snapshot().Since(before);
             host.RunUntil(() => FullScreenCard.Current is not null);
             host.CloseAd();
 
@@ -162,6 +167,7 @@ public sealed partial class OutcomeTests(ITestOutputHelper output)
 
         output.WriteLine(changes);
         Assert.Equal(expected.ReplaceLineEndings(), changes.ReplaceLineEndings());
+        Assert.Equal(expected.ReplaceLineEndings(), atOnce.ReplaceLineEndings());
     }
 
     /// <summary>Plays until just before the end, with a play whose counters the test sets, and takes a snapshot.</summary>
