@@ -57,13 +57,13 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
         ("result counts", stored => (Int(stored, "result_count.Normal"), Int(stored, "complete_count.Normal")) == (1, 1)),
         ("results counted", stored => (Int(stored, "eventCount.song_result"), Int(stored, "SongResult")) == (2, 1)),
         ("reward path", stored => (Int(stored, "RewardProgressionCompleted.Suzu"), Int(stored, $"SongReceivedReward{SongId}")) == (1, 1)),
-        ("perfect badge", stored => Int(stored, $"PerfectBadge.Normal.{SongId}") == (IsPerfect(stored) ? 1 : 0)),
+        ("badge if perfect", stored => Int(stored, $"PerfectBadge.Normal.{SongId}") == (IsPerfect(stored) ? 1 : 0)),
     ];
 
     /// <summary>Right whether or not the song was won.</summary>
     private static readonly string[] EitherWay =
     [
-        "perfect badge",
+        "badge if perfect",
     ];
 
     private enum Ending
