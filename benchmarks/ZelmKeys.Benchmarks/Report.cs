@@ -12,6 +12,7 @@ internal sealed class Report : IDisposable
         ["memory"] = report => report.Memory(),
         ["launch"] = report => report.Launch(),
         ["screens"] = report => report.Screens(),
+        ["names"] = report => report.Names(),
         ["sync"] = report => report.Sync(),
     };
 
@@ -201,6 +202,21 @@ internal sealed class Report : IDisposable
     /// <summary>A figure with its sign, to a tenth; one that rounds to nothing has none.</summary>
     private static string Signed(double? value) =>
         value is { } known ? (Math.Round(known, 1) + 0.0).ToString("+0.0;-0.0;0.0", CultureInfo.InvariantCulture) : "";
+
+    private void Names()
+    {
+        foreach (WindowSize size in new[] { WindowSize.Usual, WindowSize.Reference })
+        {
+            double? baseline = Baseline(size)[BaselineTrial.Median];
+            // Each size has a player of its own, whose window opens at that size.
+            foreach ((string screen, double longest) in Run(nameof(NamesTrial), $"{nameof(NamesTrial)} {size}", size).Figures)
+            {
+                Row($"Showing names on {screen} at {size}", longest, "ms", 20 * baseline, $"20 x baseline at {size}");
+            }
+        }
+
+        Console.WriteLine($"Pictures of the names in the window are in {NamesTrial.PictureFolder}");
+    }
 
     private void Screens()
     {

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using ZelmKeys.Engine.Hosting;
+using ZelmKeys.Engine.Storage;
 
 namespace ZelmKeys.Desktop;
 
@@ -41,12 +42,31 @@ internal static class Launcher
             });
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
             using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
-            window.Run();
-            return 0;
+            return RunToTheEnd(window);
         }
         catch (NoSuitableGraphicsDeviceException)
         {
             return Fail("Zelm Lilt needs OpenGL, which this display does not offer.");
+        }
+    }
+
+    /// <summary>Runs the window until it closes. Whatever ends it, what the player has earned is written first.</summary>
+    private static int RunToTheEnd(GameWindow window)
+    {
+        try
+        {
+            window.Run();
+            return 0;
+        }
+        catch (Exception fault) when (fault is not NoSuitableGraphicsDeviceException)
+        {
+            Log.Exception(fault);
+            return Fail("Zelm Lilt stopped on a fault of its own, which game.log tells of.");
+        }
+        finally
+        {
+            // A fault that escapes the loop skips the window's own end, which writes the preferences.
+            Prefs.Flush();
         }
     }
 

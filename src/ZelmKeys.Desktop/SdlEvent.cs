@@ -9,6 +9,7 @@ internal enum SdlEventType : uint
     Window = 0x200,
     KeyDown = 0x300,
     KeyUp = 0x301,
+    TextEditing = 0x302,
     TextInput = 0x303,
     MouseMotion = 0x400,
     MouseDown = 0x401,
@@ -72,6 +73,10 @@ internal readonly struct SdlEvent
 
     [FieldOffset(20)]
     public readonly int WheelNotches;
+
+    /// <summary>Where the input method's caret stands in the text that it composes, in code points.</summary>
+    [FieldOffset(44)]
+    public readonly int EditingCaret;
 
     [FieldOffset(12)]
     private readonly TerminatedUtf8 _text;

@@ -55,6 +55,9 @@ internal sealed class WindowInput
                 case SdlEventType.TextInput:
                     Type(e.Text);
                     break;
+                case SdlEventType.TextEditing:
+                    PlayerInput.QueueComposition(e.Text, CaretInUtf16(e.Text, e.EditingCaret));
+                    break;
                 case SdlEventType.MouseWheel when Host.IsFocused:
                     PlayerInput.QueueScroll(_mouse, e.WheelNotches);
                     break;
@@ -78,6 +81,18 @@ internal sealed class WindowInput
         {
             PlayerInput.QueueCharacter(character);
         }
+    }
+
+    /// <summary>Where the input method's caret stands in the text that it composes, turned from code points into UTF-16 units.</summary>
+    internal static int CaretInUtf16(string text, int caretInCodePoints)
+    {
+        int caret = 0;
+        for (int i = 0; i < caretInCodePoints && caret < text.Length; i++)
+        {
+            caret += char.IsSurrogatePair(text, caret) ? 2 : 1;
+        }
+
+        return caret;
     }
 
     private static bool IsFullScreenToggle(SdlEvent e) =>

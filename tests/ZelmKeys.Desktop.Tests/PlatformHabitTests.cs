@@ -33,4 +33,14 @@ public sealed class PlatformHabitTests
     [InlineData(false, 'q', (ushort)KeyModifiers.Command, false)]
     public void Command_and_Q_alone_quit_on_macOS(bool isMac, char code, ushort modifiers, bool quits) =>
         Assert.Equal(quits, WindowInput.IsQuitShortcut(isMac, code, (KeyModifiers)modifiers));
+
+    /// <summary>The window counts the input method's caret in characters, and the game in UTF-16 units.</summary>
+    [Theory]
+    [InlineData("かな", 1, 1)]
+    [InlineData("😀な", 1, 2)]
+    [InlineData("😀👋🏽", 2, 4)]
+    [InlineData("かな", 5, 2)]
+    [InlineData("", 0, 0)]
+    public void An_input_methods_caret_is_counted_in_the_games_units(string composed, int inCharacters, int inUnits) =>
+        Assert.Equal(inUnits, WindowInput.CaretInUtf16(composed, inCharacters));
 }

@@ -11,6 +11,20 @@ internal static class TutorialPlay
     // The strip of the screen, above the singers and their praise, in which the player watches for notes.
     private static readonly Rect Lookout = new(-30, 1110, 60, 130);
 
+    /// <summary>Waits for the game to start, and starts the tutorial's song with the space bar, as a newcomer does.</summary>
+    public static void StartSong(GameProcess game, VirtualDisplay display, TestDevice device)
+    {
+        game.Await(() => Analytics(device).Contains("fn_game_start"));
+        game.Await(() =>
+        {
+            display.Do("key", "space");
+            return Analytics(device).Contains("song_start");
+        });
+    }
+
+    /// <summary>The keys of the lanes in which a note is about to reach the singer.</summary>
+    public static string[] KeysOfNotes(Picture picture) => [.. Lanes.Where(lane => HasNote(picture, lane.X)).Select(lane => lane.Key)];
+
     /// <summary>Whether a note is about to reach the singer in the lane.</summary>
     public static bool HasNote(Picture picture, float laneX) =>
         Share(picture, Lookout with { X = Lookout.X + laneX }, color => IsTeal(color) || IsCoral(color) || IsGold(color)) > 0.08;

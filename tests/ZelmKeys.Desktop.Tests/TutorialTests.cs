@@ -14,19 +14,13 @@ public sealed class TutorialTests
         game.AwaitWindow(display);
         Picture Look() => display.Capture(0, 0, 540, 960);
 
-        game.Await(() => Analytics(device).Contains("fn_game_start"));
-        game.Await(() =>
-        {
-            display.Do("key", "space");
-            return Analytics(device).Contains("song_start");
-        });
+        StartSong(game, display, device);
 
         // The tutorial rewinds at a miss, so it ends only when every note has been caught.
         HashSet<string> pressed = [];
         game.Await(() =>
         {
-            Picture picture = Look();
-            foreach ((string key, _) in Lanes.Where(lane => HasNote(picture, lane.X)))
+            foreach (string key in KeysOfNotes(Look()))
             {
                 display.Do("key", key);
                 pressed.Add(key);

@@ -4,13 +4,28 @@ using SkiaSharp;
 namespace ZelmKeys.Headless;
 
 /// <summary>A rendered frame, as RGBA pixels from the top left.</summary>
-public sealed class Picture(int width, int height, uint[] pixels)
+/// <param name="shows">What it shows, in reference pixels from the screen's bottom left: the screen unless said otherwise.</param>
+public sealed class Picture(int width, int height, uint[] pixels, Rect? shows = null)
 {
-    /// <summary>The colour at a point of the screen, given in reference pixels from its bottom left.</summary>
+    private readonly Rect _shows = shows ?? Viewport.Rect;
+
+    /// <summary>The colour at a point of the window, given in reference pixels from the screen's bottom left.</summary>
     public Color At(float x, float y)
     {
-        float scale = width / Viewport.Width;
-        uint pixel = pixels[((height - 1 - (int)(y * scale)) * width) + (int)(x * scale)];
+        float scale = width / _shows.Width;
+        int column = (int)((x - _shows.Left) * scale);
+        int row = height - 1 - (int)((y - _shows.Bottom) * scale);
+        return Pixel(column, row);
+    }
+
+    public int Width => width;
+
+    public int Height => height;
+
+    /// <summary>The colour of a pixel, counted from the top left.</summary>
+    public Color Pixel(int column, int row)
+    {
+        uint pixel = pixels[(row * width) + column];
         return new Color((pixel & 0xFF) / 255f, ((pixel >> 8) & 0xFF) / 255f, ((pixel >> 16) & 0xFF) / 255f);
     }
 

@@ -11,11 +11,14 @@ internal sealed class SoftwareRenderer : ITextureSink
     private bool[] _mask = [];
     private int _width;
     private int _height;
+    private Rect _window;
 
+    /// <summary>The whole window, the screen and what lies around it.</summary>
     public Picture Render()
     {
-        _width = (int)MathF.Round(Viewport.Width * Viewport.PixelScale);
-        _height = (int)MathF.Round(Viewport.Height * Viewport.PixelScale);
+        _window = Viewport.Window;
+        _width = (int)MathF.Round(_window.Width * Viewport.PixelScale);
+        _height = (int)MathF.Round(_window.Height * Viewport.PixelScale);
         _frame = new Vector4[_width * _height];
         _mask = new bool[_frame.Length];
 
@@ -29,7 +32,7 @@ internal sealed class SoftwareRenderer : ITextureSink
             Draw(batch, list.Vertices);
         }
 
-        return new Picture(_width, _height, Array.ConvertAll(_frame, Pack));
+        return new Picture(_width, _height, Array.ConvertAll(_frame, Pack), _window);
     }
 
     /// <summary>
@@ -101,14 +104,17 @@ internal sealed class SoftwareRenderer : ITextureSink
         double area = Side(a.Position, b.Position, c.Position.X, c.Position.Y);
         Rect bounds = Rect.FromCorners(
             Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)),
-            Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position))).Expand(1).Intersect(batch.Clip).Intersect(Viewport.Rect);
+            Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position))).Expand(1).Intersect(batch.Clip).Intersect(_window);
         (Vector4 tintA, Vector4 tintB, Vector4 tintC) = (Unpack(a.Color), Unpack(b.Color), Unpack(c.Color));
-        for (int y = (int)Math.Round(bounds.Bottom * scale); area != 0 && y < Math.Round(bounds.Top * scale); y++)
+
+        // Pixels count from the window's bottom left, places from the screen's.
+        (double left, double bottom) = (_window.Left, _window.Bottom);
+        for (int y = (int)Math.Round((bounds.Bottom - bottom) * scale); area != 0 && y < Math.Round((bounds.Top - bottom) * scale); y++)
         {
-            for (int x = (int)Math.Round(bounds.Left * scale); x < Math.Round(bounds.Right * scale); x++)
+            for (int x = (int)Math.Round((bounds.Left - left) * scale); x < Math.Round((bounds.Right - left) * scale); x++)
             {
                 // Sampling just off the pixel's centre keeps it off the edges that two triangles share.
-                (double px, double py) = ((x + 0.50013) / scale, (y + 0.50031) / scale);
+                (double px, double py) = (left + ((x + 0.50013) / scale), bottom + ((y + 0.50031) / scale));
                 double weightA = Side(b.Position, c.Position, px, py) / area;
                 double weightB = Side(c.Position, a.Position, px, py) / area;
                 double weightC = 1 - weightA - weightB;

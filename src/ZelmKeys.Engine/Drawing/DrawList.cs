@@ -25,6 +25,9 @@ public sealed class DrawList
     /// <summary>Nothing is drawn outside it. In reference pixels on the screen.</summary>
     public Rect Clip { get; set; }
 
+    /// <summary>Where the drawing fades out upwards, if anywhere.</summary>
+    public FadeBand? Fade { get; set; }
+
     /// <summary>Whether upright, unscaled rectangles go on whole window pixels: sharp for widgets, but jerky for slow motion.</summary>
     public bool SnapsToPixels { get; set; }
 
@@ -227,6 +230,7 @@ public sealed class DrawList
         SnapsToPixels = transform.InScreenSpace;
         IsAdditive = false;
         Clip = clip;
+        Fade = null;
         _restingScale = transform.InScreenSpace ? 1 : Viewport.PixelsPerUnit;
         _kind = kind;
         _tint = tint;
@@ -243,6 +247,13 @@ public sealed class DrawList
         Rect rect = Rect.FromCorners(min, max);
         if (rect.IsEmpty || !IsVisible(rect, color))
         {
+            return;
+        }
+
+        if (Fade is { } fade && Matrix is { M12: 0, M21: 0, M22: not 0 } && rect.Transformed(Matrix) is var inScreen
+            && inScreen.Top > fade.Solid && inScreen.Bottom < fade.Clear)
+        {
+            AddFading(region, rect, source, color, fade);
             return;
         }
 
@@ -276,6 +287,42 @@ public sealed class DrawList
         }
 
         static bool CoversScreen(Rect bounds) => bounds.Width > Viewport.Width - 1 && bounds.Height > Viewport.Height - 1;
+    }
+
+    /// <summary>
+    /// Draws an upright rectangle that reaches into the fade band in pieces cut at the band's edges, so that its colour
+    /// fades along straight lines across the band, as the band does.
+    /// </summary>
+    private void AddFading(TextureRegion region, Rect rect, Rect source, Color color, FadeBand fade)
+    {
+        Matrix3x2 m = Matrix;
+
+        // The band's edges in local units, from the bottom of the rectangle up.
+        (float solid, float clear) = ((fade.Solid - m.M32) / m.M22, (fade.Clear - m.M32) / m.M22);
+        (float low, float high) = (MathF.Min(solid, clear), MathF.Max(solid, clear));
+        ReadOnlySpan<float> cuts = [rect.Bottom, Math.Clamp(low, rect.Bottom, rect.Top), Math.Clamp(high, rect.Bottom, rect.Top), rect.Top];
+        ReadOnlySpan<Vector2> fractions = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
+        for (int piece = 0; piece < 3; piece++)
+        {
+            (float bottom, float top) = (cuts[piece], cuts[piece + 1]);
+            (float fadeBottom, float fadeTop) = (fade.At(Vector2.Transform(new Vector2(0, bottom), m).Y), fade.At(Vector2.Transform(new Vector2(0, top), m).Y));
+            if (top <= bottom || (fadeBottom <= 0 && fadeTop <= 0))
+            {
+                continue;
+            }
+
+            var part = Rect.FromCorners(new Vector2(rect.Left, bottom), new Vector2(rect.Right, top));
+            Rect from = Rect.FromCorners(
+                new Vector2(source.Left, source.Bottom + (source.Height * (bottom - rect.Bottom) / rect.Height)),
+                new Vector2(source.Right, source.Bottom + (source.Height * (top - rect.Bottom) / rect.Height)));
+            Span<Vertex> quad = Append(region.Texture, _kind);
+            for (int i = 0; i < 4; i++)
+            {
+                Vector2 corner = Vector2.Transform(part.PointAt(fractions[i]), m);
+                uint packed = Pack(color.WithAlpha(color.A * (fractions[i].Y == 0 ? fadeBottom : fadeTop)));
+                quad[i] = new Vertex(corner, packed, region.ToTexture(from.PointAt(fractions[i])));
+            }
+        }
     }
 
     /// <summary>

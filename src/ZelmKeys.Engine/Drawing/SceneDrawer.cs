@@ -110,6 +110,7 @@ public sealed class SceneDrawer
         }
 
         _list.Begin(renderer.Transform, _worldToScreen, kind, state.Clip, renderer.Tint.WithAlpha(renderer.Alpha * state.Opacity));
+        _list.Fade = state.Fade;
         _list.IsAdditive = renderer.IsAdditive;
         renderer.Draw(_list);
     }

@@ -26,10 +26,10 @@ public sealed class Sprite
     private static readonly ConcurrentDictionary<string, Sprite?> Loaded = new();
 
     private readonly Action<SKCanvas> _draw;
+    private SvgFile? _svg;
     private readonly List<(float Detail, TextureRegion Region)> _rasters = [];
     private Dictionary<float, Sprite>? _rounded;
     private (Rect Window, Sprite Picture)? _widened;
-    private bool _isLoaded;
 
     // Since when, and until which frame, it has been shown larger than any picture that it has.
     private double _outgrownSince;
@@ -66,7 +66,7 @@ public sealed class Sprite
     /// </summary>
     public (Sprite Left, Sprite Right)? Wings
     {
-        get => field ??= _isLoaded && Find(Name + LeftWingSuffix) is { } left && Find(Name + RightWingSuffix) is { } right ? (left, right) : null;
+        get => field ??= _svg is not null && Find(Name + LeftWingSuffix) is { } left && Find(Name + RightWingSuffix) is { } right ? (left, right) : null;
         init;
     }
 
@@ -96,9 +96,9 @@ public sealed class Sprite
 
     /// <summary>
     /// A picture of the screen's size continued to the edges of the window, given in reference pixels around the screen.
-    /// Beside the screen its <see cref="Wings"/> go on, stretched to the window's edges; without them, and above and below
-    /// the screen, it goes on as its mirror image, so that skies and floors run on without a seam. It darkens towards the
-    /// window's edges, so that the screen stays what the eye goes to.
+    /// Beside the screen its <see cref="Wings"/> go on at the screen's scale, and its frame stands at the window's edges;
+    /// without them, and above and below the screen, it goes on as its mirror image, so that skies and floors run on
+    /// without a seam. It darkens away from the screen, so that the screen stays what the eye goes to.
     /// </summary>
     public Sprite Widened(Rect window)
     {
@@ -204,7 +204,7 @@ public sealed class Sprite
         try
         {
             var svg = new SvgFile(file);
-            return new Sprite(path, svg.Size, svg.Draw) { Pivot = svg.Pivot, Slice = svg.Slice, _isLoaded = true };
+            return new Sprite(path, svg.Size, svg.Draw) { Pivot = svg.Pivot, Slice = svg.Slice, _svg = svg };
         }
         catch (Exception exception) when (exception is XmlException or FormatException || AtomicFile.IsFileError(exception))
         {
@@ -249,15 +249,25 @@ public sealed class Sprite
             canvas.Restore();
         }
 
-        DrawTile(canvas, window, 0, 0);
+        if (wings is null)
+        {
+            DrawTile(canvas, window, 0, 0);
+        }
+        else
+        {
+            // The frame stands once, at the window's edges, and the screen shows the scenery inside it.
+            DrawTile(canvas, window, 0, 0, BackdropPart.Scenery);
+            DrawAt(canvas, 0, window.Top - Size.Y, BackdropPart.LeftFrame);
+            DrawAt(canvas, window.Width - Size.X, window.Top - Size.Y, BackdropPart.RightFrame);
+        }
 
         // In the canvas's pixels, where the screen's edges lie.
         (float left, float right) = (-window.Left, Size.X - window.Left);
         (float top, float bottom) = (window.Top - Size.Y, window.Top);
-        Shade(canvas, SKRect.Create(0, 0, left, window.Height), new(left, 0), new(0, 0));
-        Shade(canvas, SKRect.Create(right, 0, window.Width - right, window.Height), new(right, 0), new(window.Width, 0));
-        Shade(canvas, SKRect.Create(0, 0, window.Width, top), new(0, top), new(0, 0));
-        Shade(canvas, SKRect.Create(0, bottom, window.Width, window.Height - bottom), new(0, bottom), new(0, window.Height));
+        Shade(canvas, SKRect.Create(0, 0, left, window.Height), new(left, 0), new(left - Size.X, 0));
+        Shade(canvas, SKRect.Create(right, 0, window.Width - right, window.Height), new(right, 0), new(right + Size.X, 0));
+        Shade(canvas, SKRect.Create(0, 0, window.Width, top), new(0, top), new(0, top - Size.X));
+        Shade(canvas, SKRect.Create(0, bottom, window.Width, window.Height - bottom), new(0, bottom), new(0, bottom + Size.X));
     }
 
     /// <param name="besideScreen">Whether to draw the mirror images beside the screen too, or only those above and below.</param>
@@ -279,50 +289,94 @@ public sealed class Sprite
         }
     }
 
-    /// <summary>Draws each wing from the screen's edge to the window's.</summary>
+    /// <summary>
+    /// Draws each wing's scenery from the screen's edge to the window's, at the screen's own scale: a wider window shows
+    /// more of it, and past its far edge it goes on as its mirror image.
+    /// </summary>
     private void DrawWings(SKCanvas canvas, Rect window, Sprite left, Sprite right)
     {
-        // A little under the screen too, so that the blur finds the wing's own colours at the seam.
-        const float Overlap = 16;
         float top = window.Top - Size.Y;
-        DrawStretched(canvas, left, SKRect.Create(0, top, -window.Left + Overlap, Size.Y));
-        DrawStretched(canvas, right, SKRect.Create(Size.X - window.Left - Overlap, top, window.Right - Size.X + Overlap, Size.Y));
+        (float leftSeam, float rightSeam) = (-window.Left, Size.X - window.Left);
+        DrawWing(canvas, left, SKRect.Create(0, top, leftSeam, Size.Y), leftSeam, outwards: -1);
+        DrawWing(canvas, right, SKRect.Create(rightSeam, top, window.Width - rightSeam, Size.Y), rightSeam, outwards: 1);
     }
 
-    private static void DrawStretched(SKCanvas canvas, Sprite picture, SKRect place)
+    /// <param name="place">The wing's part of the window, in the canvas's pixels.</param>
+    /// <param name="seam">Where it meets the screen.</param>
+    /// <param name="outwards">-1 for a wing that goes on to the left, 1 to the right.</param>
+    private static void DrawWing(SKCanvas canvas, Sprite wing, SKRect place, float seam, int outwards)
     {
-        canvas.Save();
-        canvas.ClipRect(place);
-        canvas.Translate(place.Left, place.Top);
-        canvas.Scale(place.Width / picture.Size.X, place.Height / picture.Size.Y);
-        picture.DrawInto(canvas);
-        canvas.Restore();
+        float scale = place.Height / wing.Size.Y;
+        float width = wing.Size.X * scale;
+
+        // The first copy lies under the screen, mirrored, so that the blur finds the wing's own colours at the seam.
+        for (int copy = -1; copy * width < place.Width; copy++)
+        {
+            float near = seam + (outwards * copy * width);
+            canvas.Save();
+            canvas.Translate(outwards > 0 ? near : near - width, place.Top);
+            if (copy % 2 != 0)
+            {
+                canvas.Translate(width, 0);
+                canvas.Scale(-1, 1);
+            }
+
+            canvas.Scale(scale);
+            canvas.ClipRect(SKRect.Create(wing.Size.X, wing.Size.Y));
+            wing.DrawPart(canvas, BackdropPart.Scenery);
+            canvas.Restore();
+        }
     }
 
     /// <summary>Draws the picture at a place of the screen's size, mirrored at odd places.</summary>
-    private void DrawTile(SKCanvas canvas, Rect window, int column, int row)
+    private void DrawTile(SKCanvas canvas, Rect window, int column, int row, BackdropPart part = BackdropPart.Whole)
     {
         // The canvas runs down from the window's top left; the art runs down from the screen's.
         canvas.Save();
         canvas.Translate((column * Size.X) - window.Left, window.Top - ((row + 1) * Size.Y));
         canvas.Scale(column % 2 == 0 ? 1 : -1, row % 2 == 0 ? 1 : -1, Size.X / 2, Size.Y / 2);
         canvas.ClipRect(SKRect.Create(Size.X, Size.Y));
-        _draw(canvas);
+        DrawPart(canvas, part);
         canvas.Restore();
     }
 
-    /// <summary>Darkens the area outside the screen, a little at the screen's edge and more at the window's.</summary>
-    private static void Shade(SKCanvas canvas, SKRect area, SKPoint screenEdge, SKPoint windowEdge)
+    /// <summary>Draws a part of the picture with its top left at that place of the canvas.</summary>
+    private void DrawAt(SKCanvas canvas, float x, float y, BackdropPart part)
     {
-        const byte SeamShade = 70;
-        const byte EdgeShade = 180;
+        canvas.Save();
+        canvas.Translate(x, y);
+        DrawPart(canvas, part);
+        canvas.Restore();
+    }
+
+    /// <summary>Draws a part of it; a picture drawn in code has no frame, and is all scenery.</summary>
+    private void DrawPart(SKCanvas canvas, BackdropPart part)
+    {
+        if (_svg is { } svg)
+        {
+            svg.Draw(canvas, part);
+        }
+        else if (part is BackdropPart.Whole or BackdropPart.Scenery)
+        {
+            _draw(canvas);
+        }
+    }
+
+    /// <summary>
+    /// Darkens the area outside the screen, not at all at the screen's edge, so that the picture goes on there without a
+    /// step, and more the farther from it: a narrow wing hardly at all.
+    /// </summary>
+    /// <param name="farther">Where it is darkest, a screen's width away from the screen's edge.</param>
+    private static void Shade(SKCanvas canvas, SKRect area, SKPoint screenEdge, SKPoint farther)
+    {
+        const byte FarShade = 180;
         if (area.Width < 1 || area.Height < 1)
         {
             return;
         }
 
         using var shader = SKShader.CreateLinearGradient(
-            screenEdge, windowEdge, [SKColors.Black.WithAlpha(SeamShade), SKColors.Black.WithAlpha(EdgeShade)], SKShaderTileMode.Clamp);
+            screenEdge, farther, [SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(FarShade)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         canvas.DrawRect(area, paint);
     }

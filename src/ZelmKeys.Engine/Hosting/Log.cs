@@ -27,7 +27,7 @@ public static class Log
 
     /// <summary>
     /// Keeps a secret that the program holds, such as a password or a token, out of every later entry, however it came
-    /// to be in one.
+    /// to be in one: as it is, or in any of the forms in which a server may echo it.
     /// </summary>
     public static void Conceal(string? secret)
     {
@@ -38,11 +38,8 @@ public static class Log
 
         lock (Gate)
         {
-            if (!_concealed.Contains(secret))
-            {
-                // Longest first, so that a secret which holds another is taken out whole.
-                _concealed = [.. _concealed.Append(secret).OrderByDescending(known => known.Length)];
-            }
+            // Longest first, so that a secret which holds another is taken out whole.
+            _concealed = [.. _concealed.Union(SecretForms.Of(secret), StringComparer.OrdinalIgnoreCase).OrderByDescending(known => known.Length)];
         }
     }
 
@@ -70,11 +67,13 @@ public static class Log
         }
     }
 
-    private static string WithoutSecrets(string message)
+    /// <summary>The text with every form of every concealed secret taken out.</summary>
+    internal static string WithoutSecrets(string message)
     {
         foreach (string secret in Volatile.Read(ref _concealed))
         {
-            message = message.Replace(secret, OutsideText.Removed, StringComparison.Ordinal);
+            // Escapes may be written in either case, as may the secret's own letters without harm.
+            message = message.Replace(secret, OutsideText.Removed, StringComparison.OrdinalIgnoreCase);
         }
 
         return message;

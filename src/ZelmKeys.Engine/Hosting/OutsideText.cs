@@ -22,8 +22,10 @@ public static partial class OutsideText
             return "";
         }
 
-        // Enough to see a secret's name beside its value, and no more for the expressions to scan.
-        string cleaned = text.Length > LongestLogged * 4 ? text[..(LongestLogged * 4)] : text;
+        // Enough to see a secret's name beside its value, and no more for the expressions to scan. A secret that the
+        // program holds goes first, before a cut could leave part of it.
+        string cleaned = Log.WithoutSecrets(text);
+        cleaned = cleaned.Length > LongestLogged * 4 ? cleaned[..(LongestLogged * 4)] : cleaned;
         cleaned = Jwt().Replace(cleaned, Removed);
         cleaned = Scheme().Replace(cleaned, "$1 " + Removed);
         cleaned = UserInfo().Replace(cleaned, Removed + "@");

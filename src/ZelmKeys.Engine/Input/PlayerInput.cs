@@ -22,6 +22,12 @@ public static class PlayerInput
 
     public static event Action<char>? CharacterTyped;
 
+    /// <summary>
+    /// The system's input method is putting text together that is not yet typed: what it holds so far, and where its caret
+    /// stands in that, in UTF-16 units. Empty text ends the composition; what it gives is then typed as characters.
+    /// </summary>
+    public static event Action<string, int>? TextComposed;
+
     private enum Kind
     {
         Pointer,
@@ -29,6 +35,7 @@ public static class PlayerInput
         Key,
         KeyRelease,
         Character,
+        Composition,
     }
 
     /// <summary>Whether the back key (Escape) went down in this frame.</summary>
@@ -44,6 +51,9 @@ public static class PlayerInput
     public static void QueueKeyRelease(Key key) => Queued.Enqueue(new Happening(Kind.KeyRelease, Key: key));
 
     public static void QueueCharacter(char character) => Queued.Enqueue(new Happening(Kind.Character, Character: character));
+
+    public static void QueueComposition(string text, int caret) =>
+        Queued.Enqueue(new Happening(Kind.Composition, Text: text, Notches: Math.Clamp(caret, 0, text.Length)));
 
     /// <summary>Raises a pointer event at once, for controls that stand in for fingers.</summary>
     public static void Inject(PointerEvent pointer) => Pointer?.Invoke(pointer);
@@ -83,9 +93,13 @@ public static class PlayerInput
             case Kind.Character when KeyBlockers.Count == 0:
                 CharacterTyped?.Invoke(happening.Character);
                 break;
+            case Kind.Composition when KeyBlockers.Count == 0:
+                TextComposed?.Invoke(happening.Text ?? "", (int)happening.Notches);
+                break;
         }
     }
 
+    /// <param name="Notches">The wheel's turn; for a composition, where its caret stands.</param>
     private readonly record struct Happening(
-        Kind Kind, PointerEvent Pointer = default, float Notches = 0, Key Key = default, char Character = default);
+        Kind Kind, PointerEvent Pointer = default, float Notches = 0, Key Key = default, char Character = default, string? Text = null);
 }

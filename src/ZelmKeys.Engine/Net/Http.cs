@@ -21,6 +21,16 @@ public static class Http
         string url, float timeout = 0, IReadOnlyDictionary<string, string>? headers = null, long largestBody = LargestBody) =>
         Send(HttpMethod.Get, url, body: null, timeout, headers, largestBody);
 
+    /// <summary>
+    /// Starts a GET whose body is streamed to a file instead of being kept in memory. The file is there, whole and on the
+    /// disk, exactly when the call succeeds; the caller then owns it. The body of an error status is not read. The
+    /// time-out is in seconds of real time; 0 waits for ever.
+    /// </summary>
+    /// <param name="file">Where the body goes, a path that no other call writes.</param>
+    /// <param name="largestBody">Bytes of the answer's body beyond which the call fails, read no further.</param>
+    public static HttpCall Download(string url, string file, float timeout = 0, long largestBody = LargestBody) =>
+        Send(HttpMethod.Get, url, body: null, timeout, headers: null, largestBody, file);
+
     /// <summary>Starts a POST of UTF-8 text. The time-out is in seconds of real time; 0 waits for ever.</summary>
     public static HttpCall Post(string url, string body, float timeout = 0, IReadOnlyDictionary<string, string>? headers = null) =>
         Send(HttpMethod.Post, url, body, timeout, headers, LargestBody);
@@ -51,13 +61,14 @@ public static class Http
         string? body,
         float timeout,
         IReadOnlyDictionary<string, string>? headers,
-        long largestBody)
+        long largestBody,
+        string? bodyFile = null)
     {
         double deadline = timeout > 0 ? Time.RealNow + timeout : double.PositiveInfinity;
         HttpCall call =
             !TryParse(url, out Uri? address) ? new HttpCall(url.Length == 0 ? "No address is configured" : "Not a web address")
             : !Network.IsReachable ? new HttpCall("No network")
-            : new HttpCall(Client.Value, CreateRequest(method, address, body, headers), deadline, largestBody);
+            : new HttpCall(Client.Value, CreateRequest(method, address, body, headers), deadline, largestBody, bodyFile);
         Running.Add(call);
         return call;
     }

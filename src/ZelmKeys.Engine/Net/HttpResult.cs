@@ -21,6 +21,9 @@ public sealed record HttpResult
     /// <summary>The answer's body, also that of an error status.</summary>
     public byte[] Body { get; init; } = [];
 
+    /// <summary>The body was to go to a file, and the file system refused it.</summary>
+    public bool IsUnwritten { get; init; }
+
     public bool IsSuccess => Error is null;
 
     public bool TimedOut => Error == TimeoutError;

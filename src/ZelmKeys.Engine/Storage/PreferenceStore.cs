@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -15,11 +16,20 @@ public sealed class PreferenceStore
     private const string StringSection = "string";
     private const int LongestLoggedKey = 80;
 
+    /// <summary>Seconds of real time after which a write that the disk refused is tried again, changed or not.</summary>
+    public const double RetrySeconds = 2;
+
     private readonly string _path;
     private readonly Entries _entries;
     /// <summary>The last write, answering with the system's refusal when it failed.</summary>
     private Task<Exception?> _lastWrite = Task.FromResult<Exception?>(null);
     private bool _changed;
+
+    /// <summary>When the last write started, in the caller's seconds.</summary>
+    private double _lastWriteStarted;
+
+    /// <summary>Whether the writes are being refused, so that a series of refusals is logged once, and its end too.</summary>
+    private bool _isRefused;
 
     /// <summary>
     /// Loads the file. One that is not a JSON object is set aside, and the store starts empty. Otherwise every entry
@@ -66,12 +76,16 @@ public sealed class PreferenceStore
         _changed = true;
     }
 
-    /// <summary>Starts writing the changes on another thread. While a write is under way they wait for a later call.</summary>
-    public void WriteInBackground()
+    /// <summary>
+    /// Starts writing the changes on another thread. While a write is under way they wait for a later call. A write that
+    /// failed is tried again at the next change, or once <see cref="RetrySeconds"/> have passed, whichever comes first.
+    /// </summary>
+    /// <param name="now">Real time in seconds, from any start.</param>
+    public void WriteInBackground(double now)
     {
-        if (_changed && _lastWrite.IsCompleted)
+        if (_lastWrite.IsCompleted && (_changed || (_lastWrite.Result is not null && now - _lastWriteStarted >= RetrySeconds)))
         {
-            StartWrite();
+            StartWrite(now);
         }
     }
 
@@ -85,9 +99,10 @@ public sealed class PreferenceStore
         }
     }
 
-    private void StartWrite()
+    private void StartWrite(double now)
     {
         _changed = false;
+        _lastWriteStarted = now;
         Entries snapshot = _entries.Copy();
         _lastWrite = Task.Run(() => Write(snapshot));
     }
@@ -159,8 +174,31 @@ public sealed class PreferenceStore
 
     private static string Shorten(string key) => key.Length <= LongestLoggedKey ? key : key[..LongestLoggedKey] + "…";
 
-    private Exception? Write(Entries entries) =>
-        AtomicFile.TryWrite(_path, Json.Write(entries, indented: true), out Exception? failure) ? null : failure;
+    private Exception? Write(Entries entries)
+    {
+        try
+        {
+            AtomicFile.Write(_path, Encoding.UTF8.GetBytes(Json.Write(entries, indented: true)));
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            if (!_isRefused)
+            {
+                Log.Error($"Could not write {_path}: {error.Message} It is tried again every {RetrySeconds} s.");
+            }
+
+            _isRefused = true;
+            return error;
+        }
+
+        if (_isRefused)
+        {
+            Log.Info($"{_path} is written again.");
+        }
+
+        _isRefused = false;
+        return null;
+    }
 
     private void Set<T>(Dictionary<string, T> values, string key, T value)
     {

@@ -2,7 +2,8 @@ namespace ZelmKeys.Engine.Storage;
 
 /// <summary>
 /// The game's preferences, in "prefs.json" of the data folder. Nobody needs to ask for a save: what a frame changed is
-/// written together at its end, and losing focus or quitting waits for the disk.
+/// written together at its end, and losing focus or quitting waits for the disk. A disk that refuses them is tried
+/// again every few seconds, so that they are written as soon as it takes them.
 /// </summary>
 public static class Prefs
 {
@@ -42,5 +43,5 @@ public static class Prefs
     /// <summary>Returns once every change is on disk. It stalls the frame, so it is not for ordinary writes.</summary>
     public static void Flush() => _store?.Flush();
 
-    internal static void WriteInBackground() => _store?.WriteInBackground();
+    internal static void WriteInBackground() => _store?.WriteInBackground(Time.RealNow);
 }

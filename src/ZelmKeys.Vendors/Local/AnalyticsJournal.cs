@@ -1,3 +1,6 @@
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+
 namespace ZelmKeys.Vendors;
 
 /// <summary>
@@ -18,7 +21,7 @@ public static class AnalyticsJournal
         string path = Path.Combine(Host.DataFolder, FileName);
         try
         {
-            File.AppendAllText(path, Json.Write(new Entry(Host.UtcNow, service, kind, name, new(values ?? []))) + "\n");
+            AppendWhole(path, Encoding.UTF8.GetBytes(Json.Write(new Entry(Host.UtcNow, service, kind, name, new(values ?? []))) + "\n"));
             if (new FileInfo(path).Length > SizeLimit)
             {
                 Span<byte> content = File.ReadAllBytes(path);
@@ -33,6 +36,22 @@ public static class AnalyticsJournal
                 _hasReportedFailure = true;
                 Log.Error($"Could not write {path}: {error.Message}");
             }
+        }
+    }
+
+    /// <summary>Appends the line whole or not at all: one that the disk stops midway is cut off again.</summary>
+    private static void AppendWhole(string path, byte[] line)
+    {
+        using SafeFileHandle file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write);
+        long end = RandomAccess.GetLength(file);
+        try
+        {
+            RandomAccess.Write(file, line, end);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            RandomAccess.SetLength(file, end);
+            throw;
         }
     }
 

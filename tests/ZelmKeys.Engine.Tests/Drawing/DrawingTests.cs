@@ -119,15 +119,15 @@ public sealed class DrawingTests
         });
         Sprite stage = Halves(wings: (Wing(0), Wing(540)));
 
-        // Each stretched to the window's edge, also in a full screen of whole pixels that is a little taller than the screen.
-        Assert.All([WideWindow, new Rect(-1178, -7, 3436, 1934)], window =>
-        {
-            Func<float, SKColor> at = MiddleRow(stage, window);
-            float side = -window.Left;
-            Assert.Equal([SKColors.Red, SKColors.Blue], [at(100), at(1000)]);
-            Assert.All([at(-60), at(1140)], by => Assert.True(by is { Red: > 120, Green: > 120, Blue: < 30 }, $"Yellow by the screen: {by}"));
-            Assert.All([at(40 - side), at(1040 + side)], edge => Assert.True(edge is { Red: < 30, Green: > 40, Blue: < 30 }, $"Green at the edge: {edge}"));
-        });
+        // Each is drawn at the screen's scale from the screen's edge: a narrow wing shows its yellow part by the screen, a
+        // wider one its green part too, and past that its mirror image, also in a full screen of whole pixels that is a
+        // little taller than the screen.
+        Func<float, SKColor> narrow = MiddleRow(stage, WideWindow);
+        Assert.Equal([SKColors.Red, SKColors.Blue], [narrow(100), narrow(1000)]);
+        Assert.All([narrow(-60), narrow(-500), narrow(1140), narrow(1580)], by => Assert.True(IsYellow(by), $"Yellow by the screen: {by}"));
+        Func<float, SKColor> wide = MiddleRow(stage, new Rect(-1178, -7, 3436, 1934));
+        Assert.All([wide(-60), wide(1140)], by => Assert.True(IsYellow(by), $"Yellow by the screen: {by}"));
+        Assert.All([wide(-700), wide(-1150), wide(1780), wide(2230)], far => Assert.True(IsGreen(far), $"Green farther out: {far}"));
 
         // A tall window has no wing above or below the screen: there the picture is still mirrored.
         Viewport.Window = new Rect(0, -480, 1080, 2880);
@@ -215,6 +215,22 @@ public sealed class DrawingTests
     });
 
     [Fact]
+    public void A_fade_band_fades_a_sprite_out_evenly_across_it_and_hides_it_above() => TestDevice.Run(host =>
+    {
+        // A white bar from world height -3 to 3, fading out between the screen's middle (height 0) and 216 pixels above it.
+        SceneObject bar = Scene.Add(new SceneObject("bar"));
+        bar.Add(new FadesAbove(new FadeBand(Viewport.Height / 2, (Viewport.Height / 2) + 216)));
+        bar.Add(new SpriteRenderer { Sprite = WhiteSquare(), Size = new Vector2(2, 6) });
+
+        Picture picture = host.Look();
+        Assert.Equal([1, 0.75f, 0.25f, 0], new[] { -1, 0.5f, 1.5f, 2.5f }.Select(y => At(picture, 0, y).R), (a, b) => MathF.Abs(a - b) < 0.03f);
+
+        // No step on the way: each pixel's row is a little darker than the one below it.
+        float[] column = [.. Enumerable.Range(0, 120).Select(row => picture.At(540, 950 + row).R)];
+        Assert.All(column.Zip(column.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, -0.001f, 0.02f));
+    });
+
+    [Fact]
     public void A_frame_waits_for_the_pictures_that_it_shows_and_for_no_others() => TestDevice.Run(_ =>
     {
         var sink = new WidthRecorder();
@@ -245,6 +261,10 @@ public sealed class DrawingTests
             Assert.Null(Sprite.Find(Path.GetRelativePath(Host.AssetFolder, device.PathOf("outside"))));
         });
     }
+
+    private static bool IsYellow(SKColor color) => color is { Red: > 120, Green: > 120, Blue: < 30 };
+
+    private static bool IsGreen(SKColor color) => color is { Red: < 30, Green: > 40, Blue: < 30 };
 
     /// <summary>A picture of the screen's size, red on its left half and blue on its right.</summary>
     private static Sprite Halves((Sprite Left, Sprite Right)? wings = null) => new("halves", Viewport.Size, canvas =>
@@ -281,6 +301,15 @@ public sealed class DrawingTests
     {
         Vector2 point = Camera.Main.WorldToScreen(new Vector2(x, y));
         return picture.At(point.X, point.Y);
+    }
+
+    private sealed class FadesAbove(FadeBand band) : DrawModifier
+    {
+        protected internal override bool Apply(ref DrawState state)
+        {
+            state.Fade = band;
+            return true;
+        }
     }
 
     private sealed class WidthRecorder : ITextureSink

@@ -1,3 +1,8 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.Json;
+
 namespace ZelmKeys.Engine.Tests;
 
 public sealed class OutsideTextTests
@@ -29,5 +34,54 @@ public sealed class OutsideTextTests
         Log.Conceal("abc");
         Log.Error("It said: xopen-sesamex, abc");
         Assert.Equal("It said: x[removed]x, abc", Assert.Single(host.Errors));
+    });
+
+    /// <summary>A password that every encoding writes differently: a space, a quote, a plus, an ampersand, and beyond ASCII.</summary>
+    private const string Password = "sésame \"ouvre\"+toi&€";
+
+    [Fact]
+    public void A_concealed_secret_leaves_the_log_in_every_form_that_a_server_may_echo_it_in() => TestDevice.Run(host =>
+    {
+        Log.Conceal(Password);
+        string json = JsonSerializer.Serialize(Password)[1..^1];
+        string[] forms =
+        [
+            Password, json, json.ToLowerInvariant(), Uri.EscapeDataString(Password), Uri.EscapeDataString(Password).ToLowerInvariant(),
+            WebUtility.UrlEncode(Password), Encoding.Latin1.GetString(Encoding.UTF8.GetBytes(Password)),
+        ];
+
+        foreach (string form in forms)
+        {
+            Log.Error($"It said: {form}.");
+            Log.Error($"It said: {OutsideText.ForLog(form)}.");
+        }
+
+        Assert.All(host.Errors, error => Assert.Equal("It said: [removed].", error));
+    });
+
+    [Fact]
+    public void The_reason_phrase_of_a_refusal_is_the_server_s_own_and_stays_out_of_the_error() => TestDevice.Run(host =>
+    {
+        Log.Conceal(Password);
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        Task answer = Task.Run(async () =>
+        {
+            using TcpClient client = await listener.AcceptTcpClientAsync();
+            using NetworkStream stream = client.GetStream();
+            using var request = new StreamReader(stream, leaveOpen: true);
+            while (await request.ReadLineAsync() is { Length: > 0 })
+            {
+            }
+
+            // Raw UTF-8, which the client reads as Latin-1.
+            await stream.WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 400 {Password}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+        });
+
+        HttpCall call = Http.Get($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/");
+        host.AwaitOutside(() => call.IsDone);
+        answer.Wait();
+
+        Assert.Equal((400, "HTTP 400"), (call.Result?.StatusCode, call.Result?.Error));
     });
 }

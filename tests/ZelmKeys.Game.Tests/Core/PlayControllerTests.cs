@@ -118,6 +118,24 @@ public sealed class PlayControllerTests
     });
 
     [Fact]
+    public void A_download_at_the_gate_that_the_player_gives_up_leads_home_without_a_word_of_a_problem() => TestDevice.Run(host =>
+    {
+        using var server = new LoopbackServer();
+        server.Hang("/audio.mp3");
+        SongInfo song = host.PrepareChart(ChartSteps.Tap(0, 1));
+        song.Id = "unheard";
+        (song.OfflineAudio, song.FileAudio) = (false, server.Url("/audio.mp3"));
+
+        PutDown(host, 0, 1);
+        host.Advance(1);
+        Assert.True(PopupManager.GetDownloadPopup()?.IsShowed);
+        host.PressBack();
+
+        Assert.Equal(GameState.Home, States.GameState);
+        Assert.False(PopupSteps.IsOpen<NoticePopup>());
+    });
+
+    [Fact]
     public void A_countdown_holds_the_start_back_whatever_the_thumbs_do() => TestDevice.Run(host =>
     {
         host.BootPastTutorial();

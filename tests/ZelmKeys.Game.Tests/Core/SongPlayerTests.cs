@@ -178,7 +178,7 @@ public sealed class SongPlayerTests
         };
 
         bool? succeeded = null;
-        SongPlayer.Instance.LoadSongFromCloud(song, result => succeeded = result, isFull);
+        SongPlayer.Instance.LoadSongFromCloud(song, failure => succeeded = failure == DownloadFailure.None, isFull);
         host.AwaitOutside(() => succeeded is not null);
         Assert.Equal((installed is not null, revision), (succeeded, SongRevisionManager.GetLocalAudioRevision(song.Id)));
         Assert.Equal(AudioClip.Load($"Audio/Sfx/{installed}")?.Length, SongPlayer.Instance.AudioSource.Clip?.Length);

@@ -18,18 +18,34 @@ public sealed class DownloadTests
         {
             steady.SendPiece();
             host.Advance(4.9);
-            Assert.Equal(piece < 2 ? null : false, stalled.Succeeded);
+            Assert.Equal(piece < 2 ? null : DownloadFailure.Connection, stalled.Answer);
             host.Advance(0.15);
-            Assert.Equal(piece < 1 ? null : false, stalled.Succeeded);
+            Assert.Equal(piece < 1 ? null : DownloadFailure.Connection, stalled.Answer);
         }
 
         steady.SendPiece();
-        host.AwaitOutside(() => steady.Succeeded is not null);
+        host.AwaitOutside(() => steady.Answer is not null);
 
-        Assert.True(steady.Succeeded);
+        Assert.Equal(DownloadFailure.None, steady.Answer);
         Assert.StartsWith("Download timeout", Assert.Single(host.Errors), StringComparison.Ordinal);
         string file = Assert.Single(Directory.GetFiles(Path.Combine(Host.DataFolder, "Songs")));
         Assert.Equal(("steady.mid", PieceCount), (Path.GetFileName(file), File.ReadAllBytes(file).Length));
+    });
+
+    [Fact]
+    public void A_stalled_download_times_out_in_real_time_while_an_advert_holds_the_game_still() => TestDevice.Run(host =>
+    {
+        using var server = new LoopbackServer();
+        var stalled = new Trickle(host, server, "stalled");
+        stalled.SendPiece();
+        Time.Scale = 0;
+
+        host.Advance(9.9);
+        Assert.Null(stalled.Answer);
+        host.Advance(0.2);
+
+        Assert.Equal(DownloadFailure.Connection, stalled.Answer);
+        Assert.StartsWith("Download timeout", Assert.Single(host.Errors), StringComparison.Ordinal);
     });
 
     [Fact]
@@ -38,13 +54,13 @@ public sealed class DownloadTests
         using var server = new LoopbackServer();
         DownloadManager.Instance.GraceSeconds = 10;
         var trickle = new Trickle(host, server, "trickle", pieces: 100);
-        for (int piece = 0; piece < 4 && trickle.Succeeded is null; piece++)
+        for (int piece = 0; piece < 4 && trickle.Answer is null; piece++)
         {
             trickle.SendPiece();
             host.Advance(4);
         }
 
-        Assert.Equal((false, DownloadFailure.Connection), (trickle.Succeeded, DownloadManager.Instance.LastFailure));
+        Assert.Equal(DownloadFailure.Connection, trickle.Answer);
         Assert.EndsWith("/trickle: 3 bytes in 10 s is too slow", Assert.Single(host.Errors), StringComparison.Ordinal);
     });
 
@@ -70,23 +86,67 @@ public sealed class DownloadTests
                 }
             });
             DownloadManager.Instance.LargestFile = 1000;
-            bool? succeeded = null;
+            DownloadFailure? answer = null;
 
-            DownloadManager.Instance.DownloadFile(server.Url("/big"), DownloadManager.GetDataPath("big", ".mid"), null, done => succeeded = done);
+            DownloadManager.Instance.DownloadFile(server.Url("/big"), DownloadManager.GetDataPath("big", ".mid"), null, done => answer = done);
             host.AwaitOutside(() => !Http.IsBusy);
             host.Step();
 
-            Assert.Equal(succeeds, succeeded);
-            Assert.Equal(succeeds ? DownloadFailure.None : DownloadFailure.Server, DownloadManager.Instance.LastFailure);
+            Assert.Equal(succeeds ? DownloadFailure.None : DownloadFailure.Server, answer);
+            Assert.Equal(succeeds ? ["big.mid"] : [], SongFiles());
         });
 
+    [Fact]
+    [RunsAlone]
+    public void A_body_without_a_length_goes_to_its_file_as_it_comes_and_is_read_no_further_than_the_largest_file() =>
+        TestDevice.Run(host =>
+        {
+            const int Piece = 1024 * 1024;
+            const int Largest = 24 * Piece;
+            using var server = new LoopbackServer();
+            server.Handle("/endless", async context =>
+            {
+                byte[] piece = new byte[Piece];
+                for (int sent = 0; sent < 200 && !context.RequestAborted.IsCancellationRequested; sent++)
+                {
+                    await context.Response.Body.WriteAsync(piece, context.RequestAborted);
+                }
+            });
+            DownloadManager.Instance.LargestFile = Largest;
+            DownloadFailure? answer = null;
+            long allocated = GC.GetTotalAllocatedBytes();
+
+            DownloadManager.Instance.DownloadFile(server.Url("/endless"), DownloadManager.GetDataPath("endless", ".mid"), null, done => answer = done);
+            host.AwaitOutside(() => !Http.IsBusy);
+            host.Step();
+
+            Assert.Equal(DownloadFailure.Server, answer);
+            Assert.InRange(GC.GetTotalAllocatedBytes() - allocated, 0, Largest / 4);
+            Assert.Empty(SongFiles());
+        });
+
+    [Fact]
+    public void A_file_that_cannot_be_written_fails_as_the_disk_s() => TestDevice.Run(host =>
+    {
+        using var server = new LoopbackServer();
+        server.Serve("/chart", "notes");
+
+        // A file in the folder's place stops even the superuser, whom permissions do not.
+        AtomicFile.Write(Path.Combine(Host.DataFolder, "Songs"), "in the way"u8);
+        DownloadFailure? answer = null;
+        DownloadManager.Instance.DownloadFile(server.Url("/chart"), DownloadManager.GetDataPath("chart", ".mid"), null, done => answer = done);
+        host.AwaitOutside(() => answer is not null);
+
+        Assert.Equal(DownloadFailure.Disk, answer);
+    });
+
     [Theory]
-    [InlineData("/tone", true, true)]
-    [InlineData("/noise", false, false)]
-    [InlineData("/missing", false, true)]
+    [InlineData("/tone", DownloadFailure.None, true)]
+    [InlineData("/noise", DownloadFailure.Damaged, false)]
+    [InlineData("/missing", DownloadFailure.Server, true)]
     public void An_announced_audio_download_answers_its_caller_first_and_keeps_no_undecodable_file(
         string path,
-        bool hasClip,
+        DownloadFailure failure,
         bool hasFile) =>
         TestDevice.Run(host =>
         {
@@ -104,11 +164,12 @@ public sealed class DownloadTests
                 server.Url(path),
                 file,
                 "r",
-                clip => calls.Add($"caller {clip is not null}"),
+                (clip, failure) => calls.Add($"caller {clip is not null} {failure}"),
                 expressDownLoadStatus: true);
             host.AwaitOutside(() => calls[^1].StartsWith("complete"));
 
-            Assert.Equal(["start r", "progress r", $"caller {hasClip}", $"complete r {hasClip}"], calls.Distinct());
+            bool hasClip = failure == DownloadFailure.None;
+            Assert.Equal(["start r", "progress r", $"caller {hasClip} {failure}", $"complete r {hasClip}"], calls.Distinct());
             Assert.Equal(hasFile, File.Exists(file));
         });
 
@@ -116,18 +177,25 @@ public sealed class DownloadTests
     public void Without_a_network_downloads_fail_before_returning() => TestDevice.Run(_ =>
     {
         Network.Reachability = NetworkReachability.None;
-        List<bool> answers = [];
+        List<DownloadFailure> answers = [];
 
         DownloadManager.Instance.DownloadFile("http://127.0.0.1:1/", "chart", null, answers.Add);
         DownloadManager.Instance.DownloadAudio(
             "http://127.0.0.1:1/",
             "audio",
             "r",
-            clip => answers.Add(clip is not null),
+            (clip, failure) => answers.Add(clip is null ? failure : DownloadFailure.None),
             expressDownLoadStatus: true);
 
-        Assert.Equal([false, false], answers);
+        Assert.Equal([DownloadFailure.Connection, DownloadFailure.Connection], answers);
     });
+
+    /// <summary>The names of the files in the songs' folder.</summary>
+    private static IEnumerable<string?> SongFiles()
+    {
+        string folder = Path.Combine(Host.DataFolder, "Songs");
+        return Directory.Exists(folder) ? Directory.GetFiles(folder).Select(Path.GetFileName) : [];
+    }
 
     /// <summary>A download whose server sends a byte only when the test says so.</summary>
     private sealed class Trickle
@@ -152,16 +220,17 @@ public sealed class DownloadTests
                 server.Url("/" + name),
                 DownloadManager.GetDataPath(name, ".mid"),
                 progress => _progress = progress,
-                result => Succeeded = result);
+                failure => Answer = failure);
         }
 
-        public bool? Succeeded { get; private set; }
+        /// <summary>Why it failed, or <see cref="DownloadFailure.None"/> when it succeeded; null while it runs.</summary>
+        public DownloadFailure? Answer { get; private set; }
 
         public void SendPiece()
         {
             float before = _progress;
             _pieces.Writer.TryWrite([1]);
-            _host.AwaitOutside(() => _progress > before || Succeeded is not null);
+            _host.AwaitOutside(() => _progress > before || Answer is not null);
         }
     }
 }

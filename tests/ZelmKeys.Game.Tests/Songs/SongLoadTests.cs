@@ -78,9 +78,10 @@ public sealed class SongLoadTests : IDisposable
         });
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void From_a_screen_a_failure_waits_for_the_player_to_retry_or_cancel(bool retries) => _device.Launch(host =>
+    [InlineData("Retry")]
+    [InlineData("Cancel")]
+    [InlineData("the back key")]
+    public void From_a_screen_a_failure_waits_for_the_player_to_retry_or_cancel(string choice) => _device.Launch(host =>
     {
         host.Boot();
         Network.Reachability = NetworkReachability.None;
@@ -95,18 +96,64 @@ public sealed class SongLoadTests : IDisposable
 
         Network.Reachability = NetworkReachability.Local;
         DownloadPopup popup = Assert.IsType<DownloadPopup>(PopupManager.GetDownloadPopup());
-        Action choose = retries ? popup.OnRetryButtonClicked : popup.OnCancelButtonClicked;
+        Action choose = choice switch
+        {
+            "Retry" => popup.OnRetryButtonClicked,
+            "Cancel" => popup.OnCancelButtonClicked,
+            _ => () => host.PressKey(Key.Escape),
+        };
         choose();
         host.Advance(2);
 
-        Assert.Equal([retries], answers);
+        Assert.Equal([choice == "Retry"], answers);
         Assert.False(popup.IsShowed);
     });
 
     [Theory]
+    [InlineData("/full.mid", true)]
+    [InlineData("/full.mp3", true)]
+    [InlineData("/full.mp3", false)]
+    public void A_slow_download_offers_cancel_which_like_the_back_key_gives_it_up_at_once(string stalled, bool withKey) =>
+        _device.Launch(host =>
+        {
+            host.Boot();
+            _server.Hang(stalled);
+            SongInfo song = RemoteSong(1001);
+            List<bool> answers = [];
+            SongManager.LoadSongForPlaying(song, answers.Add, loadForCurrentGameMode: false, forceShowPopup: true);
+            DownloadPopup popup = Assert.IsType<DownloadPopup>(PopupManager.GetDownloadPopup());
+            host.Advance(2);
+            Assert.False(popup.SlowCancel.IsActiveInScene);
+            host.Advance(4);
+            Assert.True(popup.SlowCancel.IsActiveInScene);
+
+            if (withKey)
+            {
+                host.PressKey(Key.Escape);
+            }
+            else
+            {
+                host.Tap(Assert.IsType<KitButton>(popup.SlowCancel.Get<KitButton>()));
+            }
+
+            host.Advance(2);
+            Assert.Equal([false], answers);
+            Assert.False(popup.IsShowed);
+            Assert.False(Http.IsBusy);
+            Assert.Equal(DownloadFailure.Cancelled, SongManager.LastLoadFailure);
+            Assert.False(File.Exists(DownloadManager.GetAudioPath(song, isFull: true)));
+
+            // The stalled server gives way at last, and nothing more comes of the load.
+            _server.Serve(stalled, "late");
+            host.Advance(12);
+            Assert.Equal([false], answers);
+            Assert.DoesNotContain(host.Errors, error => error.Contains(_server.Address, StringComparison.Ordinal));
+        });
+
+    [Theory]
     [InlineData("no network", "Check your connection", "Could not download the song \"remote\": no network")]
     [InlineData("refused", "Check your connection", "Could not download http://127.0.0.1:1/full.mid: Connection refused")]
-    [InlineData("missing chart", "The server did not send it", "/gone.mid: HTTP 404 Not Found")]
+    [InlineData("missing chart", "The server did not send it", "/gone.mid: HTTP 404")]
     [InlineData("garbage chart", "could not be read", "The chart of \"remote\" is missing, unreadable or empty.")]
     [InlineData("garbage audio", "could not be read", "/full.mp3: the answer is not audio that can be played")]
     [InlineData("full disk", "could not be saved", "Could not write")]
@@ -130,8 +177,8 @@ public sealed class SongLoadTests : IDisposable
                     _server.Serve(fault == "garbage chart" ? "/full.mid" : "/full.mp3", "garbage");
                     break;
                 case "full disk":
-                    // A folder in the draft's place stops the write even for the superuser.
-                    Directory.CreateDirectory(DownloadManager.GetDataPath(song, isFull: true) + ".tmp");
+                    // A folder in the file's place stops the write even for the superuser.
+                    Directory.CreateDirectory(DownloadManager.GetDataPath(song, isFull: true));
                     break;
             }
 

@@ -2,13 +2,20 @@ using System.Globalization;
 
 namespace ZelmKeys.Engine.Widgets;
 
-/// <summary>Text that the player types. A click gives it the keyboard; Enter or a press elsewhere takes that away.</summary>
+/// <summary>
+/// Text that the player types. A click gives it the keyboard; Enter or a press elsewhere takes that away. While the
+/// system's input method composes, its text is shown at the caret, and goes in only when the method gives it.
+/// </summary>
 public sealed class InputField : Control
 {
     private const double BlinkSeconds = 1;
 
     private string _text = "";
     private int _caretIndex;
+    private string _composition = "";
+
+    /// <summary>Where the input method's caret stands in its composition, in UTF-16 units.</summary>
+    private int _compositionCaret;
     private double _lastEditTime;
 
     public event Action<string>? ValueChanged;
@@ -41,6 +48,7 @@ public sealed class InputField : Control
             IsFocused = true;
             MoveCaret(_text.Length);
             PlayerInput.CharacterTyped += Type;
+            PlayerInput.TextComposed += Compose;
             PlayerInput.KeyPressed += Edit;
             PointerRouter.Pressing += BlurUnlessPressed;
         }
@@ -52,8 +60,10 @@ public sealed class InputField : Control
         {
             IsFocused = false;
             PlayerInput.CharacterTyped -= Type;
+            PlayerInput.TextComposed -= Compose;
             PlayerInput.KeyPressed -= Edit;
             PointerRouter.Pressing -= BlurUnlessPressed;
+            Compose("", 0);
             EditingEnded?.Invoke(_text);
         }
     }
@@ -68,7 +78,7 @@ public sealed class InputField : Control
         if (Caret.Enabled)
         {
             int letters = 0;
-            foreach (char character in _text.AsSpan(0, _caretIndex))
+            foreach (char character in Label.Text.AsSpan(0, _caretIndex + _compositionCaret))
             {
                 letters += char.IsLowSurrogate(character) ? 0 : 1;
             }
@@ -85,8 +95,20 @@ public sealed class InputField : Control
         }
     }
 
+    private void Compose(string text, int caret)
+    {
+        (_composition, _compositionCaret, _lastEditTime) = (text, caret, Time.RealNow);
+        Show();
+    }
+
     private void Type(char character)
     {
+        // What the input method composed comes in as typed characters.
+        if (_composition.Length > 0)
+        {
+            Compose("", 0);
+        }
+
         // A character outside the basic plane comes in two halves: both go in, or neither.
         bool fits = char.IsLowSurrogate(character)
             ? _caretIndex > 0 && char.IsHighSurrogate(_text[_caretIndex - 1])
@@ -99,6 +121,12 @@ public sealed class InputField : Control
 
     private void Edit(Key key)
     {
+        // While the input method composes, the editing keys are its own.
+        if (_composition.Length > 0)
+        {
+            return;
+        }
+
         int previous = StringInfo.ParseCombiningCharacters(_text).LastOrDefault(start => start < _caretIndex);
         int next = _caretIndex + StringInfo.GetNextTextElementLength(_text, _caretIndex);
         switch (key)
@@ -128,9 +156,15 @@ public sealed class InputField : Control
         MoveCaret(caretIndex);
         if (text != _text)
         {
-            Label.Text = _text = text;
-            Placeholder.Enabled = text.Length == 0;
+            _text = text;
+            Show();
             ValueChanged?.Invoke(text);
         }
+    }
+
+    private void Show()
+    {
+        Label.Text = _composition.Length == 0 ? _text : _text.Insert(_caretIndex, _composition);
+        Placeholder.Enabled = Label.Text.Length == 0;
     }
 }

@@ -19,6 +19,12 @@ public sealed class Label : Renderer, ILayout
     private bool _hasChanged = true;
     private Settings _laidOutFor;
 
+    /// <summary>Whether the shaped letters are those of the text as it stands, uncut.</summary>
+    private bool _isShaped;
+
+    /// <summary>The size, in reference pixels, and the style that the letters were shaped for.</summary>
+    private (float FontSize, bool IsBold, bool HasMarkup) _shapedFor;
+
     /// <summary>The size that it last gave itself, to tell that from one it was given.</summary>
     private Vector2 _hugged;
 
@@ -83,7 +89,7 @@ public sealed class Label : Renderer, ILayout
         }
 
         text.CopyTo(_characters);
-        (_length, _text, _hasChanged) = (text.Length, null, true);
+        (_length, _text, _hasChanged, _isShaped) = (text.Length, null, true, false);
         if (IsRunning)
         {
             Arrange();
@@ -116,6 +122,22 @@ public sealed class Label : Renderer, ILayout
     {
         LayOut();
         return Painter().CaretPosition(letterIndex);
+    }
+
+    /// <summary>The glyphs as they are drawn, line by line from the left.</summary>
+    internal List<ShapedGlyph> SeenGlyphs()
+    {
+        LayOut();
+        List<ShapedGlyph> seen = [];
+        foreach (TextLine line in _layout.Lines)
+        {
+            foreach (Letter head in _layout.Letters[line.Start..line.End].OrderBy(letter => letter.X))
+            {
+                seen.AddRange(_layout.Glyphs[head.FirstGlyph..(head.FirstGlyph + head.GlyphCount)]);
+            }
+        }
+
+        return seen;
     }
 
     protected internal override void Draw(DrawList list)
@@ -153,8 +175,16 @@ public sealed class Label : Renderer, ILayout
             return;
         }
 
+        // A new room, scale or wrapping needs only new lines.
+        var shaping = (FontSize, IsBold, HasMarkup);
+        if (!_isShaped || shaping != _shapedFor)
+        {
+            RichText.Parse(_characters.AsSpan(0, _length), HasMarkup, IsBold, FontSize, _layout.Letters);
+            _layout.Shape();
+            (_isShaped, _shapedFor) = (true, shaping);
+        }
+
         (_hasChanged, _laidOutFor) = (false, settings);
-        RichText.Parse(_characters.AsSpan(0, _length), HasMarkup, IsBold, FontSize, _layout.Letters);
         for (_em = settings.Em; ; _em *= ShrinkStep)
         {
             _layout.BreakLines(settings.Wraps ? settings.Room.X / _em : float.PositiveInfinity);
@@ -164,7 +194,8 @@ public sealed class Label : Renderer, ILayout
             }
         }
 
-        _layout.Truncate(settings.Room.X / _em, IsBold ? Font.Bold : Font.Medium);
+        // A cut text is shaped afresh when it is next laid out.
+        _isShaped &= !_layout.Truncate(settings.Room.X / _em, IsBold ? Font.Bold : Font.Medium);
     }
 
     private readonly record struct Settings(float Em, Vector2 Room, bool IsBold, bool HasMarkup, bool Wraps);

@@ -35,13 +35,12 @@ public static class RichText
 
             Rune.DecodeFromUtf16(text, out var rune, out var length);
             text = text[length..];
-            var font = isBold || _isBold ? Font.Bold : Font.Medium;
-            letters.Add(Styled(rune.Value, Rune.IsControl(rune) ? null : font.GetGlyph(rune.Value), null));
+            letters.Add(Styled(rune.Value, null, isBold || _isBold));
         }
     }
 
-    private static Letter Styled(int codePoint, Glyph? glyph, Sprite? picture) =>
-        new(codePoint, glyph, picture, Sizes.TryPeek(out var size) ? size : 1, Colors.TryPeek(out var color) ? color : null);
+    private static Letter Styled(int codePoint, Sprite? picture, bool isBold) =>
+        new(codePoint, picture, Sizes.TryPeek(out var size) ? size : 1, Colors.TryPeek(out var color) ? color : null, isBold);
 
     private static bool TryApply(ReadOnlySpan<char> tag, float baseSize, List<Letter> letters)
     {
@@ -65,7 +64,7 @@ public static class RichText
                 Colors.TryPop(out _);
                 return true;
             case "sprite" or "sprite name":
-                letters.Add(Styled(0, null, FindPicture(value)));
+                letters.Add(Styled(0, FindPicture(value), _isBold));
                 return true;
             default:
                 return false;

@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace ZelmKeys.Engine.Widgets;
 
-/// <summary>Breaks letters into lines. Lengths are in ems of the text's base size, so one layout serves every scale.</summary>
+/// <summary>
+/// Shapes letters into glyphs and breaks them into lines, each put in the order in which it is seen. Lengths are in ems
+/// of the text's base size, so one layout serves every scale.
+/// </summary>
 internal sealed class TextLayout
 {
     public const float LineHeight = 1.2f;
@@ -15,7 +18,12 @@ internal sealed class TextLayout
 
     private const int FirstIdeograph = 0x2E80;
 
+    private readonly List<int> _seenOrder = [];
+
     public List<Letter> Letters { get; } = [];
+
+    /// <summary>The glyphs of every cluster, from the left of each; a letter says where its own lie.</summary>
+    public List<ShapedGlyph> Glyphs { get; } = [];
 
     public List<TextLine> Lines { get; } = [];
 
@@ -27,6 +35,9 @@ internal sealed class TextLayout
     public bool FitsIn(Vector2 box) =>
         // The leading above the first line and below the last holds no ink, so it may stick out.
         Size.X <= box.X + Slack && Size.Y - (LineHeight - 1) <= box.Y + Slack && !SplitsAWord;
+
+    /// <summary>Finds the glyphs for the letters as they now stand.</summary>
+    public void Shape() => TextShaper.Shape(Letters, Glyphs);
 
     public void BreakLines(float maxWidth)
     {
@@ -42,21 +53,28 @@ internal sealed class TextLayout
     }
 
     /// <summary>Cuts a single line that is too wide, and ends it with an ellipsis.</summary>
-    public void Truncate(float maxWidth, Font font)
+    /// <returns>Whether it cut.</returns>
+    public bool Truncate(float maxWidth, Font font)
     {
         if (Lines.Count != 1 || Size.X <= maxWidth + Slack)
         {
-            return;
+            return false;
         }
 
-        var ellipsis = Letters[^1] with { CodePoint = '…', Glyph = font.GetGlyph('…'), Picture = null };
-        while (Letters.Count > 0 && Letters[^1].X + Letters[^1].Advance + ellipsis.Advance > maxWidth)
+        // Letters go from the end of the text, which is its left side where it reads from right to left.
+        var ellipsis = Letters[^1] with { CodePoint = '…', Picture = null };
+        float room = maxWidth - (TextShaper.AdvanceOf(font.Primary, '…') * ellipsis.Size);
+        float width = Size.X;
+        while (Letters.Count > 0 && width > room)
         {
+            width -= Letters[^1].Advance;
             Letters.RemoveAt(Letters.Count - 1);
         }
 
         Letters.Add(ellipsis);
+        Shape();
         BreakLines(float.PositiveInfinity);
+        return true;
     }
 
     private int FindLineEnd(int start, float maxWidth)
@@ -78,7 +96,8 @@ internal sealed class TextLayout
                 return lastBreak > start ? lastBreak : i;
             }
 
-            if (codePoint is ' ' or '-' or >= FirstIdeograph)
+            // A line never parts an emoji from its skin tone, or a letter from its marks.
+            if (codePoint is ' ' or '-' or >= FirstIdeograph && (i + 1 == Letters.Count || Letters[i + 1].StartsCluster))
             {
                 lastBreak = i + 1;
             }
@@ -89,14 +108,29 @@ internal sealed class TextLayout
 
     private void AddLine(int start, int end)
     {
+        Span<Letter> letters = CollectionsMarshal.AsSpan(Letters);
         float x = 0, width = 0, size = 0;
-        foreach (ref var letter in CollectionsMarshal.AsSpan(Letters)[start..end])
+        int shownEnd = start;
+        for (int i = start; i < end; i++)
         {
-            letter.X = x;
-            x += letter.Advance;
-            var isBlankAtBreak = letter.CodePoint is ' ' or '\n' && end < Letters.Count;
-            width = isBlankAtBreak ? width : x;
-            size = Math.Max(size, letter.Size);
+            x += letters[i].Advance;
+            bool isBlankAtBreak = letters[i].CodePoint is ' ' or '\n' && end < Letters.Count;
+            (width, shownEnd) = isBlankAtBreak ? (width, shownEnd) : (x, i + 1);
+            size = Math.Max(size, letters[i].Size);
+        }
+
+        // The blanks at a break take no room, and stand after what is seen.
+        Bidi.Reorder(letters[start..shownEnd], start, _seenOrder);
+        x = 0;
+        foreach (int i in _seenOrder)
+        {
+            letters[i].X = x;
+            x += letters[i].Advance;
+        }
+
+        foreach (ref Letter blank in letters[shownEnd..end])
+        {
+            blank.X = x;
         }
 
         Lines.Add(new TextLine(start, end, width, size));

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace ZelmKeys.Engine.Widgets;
 
 /// <summary>Places a laid-out text in a box and draws it.</summary>
@@ -26,6 +28,10 @@ internal readonly struct TextPainter(TextLayout layout, float em, Rect box, Vect
     public void DrawLetters(DrawList list, Color color, (Color Top, Color Bottom) shade) =>
         Draw(list, color, shade, effect: null, drop: 0);
 
+    /// <summary>
+    /// Where the caret stands before a letter: on the side of its cluster from which the cluster is read. After a line's last
+    /// letter it stands on the other side of that one.
+    /// </summary>
     public Vector2 CaretPosition(int letterIndex)
     {
         float top = Top;
@@ -33,8 +39,10 @@ internal readonly struct TextPainter(TextLayout layout, float em, Rect box, Vect
         {
             if (letterIndex < line.End || line.End == layout.Letters.Count)
             {
-                Letter letter = layout.Letters[Math.Min(letterIndex, line.End - 1)];
-                float x = letter.X + (letterIndex >= line.End ? letter.Advance : 0);
+                bool isAfter = letterIndex >= line.End;
+                Letter letter = layout.Letters[ClusterOf(Math.Min(letterIndex, line.End - 1), line.Start)];
+                bool onRight = letter.ReadsRightToLeft != isAfter;
+                float x = letter.X + (onRight ? letter.Advance : 0);
                 return new Vector2(LeftOf(line) + (x * em), top - (HeightOf(line) / 2));
             }
 
@@ -59,6 +67,16 @@ internal readonly struct TextPainter(TextLayout layout, float em, Rect box, Vect
             ? (MathF.Round((y + offset) * Viewport.PixelScale) / Viewport.PixelScale) - offset
             : y;
 
+    private int ClusterOf(int letterIndex, int lineStart)
+    {
+        while (letterIndex > lineStart && !layout.Letters[letterIndex].StartsCluster)
+        {
+            letterIndex--;
+        }
+
+        return letterIndex;
+    }
+
     private float HeightOf(TextLine line) => line.Size * TextLayout.LineHeight * em;
 
     private float LeftOf(TextLine line) => box.Left + ((box.Width - (line.Width * em)) * alignment.X);
@@ -74,17 +92,28 @@ internal readonly struct TextPainter(TextLayout layout, float em, Rect box, Vect
                 Letter letter = layout.Letters[i];
                 float size = letter.Size * em;
                 var origin = new Vector2(LeftOf(line) + (letter.X * em), baseline - (drop * size));
-                float paintedEm = PaintedEm(size * list.Resolution * Viewport.PixelScale);
-                if (letter.Glyph?.GetPicture(paintedEm, effect?.Outline ?? 0) is var (region, bounds))
+                if (letter.Picture is { } picture)
                 {
-                    Color ink = effect is null ? letter.Color ?? color : color;
-                    list.Shaded(
-                        region, new Rect(origin + (bounds.Min * size), bounds.Size * size), ink * shade.Top, ink * shade.Bottom);
+                    if (effect is null)
+                    {
+                        var middle = new Vector2(letter.Advance * em / 2, TextLayout.CapHeight * size / 2);
+                        list.Sprite(picture, Rect.FromCenter(origin + middle, new Vector2(Letter.PictureSize * size)), Color.White);
+                    }
+
+                    continue;
                 }
-                else if (letter.Picture is { } picture && effect is null)
+
+                float paintedEm = PaintedEm(size * list.Resolution * Viewport.PixelScale);
+                foreach (ShapedGlyph glyph in CollectionsMarshal.AsSpan(layout.Glyphs).Slice(letter.FirstGlyph, letter.GlyphCount))
                 {
-                    var middle = new Vector2(letter.Advance * em / 2, TextLayout.CapHeight * size / 2);
-                    list.Sprite(picture, Rect.FromCenter(origin + middle, new Vector2(Letter.PictureSize * size)), Color.White);
+                    if (glyph.Glyph.GetPicture(paintedEm, effect?.Outline ?? 0) is var (region, bounds))
+                    {
+                        // Emoji keep their own colours; only their rim takes the effect's.
+                        Color ink = effect is not null ? color : glyph.Glyph.IsColour ? Color.White.WithAlpha(color.A) : letter.Color ?? color;
+                        (Color above, Color below) = glyph.Glyph.IsColour && effect is null ? (ink, ink) : (ink * shade.Top, ink * shade.Bottom);
+                        Vector2 at = origin + (glyph.Offset * size);
+                        list.Shaded(region, new Rect(at + (bounds.Min * size), bounds.Size * size), above, below);
+                    }
                 }
             }
 

@@ -51,7 +51,9 @@ internal sealed class SongAudioLoader(Action<AudioClip> install)
     }
 
     /// <summary>One revision covers both versions, so both are fetched, and it is raised only when both have come.</summary>
-    public void Download(SongInfo song, bool isFull, Action<bool> onComplete)
+    /// <param name="onComplete">Told why the audio could not be had, or <see cref="DownloadFailure.None"/> once it is installed.</param>
+    /// <param name="cancellation">Gives the downloads up, so that nothing is installed after all.</param>
+    public void Download(SongInfo song, bool isFull, Action<DownloadFailure> onComplete, CancellationToken cancellation)
     {
         if (!song.HasShortVersion)
         {
@@ -70,18 +72,19 @@ internal sealed class SongAudioLoader(Action<AudioClip> install)
             fullVersion ? song.FileAudio : song.ShortAudio,
             DownloadPath(song, fullVersion),
             SongPlayer.GetDownloadId(song.Id),
-            clip =>
+            (clip, failure) =>
             {
                 if (clip is null)
                 {
-                    onComplete(false);
+                    onComplete(failure);
                 }
                 else
                 {
                     then();
                 }
             },
-            announce);
+            announce,
+            cancellation);
 
         void LoadFullVersion() => Fetch(fullVersion: true, announce: true, then: Finish);
 
@@ -89,7 +92,8 @@ internal sealed class SongAudioLoader(Action<AudioClip> install)
         {
             SongRevisionManager.SaveAudioRevision(song);
             _loaded = null;
-            onComplete(LoadSongFromDevice(song, isFull));
+            // The download came whole, so a file that cannot be played is what failed.
+            onComplete(LoadSongFromDevice(song, isFull) ? DownloadFailure.None : DownloadFailure.Damaged);
         }
     }
 

@@ -126,8 +126,11 @@ public sealed class SongPlayer : Singleton<SongPlayer>
     }
 
     /// <summary>Downloads the song's audio and installs it.</summary>
-    public void LoadSongFromCloud(SongInfo songInfo, Action<bool> onComplete, bool isFull) =>
-        _loader.Download(songInfo, isFull, onComplete);
+    /// <param name="onComplete">Told why it failed, or <see cref="DownloadFailure.None"/> once the audio is installed.</param>
+    /// <param name="cancellation">Gives the download up, so that no audio is installed after all.</param>
+    public void LoadSongFromCloud(
+        SongInfo songInfo, Action<DownloadFailure> onComplete, bool isFull, CancellationToken cancellation = default) =>
+        _loader.Download(songInfo, isFull, onComplete, cancellation);
 
     /// <summary>Hands over the song's full audio without installing it. A failure is not reported.</summary>
     public void LoadSongForPreview(SongInfo songInfo, Action<AudioClip> onComplete)

@@ -126,6 +126,13 @@ public sealed class StartGate : Component
             return;
         }
 
+        // The player who gave the download up has chosen to leave, and needs no word of a problem.
+        if (SongManager.LastLoadFailure == DownloadFailure.Cancelled)
+        {
+            States.ChangeToHome(resetGame: true);
+            return;
+        }
+
         (string title, string message) = SongManager.LastLoadFailure switch
         {
             DownloadFailure.Server => ("Song unavailable", "The server did not send this song. Please try again later!"),

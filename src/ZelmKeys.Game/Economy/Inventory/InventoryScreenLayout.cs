@@ -15,7 +15,7 @@ internal static class InventoryScreenLayout
         swipeArea.Add(new DragController());
 
         Image sheet = swipeArea.Image("nav_bar").Fill(0, StageHeight, 0, -Theme.Gap);
-        sheet.Caption("Tap a singer above, then choose who takes their place").AlongTop(48, Theme.Gap, Theme.Margin);
+        sheet.Caption("Click a singer above, then choose who takes their place").AlongTop(48, Theme.Gap, Theme.Margin);
         ScrollView tabs = sheet.Scroll(Theme.Step, new Insets(Theme.Margin, 0, Theme.Margin, 0), Axis.Horizontal)
             .AlongTop(Theme.TouchHeight, TabsTop);
         RecyclingList list = sheet.Layer("List area").Fill(0, ListTop, 0, Theme.Gap)

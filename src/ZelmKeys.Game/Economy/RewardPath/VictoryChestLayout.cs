@@ -11,7 +11,7 @@ internal static class VictoryChestLayout
         {
             Animation = chest,
             ChestIcon = box.Icon(Sprite.Load("Art/Chests/Wood/closed"), 384).Object,
-            TapText = box.Heading("Tap to collect").Outlined().At(Anchor.Bottom).Hidden().Object,
+            TapText = box.Heading("Click to collect").Outlined().At(Anchor.Bottom).Hidden().Object,
         });
     }
 }

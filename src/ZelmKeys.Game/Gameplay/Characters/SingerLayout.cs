@@ -21,7 +21,9 @@ internal static class SingerLayout
 
     public static (Singer Left, Singer Right) Build(SceneObject characters)
     {
+        // A singer in an outer lane glows and bursts past the screen's edge in a wide window.
         SceneObject group = characters.Child("Group");
+        group.Add(new PastScreenEdges());
         return (Build(characters, group, isLeft: true), Build(characters, group, isLeft: false));
     }
 

@@ -16,4 +16,7 @@ public enum DownloadFailure
 
     /// <summary>The file could not be written to the device.</summary>
     Disk,
+
+    /// <summary>The player gave it up.</summary>
+    Cancelled,
 }

@@ -13,7 +13,10 @@ public sealed class DownloadManager : Singleton<DownloadManager>
     private const string SongFolder = "Songs";
     private const string ShortSuffix = "_short";
 
-    /// <summary>Game time without a new byte after which a download is given up.</summary>
+    /// <summary>Ends the name of a file that a download is still writing.</summary>
+    private const string DraftExtension = ".part";
+
+    /// <summary>Seconds of real time without a new byte after which a download is given up.</summary>
     private const float StallSeconds = 10;
 
     /// <summary>Real seconds that every download is given before its rate counts, enough for a chart on any line.</summary>
@@ -25,11 +28,11 @@ public sealed class DownloadManager : Singleton<DownloadManager>
     /// </summary>
     internal float SlowestBytesPerSecond { get; set; } = 16 * 1024;
 
-    /// <summary>Bytes beyond which a file is refused before it is read.</summary>
-    internal long LargestFile { get; set; } = Http.LargestBody;
+    /// <summary>Numbers the drafts of this run, so that a download given up never writes over a later one's.</summary>
+    private int _drafts;
 
-    /// <summary>Why the download that has just answered failed, or none; read it in that download's completion.</summary>
-    public DownloadFailure LastFailure { get; private set; }
+    /// <summary>Bytes beyond which a file is refused, read no further.</summary>
+    internal long LargestFile { get; set; } = Http.LargestBody;
 
     /// <summary>An announced audio download starts; carries its request id.</summary>
     public static event Action<string>? OnDownloadStart;
@@ -90,28 +93,37 @@ public sealed class DownloadManager : Singleton<DownloadManager>
     }
 
     /// <summary>Downloads a file. A failure leaves an earlier file of that name as it was.</summary>
-    public void DownloadFile(string url, string filePath, Action<float>? onProgress, Action<bool> onComplete)
+    /// <param name="onComplete">Told why the download failed, or <see cref="DownloadFailure.None"/> when it succeeded.</param>
+    /// <param name="cancellation">Gives the download up, which then answers <see cref="DownloadFailure.Cancelled"/>.</param>
+    public void DownloadFile(
+        string url, string filePath, Action<float>? onProgress, Action<DownloadFailure> onComplete, CancellationToken cancellation = default)
     {
         if (Network.IsReachable)
         {
-            StartRoutine(Fetch(url, onProgress, body => onComplete(body is not null && Keep(body, filePath))));
+            string draft = NextDraft(filePath);
+            StartRoutine(Fetch(url, draft, onProgress, cancellation, failure =>
+                onComplete(failure == DownloadFailure.None ? Keep(draft, filePath) : failure)));
         }
         else
         {
-            Fail(url, DownloadFailure.Connection, "no network");
-            onComplete(false);
+            onComplete(Fail(url, DownloadFailure.Connection, "no network"));
         }
     }
 
-    /// <summary>Downloads and decodes audio; a failure answers no clip.</summary>
+    /// <summary>Downloads and decodes audio; a failure answers no clip, and why.</summary>
     /// <param name="expressDownLoadStatus">Whether to report the download on the static events, under the request id.</param>
+    /// <param name="cancellation">Gives the download up, which then answers <see cref="DownloadFailure.Cancelled"/>.</param>
     public void DownloadAudio(
-        string url, string filePath, string requestId, Action<AudioClip?> onComplete, bool expressDownLoadStatus)
+        string url,
+        string filePath,
+        string requestId,
+        Action<AudioClip?, DownloadFailure> onComplete,
+        bool expressDownLoadStatus,
+        CancellationToken cancellation = default)
     {
         if (!Network.IsReachable)
         {
-            Fail(url, DownloadFailure.Connection, "no network");
-            onComplete(null);
+            onComplete(null, Fail(url, DownloadFailure.Connection, "no network"));
             OnFileDownloadComplete?.Invoke(requestId, false);
             return;
         }
@@ -121,10 +133,17 @@ public sealed class DownloadManager : Singleton<DownloadManager>
             OnDownloadStart?.Invoke(requestId);
         }
 
-        StartRoutine(Fetch(url, expressDownLoadStatus ? progress => OnDownloadProgress?.Invoke(requestId, progress) : null, body =>
+        string draft = NextDraft(filePath);
+        Action<float>? onProgress = expressDownLoadStatus ? progress => OnDownloadProgress?.Invoke(requestId, progress) : null;
+        StartRoutine(Fetch(url, draft, onProgress, cancellation, failure =>
         {
-            AudioClip? clip = body is null ? null : DecodeAndKeep(url, body, filePath);
-            onComplete(clip);
+            AudioClip? clip = null;
+            if (failure == DownloadFailure.None)
+            {
+                (clip, failure) = DecodeAndKeep(url, draft, filePath);
+            }
+
+            onComplete(clip, failure);
             if (expressDownLoadStatus)
             {
                 OnAudioDownloadComplete?.Invoke(requestId, clip);
@@ -132,84 +151,116 @@ public sealed class DownloadManager : Singleton<DownloadManager>
         }));
     }
 
+    /// <summary>Drafts that a run which ended in the middle of its downloads left behind are removed.</summary>
+    protected override void WakeInstance()
+    {
+        string folder = Path.Combine(Host.DataFolder, SongFolder);
+        if (Directory.Exists(folder))
+        {
+            foreach (string draft in Directory.EnumerateFiles(folder, "*" + DraftExtension))
+            {
+                AtomicFile.Delete(draft);
+            }
+        }
+    }
+
     private static string GetFileName(SongInfo song, bool isFull) => isFull ? song.Id : song.Id + ShortSuffix;
 
     private static DownloadFailure FailureOf(HttpResult result) =>
-        result.IsTooLarge || result.StatusCode != 0 ? DownloadFailure.Server : DownloadFailure.Connection;
+        result.IsUnwritten ? DownloadFailure.Disk
+        : result.IsTooLarge || result.StatusCode != 0 ? DownloadFailure.Server
+        : DownloadFailure.Connection;
 
-    /// <summary>Writes the file; a failure, which the writing logs, is the disk's.</summary>
-    private bool Keep(byte[] body, string filePath)
+    /// <summary>Moves a whole draft into the file's place; a failure, which is logged, is the disk's.</summary>
+    private static DownloadFailure Keep(string draft, string filePath)
     {
-        bool kept = AtomicFile.TryWrite(filePath, body);
-        LastFailure = kept ? DownloadFailure.None : DownloadFailure.Disk;
-        return kept;
+        try
+        {
+            File.Move(draft, filePath, overwrite: true);
+            return DownloadFailure.None;
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.Error($"Could not write {filePath}: {error.Message}");
+            AtomicFile.Delete(draft);
+            return DownloadFailure.Disk;
+        }
     }
 
-    private AudioClip? DecodeAndKeep(string url, byte[] body, string filePath)
+    private static (AudioClip? Clip, DownloadFailure Failure) DecodeAndKeep(string url, string draft, string filePath)
     {
-        AudioClip? clip = AudioClip.FromBytes(body);
-        if (clip is null)
+        AudioClip? clip = AudioClip.FromFile(draft);
+        DownloadFailure failure = clip is null
+            ? Fail(url, DownloadFailure.Damaged, "the answer is not audio that can be played")
+            : Keep(draft, filePath);
+        if (failure == DownloadFailure.None)
         {
-            Fail(url, DownloadFailure.Damaged, "the answer is not audio that can be played");
-        }
-        else if (Keep(body, filePath))
-        {
-            return clip;
+            return (clip, failure);
         }
 
+        AtomicFile.Delete(draft);
         AtomicFile.Delete(filePath);
-        return null;
+        return (null, failure);
     }
 
-    private void Fail(string url, DownloadFailure failure, string reason)
+    private string NextDraft(string filePath) => $"{filePath}.{++_drafts}{DraftExtension}";
+
+    private static DownloadFailure Fail(string url, DownloadFailure failure, string reason)
     {
-        LastFailure = failure;
         Log.Error($"Could not download {OutsideText.ForLog(url)}: {reason}");
+        return failure;
     }
 
-    // Bytes are watched rather than progress, which stays 0 when the server names no length.
-    private IEnumerator<Wait> Fetch(string url, Action<float>? onProgress, Action<byte[]?> onDone)
+    // Bytes are watched rather than progress, which stays 0 when the server names no length. Both rules count real
+    // time, which goes on while an advert holds the game's time still.
+    /// <summary>Streams the body to the draft, which is whole when the download answers no failure.</summary>
+    private IEnumerator<Wait> Fetch(
+        string url, string draft, Action<float>? onProgress, CancellationToken cancellation, Action<DownloadFailure> onDone)
     {
-        HttpCall call = Http.Get(url, largestBody: LargestFile);
+        HttpCall call = Http.Download(url, draft, largestBody: LargestFile);
         long bytesSeen = 0;
-        double lastArrival = Time.Now;
         double started = Time.RealNow;
-        while (!call.IsDone)
+        double lastArrival = started;
+        while (!call.IsDone && !cancellation.IsCancellationRequested)
         {
             onProgress?.Invoke(call.Progress);
             if (call.BytesReceived > bytesSeen)
             {
-                (bytesSeen, lastArrival) = (call.BytesReceived, Time.Now);
+                (bytesSeen, lastArrival) = (call.BytesReceived, Time.RealNow);
             }
-            else if (Time.Now - lastArrival >= StallSeconds)
+            else if (Time.RealNow - lastArrival >= StallSeconds)
             {
                 call.Abort();
                 Log.Error($"Download timeout: {OutsideText.ForLog(url)} sent nothing for {StallSeconds} s");
-                LastFailure = DownloadFailure.Connection;
-                onDone(null);
+                onDone(DownloadFailure.Connection);
                 yield break;
             }
 
             if (Time.RealNow - started > GraceSeconds + (bytesSeen / SlowestBytesPerSecond))
             {
                 call.Abort();
-                Fail(url, DownloadFailure.Connection, $"{bytesSeen} bytes in {Time.RealNow - started:0} s is too slow");
-                onDone(null);
+                onDone(Fail(url, DownloadFailure.Connection, $"{bytesSeen} bytes in {Time.RealNow - started:0} s is too slow"));
                 yield break;
             }
 
             yield return Wait.NextFrame;
         }
 
-        if (call.Result is { IsSuccess: true } result)
+        if (cancellation.IsCancellationRequested || call.Result is not { } result)
         {
-            LastFailure = DownloadFailure.None;
-            onDone(result.Body);
+            // A call that has ended has no transfer left to remove its file.
+            if (call.IsDone)
+            {
+                AtomicFile.Delete(draft);
+            }
+
+            call.Abort();
+            Log.Info($"The download of {OutsideText.ForLog(url)} was given up.");
+            onDone(DownloadFailure.Cancelled);
         }
         else
         {
-            Fail(url, FailureOf(call.Result), call.Result.Error ?? "");
-            onDone(null);
+            onDone(result.IsSuccess ? DownloadFailure.None : Fail(url, FailureOf(result), result.Error ?? ""));
         }
     }
 }

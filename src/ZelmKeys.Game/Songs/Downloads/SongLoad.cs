@@ -7,14 +7,19 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
     private const float PopupCloseDelay = 0.5f;
 
     private readonly bool _isFull = !song.HasShortVersion || IsFullVersion(song, loadForCurrentGameMode);
+    /// <summary>Stops the downloads when the player cancels.</summary>
+    private readonly CancellationTokenSource _cancellation = new();
     private DownloadPopup? _popup;
     private DownloadFailure _failure;
+
+    /// <summary>Whether the caller has had its answer, after which nothing that still comes in counts.</summary>
+    private bool _hasAnswered;
 
     public void Start()
     {
         if (forceShowPopup)
         {
-            _popup = PopupManager.ShowDownload(song);
+            _popup = ShowPopup();
             if (!Network.IsReachable)
             {
                 Log.Error($"Could not download the song \"{song.Id}\": no network");
@@ -44,7 +49,7 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
 
     private void DownloadSongData()
     {
-        _popup ??= PopupManager.ShowDownload(song);
+        _popup ??= ShowPopup();
         _popup?.DownloadData = true;
         if (!song.HasShortVersion)
         {
@@ -54,35 +59,41 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
 
         // One revision covers both charts, so a stale full chart comes along with the short one.
         bool needsFull = !SongManager.IsDataAvailable(song, isFull: true);
-        DownloadChart(isFull: false, showProgress: !needsFull, succeeded =>
+        DownloadChart(isFull: false, showProgress: !needsFull, failure =>
         {
-            if (succeeded && needsFull)
+            if (failure == DownloadFailure.None && needsFull)
             {
                 DownloadFullData();
             }
             else
             {
-                OnChartsDownloaded(succeeded);
+                OnChartsDownloaded(failure);
             }
         });
     }
 
     private void DownloadFullData() => DownloadChart(isFull: true, showProgress: true, OnChartsDownloaded);
 
-    private void DownloadChart(bool isFull, bool showProgress, Action<bool> onDone) =>
+    private void DownloadChart(bool isFull, bool showProgress, Action<DownloadFailure> onDone) =>
         DownloadManager.Instance.DownloadFile(
             isFull ? song.FileData : song.ShortData,
             DownloadManager.GetDataPath(song, isFull),
             showProgress ? progress => _popup?.SetDataDownloadProgress(progress) : null,
-            onDone);
+            onDone,
+            _cancellation.Token);
 
-    private void OnChartsDownloaded(bool succeeded)
+    private void OnChartsDownloaded(DownloadFailure failure)
     {
+        if (_hasAnswered)
+        {
+            return;
+        }
+
         // The loader may still hold the notes of the file that has just been replaced.
         ZelmKeysLoaderUtils.ForgetLoadedChart();
-        if (!succeeded)
+        if (failure != DownloadFailure.None)
         {
-            _failure = DownloadManager.Instance.LastFailure;
+            _failure = failure;
             Finish(false);
         }
         else if (ReadChart())
@@ -120,11 +131,12 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
         {
             if (!dataDownloading)
             {
-                _popup = PopupManager.ShowDownload(song);
+                _popup = ShowPopup();
                 _popup?.DownloadData = false;
             }
 
-            clock.LoadSongFromCloud(song, loaded => Finish(HasAudio(loaded, clock, DownloadManager.Instance.LastFailure)), _isFull);
+            clock.LoadSongFromCloud(
+                song, failure => Finish(HasAudio(failure == DownloadFailure.None, clock, failure)), _isFull, _cancellation.Token);
         }
         else if (forceShowPopup && !dataDownloading)
         {
@@ -152,8 +164,8 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
             DeleteDownloadedChart();
         }
 
-        // A download that succeeded leaves no failure of its own, so the file it brought is what failed.
-        _failure = loaded || failure == DownloadFailure.None ? DownloadFailure.Damaged : failure;
+        // With the clip loaded, the chart that does not fit it is what failed.
+        _failure = loaded ? DownloadFailure.Damaged : failure;
         return false;
     }
 
@@ -179,24 +191,55 @@ internal sealed class SongLoad(SongInfo song, Action<bool> onComplete, bool load
         PopupManager.HideDownloadDelay(PopupCloseDelay, () => Finish(succeeded), setCompleteProgress: succeeded);
     }
 
+    /// <summary>Shows the download popup, whose Cancel and back key give this load up.</summary>
+    private DownloadPopup? ShowPopup()
+    {
+        DownloadPopup? popup = PopupManager.ShowDownload(song);
+        popup?.OnCancel = Cancel;
+        return popup;
+    }
+
+    /// <summary>The player gives the load up while it runs: its downloads stop, and the caller hears false at once.</summary>
+    private void Cancel()
+    {
+        if (!_hasAnswered)
+        {
+            _cancellation.Cancel();
+            _failure = DownloadFailure.Cancelled;
+            Answer(false);
+        }
+    }
+
     private void Finish(bool succeeded)
     {
-        SongManager.LastLoadFailure = succeeded ? DownloadFailure.None : _failure;
+        if (_hasAnswered)
+        {
+            return;
+        }
+
         if (succeeded || _popup is null)
         {
-            onComplete(succeeded);
+            Answer(succeeded);
         }
         else if (forceShowPopup)
         {
+            SongManager.LastLoadFailure = _failure;
             _popup.ShowFailDownLoad(
                 onRetry: () => SongManager.LoadSongForPlaying(song, onComplete, loadForCurrentGameMode, forceShowPopup),
-                onCancel: () => onComplete(false),
+                onCancel: () => Answer(false),
                 _failure);
         }
         else
         {
             _popup.Hide();
-            onComplete(false);
+            Answer(false);
         }
+    }
+
+    private void Answer(bool succeeded)
+    {
+        _hasAnswered = true;
+        SongManager.LastLoadFailure = succeeded ? DownloadFailure.None : _failure;
+        onComplete(succeeded);
     }
 }

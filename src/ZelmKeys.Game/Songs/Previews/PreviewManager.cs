@@ -145,7 +145,7 @@ public sealed class PreviewManager : Singleton<PreviewManager>
         // A download that is refused for lack of network announces no end, which would leave the song claimed for good.
         _downloadingSongInfo = Network.IsReachable ? song : null;
         string path = DownloadManager.GetAudioPath(song.Id);
-        DownloadManager.Instance.DownloadAudio(song.FileAudio, path, GetPreviewId(song.Id), _ => { }, expressDownLoadStatus: true);
+        DownloadManager.Instance.DownloadAudio(song.FileAudio, path, GetPreviewId(song.Id), (_, _) => { }, expressDownLoadStatus: true);
     }
 
     private void OnAudioDownloadComplete(string requestId, AudioClip? clip)

@@ -152,16 +152,18 @@ public class PopupTests
         List<string> answers = [];
         List<KitButton> choices = popup.FailUI.GetAllInTree<KitButton>(includeInactive: true);
 
-        foreach (KitButton choice in (KitButton[])[choices[1], choices[0]])
+        // Retry, Cancel, and the back key, which is Cancel too.
+        foreach (Action choose in (Action[])[() => host.Tap(choices[1]), () => host.Tap(choices[0]), () => host.PressKey(Key.Escape)])
         {
+            ShowDownload();
             popup.ShowFailDownLoad(() => answers.Add("retry"), () => answers.Add("cancel"));
-            host.PressKey(Key.Escape);
             host.Advance(0.5);
-            host.Tap(choice);
+            choose();
+            host.Advance(0.5);
         }
 
         host.Advance(1);
-        Assert.Equal(["retry", "cancel"], answers);
+        Assert.Equal(["retry", "cancel", "cancel"], answers);
         Assert.False(popup.Object.IsActive);
         Assert.Same(popup, PopupManager.GetDownloadPopup());
 

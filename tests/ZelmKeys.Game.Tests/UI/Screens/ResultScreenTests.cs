@@ -91,6 +91,37 @@ public class ResultScreenTests
     }
 
     [Fact]
+    public void A_win_shows_its_singers_as_large_as_a_loss_does()
+    {
+        float won = 0, lost = 0;
+        TestDevice.Run(host =>
+        {
+            host.StartSong();
+            host.WinAtOnce();
+            host.Advance(3);
+            won = ShownSingersScale();
+        });
+        TestDevice.Run(host =>
+        {
+            host.StartSong().Lose();
+            host.Choose(ButtonID.Skip);
+            host.Advance(3);
+            lost = ShownSingersScale();
+        });
+
+        Assert.Equal(lost, won, 0.01f);
+
+        // Both singers of the screen that shows, at one size, each over the screen and not past its edges.
+        static float ShownSingersScale()
+        {
+            Rig[] shown = [.. Screen.Scenery.Singers.Select(singer => singer.Rig).Where(rig => rig.Object.IsActiveInScene)];
+            Assert.Equal(2, shown.Length);
+            Assert.All(shown, rig => Assert.InRange(rig.Transform.Position.X, 100, Viewport.Width - 100));
+            return Assert.Single(shown.Select(rig => MathF.Round(rig.Transform.WorldScale.X, 3)).Distinct());
+        }
+    }
+
+    [Fact]
     public void Three_stars_offer_the_song_again_in_endless_mode() => TestDevice.Run(host =>
     {
         host.StartSong();

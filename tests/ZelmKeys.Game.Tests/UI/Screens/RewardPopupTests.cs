@@ -40,12 +40,23 @@ public sealed class RewardPopupTests
         static bool Introduce(BoosterType type) => PopupManager.ShowIntroduceFreeBooster(type, 3, null, null);
     });
 
-    [Fact]
-    public void A_tap_anywhere_closes_the_explanation_of_the_halls_for_good() => TestDevice.Run(host =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_click_anywhere_or_Enter_closes_the_explanation_of_the_halls_for_good(bool pressesEnter) => TestDevice.Run(host =>
     {
         host.BootToHome();
         PopupManager.ShowConcertCoreLoopPopup();
-        host.TapWords(host.AwaitPopup<ConcertCoreLoopPopup>(), "Play songs");
+        ConcertCoreLoopPopup popup = host.AwaitPopup<ConcertCoreLoopPopup>();
+        if (pressesEnter)
+        {
+            host.PressKey(Key.Enter);
+        }
+        else
+        {
+            host.TapWords(popup, "Play songs");
+        }
+
         Assert.Equal((false, true), (IsOpen<ConcertCoreLoopPopup>(), ConcertCoreLoopPopup.IsShownCoreLoopConcert()));
     });
 

@@ -5,12 +5,13 @@ namespace ZelmKeys.Game.Tests;
 public class UnsavedProgressTests
 {
     [Fact]
-    public void A_folder_that_refuses_progress_is_named_once_between_plays_and_the_game_plays_on()
+    public void A_folder_that_refuses_progress_is_named_once_between_plays_the_game_plays_on_and_saves_it_once_it_can()
     {
         using var device = new TestDevice();
 
         // The folder's place for the new preferences is taken, so that not even the superuser can write them.
-        Directory.CreateDirectory(device.PathOf(Prefs.FileName + ".tmp"));
+        string obstacle = device.PathOf(Prefs.FileName + ".tmp");
+        Directory.CreateDirectory(obstacle);
         device.Launch(host =>
         {
             host.BootPastTutorial();
@@ -27,6 +28,11 @@ public class UnsavedProgressTests
             Assert.Equal(GameState.Home, State);
             Assert.False(IsOpen<NoticePopup>());
             Assert.Equal(PlayRecord.CoinValue, Coins);
+
+            // Room is made, and nothing changes: the win is on disk within seconds all the same, before any quit.
+            Directory.Delete(obstacle);
+            host.Advance(PreferenceStore.RetrySeconds + 0.5);
+            host.AwaitOutside(() => new PreferenceStore(device.PathOf(Prefs.FileName)).GetInt("currency.Coin") == PlayRecord.CoinValue);
         });
     }
 

@@ -25,7 +25,11 @@ public sealed class ConcertHallTemplate
     {
         var root = new SceneObject(card.Id);
         root.Add(new SortingGroup(SiteSorting));
-        Picture(root, Ground).Sorting = GroundSorting;
+        SpriteRenderer ground = Picture(root, Ground);
+        ground.Sorting = GroundSorting;
+
+        // It goes on beside the screen in a wide window, under the sky's wings.
+        ground.Object.Add(new PastScreenEdges());
         SceneObject site = root.Child("Site");
         Picture(site, Sprite.Load("Art/Halls/Shared/scaffold"));
         Picture(site, Plan).Alpha = PlanAlpha;

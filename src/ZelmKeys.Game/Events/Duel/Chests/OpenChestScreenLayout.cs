@@ -76,7 +76,7 @@ internal static class OpenChestScreenLayout
 
         // The banner ad takes the bottom of the screen.
         KitButton claim = window.GoldButton("Claim").PressedByEnter().At(Anchor.Bottom, 0, 420);
-        Label hint = window.Label("Tap to collect", Theme.SmallSize).Outlined().Sized(480, 48).At(Anchor.Bottom, 0, 364);
+        Label hint = window.Label("Or click anywhere to collect", Theme.SmallSize).Outlined().Sized(600, 48).At(Anchor.Bottom, 0, 364);
 
         OpenChestScreen screen = frame.Attach(new OpenChestScreen
         {

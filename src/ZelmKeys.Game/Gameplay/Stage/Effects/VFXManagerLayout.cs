@@ -9,6 +9,7 @@ public static class VFXManagerLayout
     {
         var root = new SceneObject(nameof(VFXManager));
         SceneObject play = Group(root, "Play", StageSorting.Effects);
+        play.Add(new PastScreenEdges());
         SceneObject hud = Group(root, "Interface", Layers.Effects);
         ParticleSystemControlType[] catches =
             [EatShortNoteLeft, EatShortNoteRight, EatLongNoteLeft, EatLongNoteRight, EatStarNoteLeft, EatStarNoteRight];

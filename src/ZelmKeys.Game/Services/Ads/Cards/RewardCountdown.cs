@@ -47,7 +47,7 @@ public sealed class RewardCountdown : Component
         }
         else
         {
-            Status.SetNumber((long)MathF.Ceiling(Seconds - _elapsed), prefix: "Reward in ", suffix: " s");
+            Status.SetNumber((long)MathF.Ceiling(Seconds - _elapsed), prefix: "Reward in ", suffix: "s");
         }
     }
 }

@@ -9,12 +9,17 @@ public sealed class DownloadPopup : Popup
     /// <summary>Seconds of real time that it shows a finished download.</summary>
     private const float LingerSeconds = 1;
 
+    /// <summary>Seconds of real time after which a download counts as slow, and may be cancelled from the progress.</summary>
+    private const float SlowSeconds = 5;
+
     private SongInfo? _songInfo;
     private float _dataProgress;
     private float _audioProgress;
     private Action? _onRetry;
-    private Action? _onCancel;
     private Routine? _lingering;
+
+    /// <summary>Real time at which the progress was last shown afresh.</summary>
+    private double _progressShownAt;
 
     /// <summary>The song's name.</summary>
     public required Label Message { get; init; }
@@ -33,6 +38,9 @@ public sealed class DownloadPopup : Popup
 
     public required SceneObject FailUI { get; init; }
 
+    /// <summary>Cancel in the progress, offered once the download is slow.</summary>
+    public required SceneObject SlowCancel { get; init; }
+
     /// <summary>The picture of what failed.</summary>
     public required Image FailIcon { get; init; }
 
@@ -42,11 +50,15 @@ public sealed class DownloadPopup : Popup
     /// <summary>Whether the chart is downloaded in this run too.</summary>
     public bool DownloadData { get; set; }
 
+    /// <summary>What Cancel and the back key do, in the progress as in the failure; new data clears it.</summary>
+    public Action? OnCancel { get; set; }
+
     public void SetData(SongInfo songInfo)
     {
         // The end of the download before must not close this one.
         _lingering?.Stop();
         _songInfo = songInfo;
+        OnCancel = null;
         Message.Text = songInfo.Name;
         SongPreviewImage.Sprite = Art.Cover(songInfo.ImagePreview);
         DifficultyStates.SetState((int)songInfo.Difficulty);
@@ -73,7 +85,7 @@ public sealed class DownloadPopup : Popup
     /// <summary>Offers Retry and Cancel, saying what failed: the connection unless told otherwise.</summary>
     public void ShowFailDownLoad(Action? onRetry, Action? onCancel, DownloadFailure failure = DownloadFailure.Connection)
     {
-        (_onRetry, _onCancel) = (onRetry, onCancel);
+        (_onRetry, OnCancel) = (onRetry, onCancel);
         (string glyph, string message) = failure switch
         {
             DownloadFailure.Server => ("download", "The song could not be downloaded.\nThe server did not send it. Try again later."),
@@ -94,8 +106,15 @@ public sealed class DownloadPopup : Popup
 
     public void OnCancelButtonClicked()
     {
-        _onCancel?.Invoke();
+        OnCancel?.Invoke();
         Hide();
+    }
+
+    /// <summary>The back key is Cancel, so that a player who waits for a download always has a way out.</summary>
+    public override bool OnBackPress()
+    {
+        OnCancelButtonClicked();
+        return false;
     }
 
     protected override void OnEnable()
@@ -108,6 +127,15 @@ public sealed class DownloadPopup : Popup
     {
         DownloadManager.OnDownloadProgress -= OnAudioDownloadProgress;
         DownloadManager.OnAudioDownloadComplete -= OnAudioDownloadComplete;
+    }
+
+    protected override void Update()
+    {
+        bool isSlow = LoadingUI.IsActive && Time.RealNow - _progressShownAt >= SlowSeconds;
+        if (SlowCancel.IsActive != isSlow)
+        {
+            SlowCancel.SetActive(isSlow);
+        }
     }
 
     protected override void OnAppeared() => PatternScroller.Enabled = true;
@@ -141,6 +169,8 @@ public sealed class DownloadPopup : Popup
 
     private void ShowView(bool hasFailed)
     {
+        _progressShownAt = Time.RealNow;
+        SlowCancel.SetActive(false);
         LoadingUI.SetActive(!hasFailed);
         FailUI.SetActive(hasFailed);
     }

@@ -24,6 +24,7 @@ internal static class DownloadPopupLayout
         Image circle = loading.Ring(216, Theme.Teal);
         Label percentage = circle.Heading();
         loading.Label("Tuning up…", color: Theme.QuietText);
+        KitButton slowCancel = loading.Button("Cancel");
 
         StackLayout failure = dialog.Column();
         Image failIcon = failure.Glyph("offline", 108, Theme.Coral);
@@ -44,10 +45,12 @@ internal static class DownloadPopupLayout
             PatternScroller = scroller,
             LoadingUI = loading.Object,
             FailUI = failure.Object,
+            SlowCancel = slowCancel.Object,
             FailIcon = failIcon,
             FailMessage = failMessage,
         });
         cancel.OnClicked(popup.OnCancelButtonClicked);
+        slowCancel.OnClicked(popup.OnCancelButtonClicked);
         retry.OnClicked(popup.OnRetryButtonClicked);
         return popup;
     }

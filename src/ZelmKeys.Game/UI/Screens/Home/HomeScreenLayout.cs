@@ -30,7 +30,11 @@ internal static class HomeScreenLayout
 
         SceneObject playPlace = canvas.Box(240, CardSize.Y)
             .At(Anchor.BottomRight, -SideMargin, SongCardLayout.HomeCenter.Y - (CardSize.Y / 2));
-        playPlace.Glow(Theme.Gold.WithAlpha(0.7f), 480).Pulsing(0.15f, 1.8f);
+        Image glow = playPlace.Glow(Theme.Gold.WithAlpha(0.7f), 480);
+        glow.Pulsing(0.15f, 1.8f);
+
+        // Its light falls past the screen's edge in a wide window, as a lamp's would.
+        glow.Object.Add(new PastScreenEdges());
         KitButton play = playPlace.GoldButton("", ButtonID.PlayNow, "play").Fill().WithSound(AudioEvent.PlayButton);
         play.Label.Hidden();
         play.Icon.Floating().At(0, 42);

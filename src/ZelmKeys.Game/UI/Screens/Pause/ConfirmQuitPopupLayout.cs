@@ -28,7 +28,7 @@ internal static class ConfirmQuitPopupLayout
             Negative = [dismiss],
             RewardNotice = notice,
             RewardPathIcon = Reward(rewards, "gift", "Gift"),
-            MaterialRewardIcon = Reward(rewards, "material", "Materials"),
+            MaterialRewardIcon = Reward(rewards, "material", "Bricks"),
             RhythmDuelNoteIcon = Reward(rewards, "duel_note", "Duel notes"),
         });
         quit.OnClicked(popup.OnConfirm);

@@ -16,13 +16,23 @@ internal static class ConcertCoreLoopPopupLayout
             Step(window, 0, Art.Icon("mode_normal"), "Play songs", "The notes you catch turn into bricks."),
             Step(window, 1, Art.Icon("material"), "Collect bricks", "Win a song to carry them to the site."),
             Step(window, 2, Art.Icon("nav_stage"), "Raise the hall", "Finish it for coins and a new stage to play on."),
-            window.Heading("Tap to continue").Tinted(Theme.Gold).At(0, -564).Fades(4 * StepSeconds),
+            ContinueHint(window).Fades(4 * StepSeconds),
         ];
         Button anywhere = window.Layer("Anywhere").HitArea();
+        anywhere.Object.Add(new EnterKey { Target = anywhere });
 
         ConcertCoreLoopPopup popup = frame.Attach(new ConcertCoreLoopPopup { Window = window, Steps = steps });
         anywhere.Clicked += popup.OnTapToContinue;
         return popup;
+    }
+
+    private static StackLayout ContinueHint(INode parent)
+    {
+        StackLayout hint = parent.Row().Sized(Theme.ContentWidth, Theme.TouchHeight).At(0, -564);
+        hint.Heading("Click or press").Tinted(Theme.Gold);
+        hint.KeyCap("Enter");
+        hint.Heading("to continue").Tinted(Theme.Gold);
+        return hint;
     }
 
     private static AnimatedUIZoom Step(INode parent, int index, Sprite picture, string title, string text)

@@ -21,9 +21,9 @@ internal static class ResultPanelsLayout
     {
         panel.Caption("Earned").At(EarnedColumn, HeadRow);
         panel.Caption("First win").At(BonusColumn, HeadRow);
-        panel.Caption("Total").At(TotalColumn, HeadRow);
+        panel.Caption("Song total").At(TotalColumn, HeadRow);
         LootRow(panel, "coin", "Coins", CoinRow);
-        LootRow(panel, "material", "Materials", MaterialRow);
+        LootRow(panel, "material", "Bricks", MaterialRow);
 
         // A first win adds materials only, and says so in the materials' own figures.
         Amount(panel, BonusColumn, CoinRow).Tinted(Theme.Teal);

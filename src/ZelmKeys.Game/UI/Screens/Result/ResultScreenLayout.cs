@@ -19,6 +19,15 @@ internal static class ResultScreenLayout
 
     private const float TitleSeconds = 0.6f;
 
+    // A win's singers stand as large as a loss's, on either side of the title, which leaves them room.
+    private const float SingersScale = 0.98f;
+    private const float LossSingersY = -6;
+    private const float WinSingersY = -40;
+    private const float WinSingersX = 404;
+    private const float LossSingersX = 156;
+    private const float TitleWidth = 540;
+    private const float TitleHeight = 138;
+
     public static ResultScreen Build(SceneObject scene)
     {
         Canvas canvas = scene.Screen("Result", Layers.Windows);
@@ -29,9 +38,10 @@ internal static class ResultScreenLayout
         Canvas overCard = window.Screen("Over the song card", SongCardLayout.ResultLayer.Plus(1));
         Button cover = overCard.Box(CardHeight, CardHeight).At(Anchor.TopLeft, Theme.Margin, -CardTop).HitArea();
 
+        // A win's singers stand behind the card, their pads hidden by its top.
         SceneObject heading = dialog.Layer("Heading").AlongTop(CardTop);
+        SceneObject duo = dialog.Layer("Cheering singers").AlongTop(CardTop);
         SceneObject card = dialog.Layer("Song").AlongTop(CardHeight, CardTop, Theme.Margin);
-        SceneObject duo = dialog.Layer("Small singers").AlongTop(CardTop);
         SceneObject stage = dialog.Layer("Large singers").AlongTop(StageHeight, LootTop);
         SceneObject lootDialog = dialog.Layer("Loot");
         Image lootPanel = lootDialog.Panel().AlongTop(ResultPanelsLayout.LootHeight, LootTop, Theme.Margin);
@@ -52,7 +62,7 @@ internal static class ResultScreenLayout
 
         stage.Glow(Theme.Text.WithAlpha(0.18f), 720);
         AnimatedUI largeSingers = stage.Zooms();
-        Image title = heading.Icon(Art.Kit("title_win")).Sized(624, 160).At(0, -12);
+        Image title = heading.Icon(Art.Kit("title_win")).Sized(TitleWidth, TitleHeight).At(0, -12);
         Image backdrop = background.Image("backdrop_win").Fill().ToWindowEdges();
         Image pattern = background.Pattern();
         var scenery = new ResultScenery
@@ -67,7 +77,7 @@ internal static class ResultScreenLayout
             TitleAnimator = title.Add(new FrameAnimator(TitleEntrance(title)) { UsesRealTime = true }),
             ParticleSystem = InterfaceEffects.ConfettiRain.Create(overCard.Box()),
             ReplayButton = replay,
-            Singers = [.. Duo(duo, 402, -24, 0.8f), .. Duo(stage, 156, -6, 0.98f)],
+            Singers = [.. Duo(duo, WinSingersX, WinSingersY, SingersScale), .. Duo(stage, LossSingersX, LossSingersY, SingersScale)],
             AudioSource = canvas.Add(new AudioSource()),
         };
 

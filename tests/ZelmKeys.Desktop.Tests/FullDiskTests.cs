@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Text.Json;
+using static ZelmKeys.Desktop.Tests.TutorialPlay;
+
+namespace ZelmKeys.Desktop.Tests;
+
+/// <summary>The real program on a disk of its own, small enough to fill.</summary>
+public sealed class FullDiskTests
+{
+    [SuperuserFact]
+    public void A_win_on_a_full_disk_is_on_it_within_seconds_of_room_being_made_and_survives_a_kill()
+    {
+        using var device = new TestDevice();
+        using var disk = new SmallDisk(device.DataFolder);
+        using var display = new VirtualDisplay();
+        using (var game = new GameProcess(display.Name, device.DataFolder))
+        {
+            PlayOnAFullDiskAndFreeIt(device, disk, display, game);
+
+            // Killed, so that nothing but what is on disk already counts.
+        }
+
+        Assert.NotNull(Stored(device)?["string"]?["result_song_info.FirstSong_Tutorial"]);
+        Assert.True((int?)Stored(device)?["int"]?["currency.Coin"] > 0);
+        string analytics = Analytics(device);
+        Assert.EndsWith("\n", analytics, StringComparison.Ordinal);
+        Assert.All(analytics.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => JsonDocument.Parse(line).Dispose());
+    }
+
+    /// <summary>Wins the tutorial once the disk is full, then makes room and gives the game a few seconds.</summary>
+    private static void PlayOnAFullDiskAndFreeIt(TestDevice device, SmallDisk disk, VirtualDisplay display, GameProcess game)
+    {
+        game.AwaitWindow(display);
+        Picture Look() => display.Capture(0, 0, 540, 960);
+        StartSong(game, display, device);
+
+        disk.Fill();
+        game.Await(() =>
+        {
+            Picture picture = Look();
+            string[] keys = KeysOfNotes(picture);
+            if (keys.Length > 0)
+            {
+                display.Do(["key", .. keys]);
+            }
+
+            return HasGoldButton(picture);
+        });
+
+        // Long enough for the result to have stored all that it earns, had it been able to.
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        Assert.Null(Stored(device)?["string"]?["result_song_info.FirstSong_Tutorial"]);
+
+        disk.Free();
+        Thread.Sleep(TimeSpan.FromSeconds(PreferenceStore.RetrySeconds + 2));
+    }
+
+    /// <summary>A memory-backed disk of a few megabytes mounted on a folder, which a file can fill to the last byte.</summary>
+    private sealed class SmallDisk : IDisposable
+    {
+        private const string Filler = "filler";
+
+        private readonly string _folder;
+
+        public SmallDisk(string folder)
+        {
+            _folder = folder;
+            Run("mount", "-t", "tmpfs", "-o", "size=16m", "tmpfs", folder);
+        }
+
+        public void Fill()
+        {
+            using var filler = new FileStream(Path.Combine(_folder, Filler), FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+            byte[] block = new byte[4096];
+            try
+            {
+                while (true)
+                {
+                    filler.Write(block);
+                }
+            }
+            catch (IOException)
+            {
+                // Full.
+            }
+        }
+
+        public void Free() => File.Delete(Path.Combine(_folder, Filler));
+
+        public void Dispose() => Run("umount", "--lazy", _folder);
+
+        private static void Run(string program, params string[] arguments)
+        {
+            using Process process = Process.Start(program, arguments);
+            process.WaitForExit();
+            Assert.Equal(0, process.ExitCode);
+        }
+    }
+}
