@@ -52,10 +52,14 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
         ("coins", stored => Int(stored, "currency.Coin") > 0),
         ("stars", stored => Int(stored, $"song_highSTARscore_{SongId}") is > 0 and var stars && Int(stored, "currency.Star") == stars),
         ("best score", stored => Int(stored, $"song_highscore_{SongId}") > 0),
+        ("records", stored => Int(stored, $"song_highscore_{SongId}") is > 0 and var best && Int(stored, "total_song_highscore") == best
+            && stored["int"]!.AsObject().Any(pair => pair.Key.StartsWith("difficulty_highscore_", StringComparison.Ordinal) && (int?)pair.Value == best)),
+        ("catches", stored => Int(stored, "perfect_scoring_count") + Int(stored, "good_scoring_count") > 0),
         ("history", stored => PlayDurations(stored).Length == 1),
         ("play time", stored => PlayDurations(stored) is [var seconds] && Math.Abs(Float(stored, "total_playtime") - seconds) < 0.01),
         ("result counts", stored => (Int(stored, "result_count.Normal"), Int(stored, "complete_count.Normal")) == (1, 1)),
         ("results counted", stored => (Int(stored, "eventCount.song_result"), Int(stored, "SongResult")) == (2, 1)),
+        ("coins counted", stored => Int(stored, "eventCount.coin_earn") == 1),
         ("reward path", stored => (Int(stored, "RewardProgressionCompleted.Suzu"), Int(stored, $"SongReceivedReward{SongId}")) == (1, 1)),
         ("badge if perfect", stored => Int(stored, $"PerfectBadge.Normal.{SongId}") == (IsPerfect(stored) ? 1 : 0)),
     ];
@@ -112,19 +116,21 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
 
     private static bool IsPerfect(JsonNode stored) => History(stored) is [{ } play] && (float)play["perfect"]! == 100;
 
+    /// <summary>A table for each kind of ending and moment: of each item, how many wins kept it and lost it, and how many endings not won had it.</summary>
     private void Report(IEnumerable<Trial> results)
     {
         List<Trial> judged = [.. results.Where(result => result.Stored is not null)];
-        foreach (IGrouping<(Ending, bool), Trial> group in judged.GroupBy(result => (result.Ending, result.IsDuringAd)).OrderBy(group => group.Key))
+        foreach (IGrouping<(Ending, string), Trial> group in judged.GroupBy(result => (result.Ending, result.Moment)).OrderBy(group => group.Key))
         {
-            (Ending ending, bool isDuringAd) = group.Key;
+            (Ending ending, string moment) = group.Key;
             int won = group.Count(result => result.IsWon);
-            output.WriteLine($"{ending} {(isDuringAd ? "during the advert" : "from the last note to Next")}: {group.Count()} endings, {won} won");
+            output.WriteLine($"{ending}, ended {moment}: {group.Count()} endings, {won} won, {group.Count() - won} not won");
+            output.WriteLine($"    {"item",-16} {"kept",5} {"lost",5} {"had though not won",19}");
             foreach ((string item, Func<JsonNode, bool> isStored) in Items)
             {
                 int kept = group.Count(result => result.IsWon && isStored(result.Stored!));
                 int leftOver = group.Count(result => !result.IsWon && isStored(result.Stored!) && !EitherWay.Contains(item));
-                output.WriteLine($"    {item,-16} stored after {kept} of {won} wins; after {leftOver} endings not won");
+                output.WriteLine($"    {item,-16} {kept,5} {won - kept,5} {leftOver,19}");
             }
         }
 
@@ -301,6 +307,9 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
     {
         /// <summary>Whether the song ended in the stored count.</summary>
         public bool IsWon => Stored is { } stored && Int(stored, "eventCount.song_end") == 2;
+
+        /// <summary>When the game was ended, as to the advert.</summary>
+        public string Moment => Story is null ? "" : Story[(Story.LastIndexOf("ended ", StringComparison.Ordinal) + "ended ".Length)..];
 
         /// <summary>Every item of the win or none of them.</summary>
         public bool IsWhole => Stored is not { } stored || Items.All(item => item.IsStored(stored) == (IsWon || EitherWay.Contains(item.Item)));
