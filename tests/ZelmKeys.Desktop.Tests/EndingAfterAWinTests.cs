@@ -8,30 +8,67 @@ using static ZelmKeys.Desktop.Tests.TutorialPlay;
 namespace ZelmKeys.Desktop.Tests;
 
 /// <summary>
-/// Ends the real program at a random moment in the seconds after the last note of a won tutorial, by killing it or by
-/// closing its window as a player does, and starts it again. The song must then be either not won, or won and paid.
+/// Ends the real program at a random moment between the last note of a won song and the result's Next, by killing it or
+/// by closing its window as a player does, and starts it again. The song is the first that a player meets after the
+/// tutorial, with its reward path's step, stars, best score and history still to come, and an advert shows after it.
+/// The song must then be either not won, or won with every item of the win stored.
 /// </summary>
 public sealed class EndingAfterAWinTests(ITestOutputHelper output)
 {
-    /// <summary>From the start of the tutorial's song to its last note, in seconds.</summary>
-    private const double LastNoteSeconds = 55;
+    private const string SongId = "OdeToJoy";
 
-    private const double EndingWithinSeconds = 5;
+    /// <summary>From the song's start to its last note, in seconds.</summary>
+    private const double LastNoteSeconds = 74;
+
+    /// <summary>How long the player watches the advert before closing it.</summary>
+    private const double AdSeconds = 5;
+
+    /// <summary>From the last note to a little after the result offers Next, with the advert in between.</summary>
+    private const double EndingWithinSeconds = 14;
 
     /// <summary>
-    /// How often a play may go wrong, with a miss that makes the notes come round again, before that ending is given up.
-    /// A loaded machine makes the player slow.
+    /// How often a play may go wrong, with a miss that ends it, before that ending is given up. A loaded machine makes the
+    /// player slow.
     /// </summary>
     private const int MostPlays = 5;
 
-    private enum Outcome
-    {
-        NotWon,
-        WonAndPaid,
-        WonUnpaid,
-        PaidNotWon,
-        GivenUp,
-    }
+    /// <summary>
+    /// What a player has stored after the tutorial: its song and its tune's full song have had their reward, and the
+    /// reward path has revealed its first step. The rating was declined, so that home is free.
+    /// </summary>
+    private const string AfterTheTutorial = """
+        {"int": {"TutorialPassed": 1, "eventCount.song_end": 1, "eventCount.song_result": 1, "rate_skip_count": 5,
+            "SongReceivedRewardFirstSong_Tutorial": 1, "SongReceivedRewardTwinkle": 1,
+            "RewardProgressionCompleted.Kit": 1, "RewardProgressionShowed.Kit": 1},
+         "float": {}, "string": {"current_song": "OdeToJoy"}}
+        """;
+
+    /// <summary>
+    /// What a first win of the song stores, each told from the stored preferences; the badge is stored only for a play
+    /// with no catch short of Perfect, and so is right either way.
+    /// </summary>
+    private static readonly (string Item, Func<JsonNode, bool> IsStored)[] Items =
+    [
+        ("coins", stored => Int(stored, "currency.Coin") > 0),
+        ("stars", stored => Int(stored, $"song_highSTARscore_{SongId}") is > 0 and var stars && Int(stored, "currency.Star") == stars),
+        ("best score", stored => Int(stored, $"song_highscore_{SongId}") > 0),
+        ("records", stored => Int(stored, $"song_highscore_{SongId}") is > 0 and var best && Int(stored, "total_song_highscore") == best
+            && stored["int"]!.AsObject().Any(pair => pair.Key.StartsWith("difficulty_highscore_", StringComparison.Ordinal) && (int?)pair.Value == best)),
+        ("catches", stored => Int(stored, "perfect_scoring_count") + Int(stored, "good_scoring_count") > 0),
+        ("history", stored => PlayDurations(stored).Length == 1),
+        ("play time", stored => PlayDurations(stored) is [var seconds] && Math.Abs(Float(stored, "total_playtime") - seconds) < 0.01),
+        ("result counts", stored => (Int(stored, "result_count.Normal"), Int(stored, "complete_count.Normal")) == (1, 1)),
+        ("results counted", stored => (Int(stored, "eventCount.song_result"), Int(stored, "SongResult")) == (2, 1)),
+        ("coins counted", stored => Int(stored, "eventCount.coin_earn") == 1),
+        ("reward path", stored => (Int(stored, "RewardProgressionCompleted.Suzu"), Int(stored, $"SongReceivedReward{SongId}")) == (1, 1)),
+        ("badge if perfect", stored => Int(stored, $"PerfectBadge.Normal.{SongId}") == (IsPerfect(stored) ? 1 : 0)),
+    ];
+
+    /// <summary>Right whether or not the song was won.</summary>
+    private static readonly string[] EitherWay =
+    [
+        "badge if perfect",
+    ];
 
     private enum Ending
     {
@@ -39,47 +76,85 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
         Close,
     }
 
-    /// <summary>ZELM_WIN_ENDINGS asks for more of them, half kills and half closes; ZELM_WIN_AT_ONCE plays several at once.</summary>
+    /// <summary>ZELM_WIN_ENDINGS asks for more of them; ZELM_WIN_AT_ONCE plays several at once.</summary>
     private static int Endings => int.Parse(Environment.GetEnvironmentVariable("ZELM_WIN_ENDINGS") ?? "2", CultureInfo.InvariantCulture);
 
     private static int AtOnce => int.Parse(Environment.GetEnvironmentVariable("ZELM_WIN_AT_ONCE") ?? "2", CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// Half of the endings are kills and half closes; in each half, every other ending comes while the advert shows, the
+    /// others anywhere from the last note to just after Next is offered.
+    /// </summary>
     [LinuxFact]
-    public void A_game_ended_soon_after_a_win_starts_again_with_the_song_not_won_or_won_and_paid()
+    public void A_game_ended_after_a_win_starts_again_with_the_song_not_won_or_won_with_everything_it_earned()
     {
-        var results = new ConcurrentBag<(Ending Ending, Outcome Outcome)>();
+        var results = new ConcurrentBag<Trial>();
         Parallel.For(0, Endings, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, trial =>
         {
+            var random = new Random(trial);
             Ending ending = trial % 2 == 0 ? Ending.Kill : Ending.Close;
-            double after = new Random(trial).NextDouble() * EndingWithinSeconds;
-            (Outcome outcome, string story) = Try(ending, after);
-            results.Add((ending, outcome));
-            output.WriteLine($"{trial,3} {ending,-5} {after:0.00} s after the last note: {outcome} ({story})");
+            bool isDuringAd = trial % 4 >= 2;
+            double after = random.NextDouble() * (isDuringAd ? AdSeconds : EndingWithinSeconds);
+            Trial result = Try(ending, isDuringAd, after);
+            results.Add(result);
+            output.WriteLine($"{trial,3} {result}");
         });
 
-        foreach (IGrouping<Ending, (Ending Ending, Outcome Outcome)> group in results.GroupBy(result => result.Ending))
-        {
-            output.WriteLine($"{group.Key}: " + string.Join(", ", group.GroupBy(result => result.Outcome).Select(g => $"{g.Count()} {g.Key}")));
-        }
-
-        Assert.Contains(results, result => result.Outcome != Outcome.GivenUp);
-        Assert.All(results, result => Assert.True(result.Outcome is not (Outcome.WonUnpaid or Outcome.PaidNotWon), $"{result}"));
+        Report(results);
+        Assert.Contains(results, result => result.Story is not null);
+        Assert.All(results, result => Assert.True(result.IsWhole, $"{result}"));
     }
 
-    private static (Outcome Outcome, string Story) Try(Ending ending, double after)
+    private static int Int(JsonNode stored, string key) => (int?)stored["int"]?[key] ?? 0;
+
+    private static float Float(JsonNode stored, string key) => (float?)stored["float"]?[key] ?? 0;
+
+    private static JsonArray? History(JsonNode stored) =>
+        stored["string"]?[$"result_song_info.{SongId}"] is { } text ? JsonNode.Parse((string)text!)?["historyPlaySongs"]?.AsArray() : null;
+
+    private static float[] PlayDurations(JsonNode stored) => [.. (History(stored) ?? []).Select(play => (float)play!["playDuration"]!)];
+
+    private static bool IsPerfect(JsonNode stored) => History(stored) is [{ } play] && (float)play["perfect"]! == 100;
+
+    /// <summary>A table for each kind of ending and moment: of each item, how many wins kept it and lost it, and how many endings not won had it.</summary>
+    private void Report(IEnumerable<Trial> results)
+    {
+        List<Trial> judged = [.. results.Where(result => result.Stored is not null)];
+        foreach (IGrouping<(Ending, string), Trial> group in judged.GroupBy(result => (result.Ending, result.Moment)).OrderBy(group => group.Key))
+        {
+            (Ending ending, string moment) = group.Key;
+            int won = group.Count(result => result.IsWon);
+            output.WriteLine($"{ending}, ended {moment}: {group.Count()} endings, {won} won, {group.Count() - won} not won");
+            output.WriteLine($"    {"item",-16} {"kept",5} {"lost",5} {"had though not won",19}");
+            foreach ((string item, Func<JsonNode, bool> isStored) in Items)
+            {
+                int kept = group.Count(result => result.IsWon && isStored(result.Stored!));
+                int leftOver = group.Count(result => !result.IsWon && isStored(result.Stored!) && !EitherWay.Contains(item));
+                output.WriteLine($"    {item,-16} {kept,5} {won - kept,5} {leftOver,19}");
+            }
+        }
+
+        output.WriteLine($"Given up: {results.Count(result => result.Stored is null)}");
+    }
+
+    private static Trial Try(Ending ending, bool isDuringAd, double after)
     {
         for (int play = 1; play <= MostPlays; play++)
         {
             using var device = new TestDevice();
+            device.Write("prefs.json", AfterTheTutorial);
+
+            // An advert after every song.
+            device.Write("remote-config.json", """{"fs_capping_from_last_fs": 0}""");
             using var display = new VirtualDisplay();
 
             // A window manager, to close the window as a player does.
             using Process manager = StartOn(display, "openbox");
             try
             {
-                if (PlayAndEnd(device, display, ending, after) is { } story)
+                if (PlayAndEnd(device, display, ending, isDuringAd, after) is { } story)
                 {
-                    return (Judge(device, display), story);
+                    return new Trial(ending, isDuringAd, after, story, Judge(device, display));
                 }
             }
             finally
@@ -88,19 +163,25 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
             }
         }
 
-        return (Outcome.GivenUp, $"a note was missed in each of {MostPlays} plays");
+        return new Trial(ending, isDuringAd, after, null, null);
     }
 
-    /// <summary>Wins the tutorial, and ends the game that long after its last note.</summary>
-    /// <returns>What was seen; null when a note was missed, which brings the notes round again.</returns>
-    private static string? PlayAndEnd(TestDevice device, VirtualDisplay display, Ending ending, double after)
+    /// <summary>Starts the song from home, wins it, and ends the game at the moment asked for.</summary>
+    /// <returns>What was seen; null when a note was missed, which ends the play.</returns>
+    private static string? PlayAndEnd(TestDevice device, VirtualDisplay display, Ending ending, bool isDuringAd, double after)
     {
         var game = new GameProcess(display.Name, device.DataFolder);
         try
         {
             string window = game.AwaitWindow(display);
             (int left, int top) = PlaceOf(display, window);
-            game.Await(() => Analytics(device).Contains("fn_game_start"));
+            Picture Look() => display.Capture(left, top, 540, 960);
+            game.Await(() => Analytics(device).Contains("fn_game_start") && HasGoldButton(Look()));
+            game.Await(() =>
+            {
+                PressPlay(display, left, top, Look());
+                return Analytics(device).Contains("\"song_ap\"");
+            });
             game.Await(() =>
             {
                 display.Do("key", "space");
@@ -108,18 +189,35 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
             });
 
             // The song keeps time by the clock, whatever the load, as long as no note is missed.
-            DateTime end = TimeOf(Analytics(device), "song_start")!.Value.AddSeconds(LastNoteSeconds + after);
+            DateTime lastNote = TimeOf(Analytics(device), "song_start")!.Value.AddSeconds(LastNoteSeconds);
+            DateTime? adShown = null;
+            DateTime? end = isDuringAd ? null : lastNote.AddSeconds(after);
             string events = "";
             game.Await(() =>
             {
-                Picture picture = display.Capture(left, top, 540, 960);
-                string[] keys = [.. Lanes.Where(lane => HasNote(picture, lane.X)).Select(lane => lane.Key)];
-                if (keys.Length > 0)
+                events = Analytics(device);
+                if (Now < lastNote)
                 {
-                    display.Do(["key", .. keys]);
+                    Picture picture = Look();
+                    string[] keys = [.. Lanes.Where(lane => HasNote(picture, lane.X)).Select(lane => lane.Key)];
+                    if (keys.Length > 0)
+                    {
+                        display.Do(["key", .. keys]);
+                    }
                 }
 
-                events = Analytics(device);
+                if (adShown is null && TimeOf(events, "fullads_show") is { } shown)
+                {
+                    adShown = shown;
+                    end ??= shown.AddSeconds(after);
+                }
+
+                // The player closes the advert once it has been watched for a while.
+                if (adShown is { } opened && Now >= opened.AddSeconds(AdSeconds) && !events.Contains("\"fullads_finish\""))
+                {
+                    display.Do("key", "Return");
+                }
+
                 return events.Contains("\"song_fail\"") || Now >= end;
             });
             if (events.Contains("\"song_fail\""))
@@ -134,13 +232,30 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
                 Assert.Equal(0, game.AwaitExit().Code);
             }
 
+            string seen = events.Contains("\"fullads_finish\"") ? "after the advert" : adShown is null ? "before the advert" : "during the advert";
             return TimeOf(events, "song_end") is { } won
-                ? $"won {(won - TimeOf(events, "song_start")!.Value).TotalSeconds - LastNoteSeconds:0.00} s after the last note"
-                : "not won yet";
+                ? $"won {(won - lastNote).TotalSeconds:0.00} s after the last note, ended {seen}"
+                : $"not won yet, ended {seen}";
         }
         finally
         {
             game.Dispose();
+        }
+    }
+
+    /// <summary>Clicks the middle of home's gold button.</summary>
+    private static void PressPlay(VirtualDisplay display, int left, int top, Picture picture)
+    {
+        var gold = new Rect(0, 300, Viewport.Width, 480);
+        Vector2[] points = [.. Enumerable.Range(0, 40 * 40)
+            .Select(i => gold.PointAt(new Vector2(i % 40, i / 40) / 40))
+            .Where(point => IsGold(picture.At(point.X, point.Y)))];
+        if (points.Length > 0)
+        {
+            Vector2 middle = points.Aggregate(Vector2.Zero, (sum, point) => sum + point) / points.Length;
+            int x = left + (int)(middle.X / 2);
+            int y = top + (int)((Viewport.Height - middle.Y) / 2);
+            display.Do("mousemove", $"{x}", $"{y}", "click", "1");
         }
     }
 
@@ -155,8 +270,8 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
             ? DateTime.Parse((string)JsonNode.Parse(line)!["time"]!, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal)
             : null;
 
-    /// <summary>Starts the game again, closes it once it has settled, and tells what it kept.</summary>
-    private static Outcome Judge(TestDevice device, VirtualDisplay display)
+    /// <summary>Starts the game again, closes it once it has settled, and answers with what it has stored.</summary>
+    private static JsonNode Judge(TestDevice device, VirtualDisplay display)
     {
         using (var game = new GameProcess(display.Name, device.DataFolder))
         {
@@ -169,16 +284,7 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
         }
 
         Assert.Empty(Directory.EnumerateFiles(device.DataFolder, "*.unreadable*", SearchOption.AllDirectories));
-        JsonNode? stored = Stored(device)?["int"];
-        bool isWon = (int?)stored?["eventCount.song_end"] > 0;
-        bool isPaid = (int?)stored?["currency.Coin"] > 0;
-        return (isWon, isPaid) switch
-        {
-            (false, false) => Outcome.NotWon,
-            (true, true) => Outcome.WonAndPaid,
-            (true, false) => Outcome.WonUnpaid,
-            _ => Outcome.PaidNotWon,
-        };
+        return Stored(device) ?? new JsonObject();
     }
 
     /// <summary>Where the window's content lies on the display, which a window manager moves by its frame.</summary>
@@ -194,4 +300,24 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
     private static Process StartOn(VirtualDisplay display, string program, params string[] arguments) =>
         Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = display.Name } })
         ?? throw new InvalidOperationException($"{program} did not start.");
+
+    /// <param name="Story">What was seen; null when every play went wrong.</param>
+    /// <param name="Stored">The preferences after the relaunch.</param>
+    private sealed record Trial(Ending Ending, bool IsDuringAd, double After, string? Story, JsonNode? Stored)
+    {
+        /// <summary>Whether the song ended in the stored count.</summary>
+        public bool IsWon => Stored is { } stored && Int(stored, "eventCount.song_end") == 2;
+
+        /// <summary>When the game was ended, as to the advert.</summary>
+        public string Moment => Story is null ? "" : Story[(Story.LastIndexOf("ended ", StringComparison.Ordinal) + "ended ".Length)..];
+
+        /// <summary>Every item of the win or none of them.</summary>
+        public bool IsWhole => Stored is not { } stored || Items.All(item => item.IsStored(stored) == (IsWon || EitherWay.Contains(item.Item)));
+
+        public string[] Missing => Stored is { } stored ? [.. Items.Where(item => !item.IsStored(stored)).Select(item => item.Item)] : [];
+
+        public override string ToString() =>
+            $"{Ending,-5} {(IsDuringAd ? "advert" : "span"),-6} {After:0.00} s: {Story ?? $"a note was missed in each of {MostPlays} plays"}"
+            + (Stored is null ? "" : IsWon ? $"; won, missing [{string.Join(", ", Missing)}]" : "; not won");
+    }
 }

@@ -41,7 +41,7 @@ internal static class TutorialPlay
 
     private static bool IsCoral(Color color) => color is { R: > 0.88f, G: > 0.25f and < 0.68f, B: > 0.42f and < 0.78f };
 
-    private static bool IsGold(Color color) => color is { R: > 0.9f, G: > 0.65f, B: < 0.45f };
+    public static bool IsGold(Color color) => color is { R: > 0.9f, G: > 0.65f, B: < 0.45f };
 
     /// <summary>How much of the area has such a colour, from 0 to 1.</summary>
     public static double Share(Picture picture, Rect area, Func<Color, bool> matches) =>

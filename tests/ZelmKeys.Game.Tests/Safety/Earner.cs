@@ -6,16 +6,20 @@ using Duel = ZelmKeys.Events.RhythmDuelEventManager;
 namespace ZelmKeys.Game.Tests;
 
 /// <summary>
-/// A player who opens the duel's chests, builds the halls, buys songs and singers and wins a song a few times, going on
-/// from whatever is stored.
-/// The prices and rewards are known, so what the player has says exactly what must be in the wallet.
+/// A player who opens the duel's chests, builds the halls, buys songs and singers and wins a few songs for the first
+/// time, going on from whatever is stored.
+/// The prices and rewards are known, so what the player has says exactly what must be in the wallet; and each song is
+/// either not won, or won with everything that a win stores.
 /// </summary>
 /// <param name="beforePayment">Called just before each act that moves coins or materials.</param>
 /// <param name="beforeWin">Called instead before a song is won, when given.</param>
 internal sealed class Earner(HeadlessHost host, Action beforePayment, Action? beforeWin = null)
 {
-    /// <summary>How often the player wins a song.</summary>
+    /// <summary>How many songs the player wins.</summary>
     public const int Wins = 4;
+
+    /// <summary>What each won play scored: its points, all its stars, and one catch, Perfect.</summary>
+    private const int WinningScore = 500;
 
     private const int StartingCoins = 20_000;
     private const int MaterialsPerPour = 400;
@@ -35,13 +39,12 @@ internal sealed class Earner(HeadlessHost host, Action beforePayment, Action? be
             Prefs.SetInt(CurrencyManager.KeyOf(CurrencyType.Coin), StartingCoins);
             Prefs.SetInt(TrackCounter.BuildKey(SongEvent.song_end), SongsEndedBefore);
             TutorialUI.SetTutorialPassed(TutorialID.RhythmDuel);
-
-            // So that no reward path comes between a win and home.
-            SongManager.SetSongReceivedReward(SongManager.DefaultSongId);
         }
 
         host.FrameRate = 20;
-        host.BootForDuel();
+
+        // The stars open the duel, and the wins add to them.
+        host.BootForDuel(Math.Max(ScoresManager.GetTotalStar(), RhythmDuelEventManager.StarToUnlock));
     }
 
     /// <summary>Does one more thing of each kind.</summary>
@@ -55,7 +58,7 @@ internal sealed class Earner(HeadlessHost host, Action beforePayment, Action? be
         ChestReward[] chests = [.. all.Where((_, index) => Duel.IsStageClaimedReward(index + 1))];
         int earned = chests.Sum(chest => chest.CurrencyItems.Sum(item => item.Value))
             + Halls.GetListConcertHalls().Take(Stored.Halls).Sum(hall => hall.CompletionCoins)
-            + (WinsSoFar * CoinsOfAWin);
+            + SongsWon.Sum(song => CurrencyManager.GetCoinValueSongCompletion(GameModeEnum.Normal, song.Difficulty));
         int spent = Duel.StageConfig.Stages.Take(Duel.CurrentStageIndex).Sum(stage => stage.Price)
             + SongsOnSale.Where(song => song.IsPlayable()).Sum(song => song.Price)
             + SingersOnSale.Where(pad => ItemInventoryManager.IsPadUnlocked(pad.Id)).Sum(pad => pad.Price);
@@ -67,23 +70,65 @@ internal sealed class Earner(HeadlessHost host, Action beforePayment, Action? be
 
         // Tickets have a file of their own, so a kill between the two files can cost them, but must not repeat them.
         Assert.InRange(InGameResourceManager.Instance.GetTickets(), 0, chests.Sum(chest => chest.TicketGain));
+        AuditWins();
     }
 
-    private static int WinsSoFar => TrackCounter.GetCounter(SongEvent.song_end) - SongsEndedBefore;
+    /// <summary>Fails unless each song is either not won and holds nothing of a result, or won once with all of it.</summary>
+    private static void AuditWins()
+    {
+        List<SongInfo> won = [.. SongsWon];
+        foreach (SongInfo song in SongsToWin)
+        {
+            List<HistoryPlaySong> history = PlayScreenSteps.HistoryOf(song);
+            var due = won.Contains(song)
+                ? (Plays: 1, Best: WinningScore, Stars: ScoresManager.MaxStars, IsRewarded: true, Badge: 1)
+                : (Plays: 0, Best: HighScoreRecords.DefHighscore, Stars: 0, IsRewarded: false, Badge: 0);
+            var stored = (
+                Plays: history.Count,
+                Best: ScoresManager.GetHighScore(song.Id),
+                Stars: ScoresManager.GetStarHighScore(song.Id),
+                IsRewarded: SongManager.IsSongReceivedReward(song.Id),
+                Badge: ScoresManager.GetPerfectBadgeCount(song.Id, GameModeEnum.Normal));
+            Assert.Equal((song.Id, due), (song.Id, stored));
+            Assert.All(history, play => Assert.Equal((WinningScore, ScoresManager.MaxStars), (play.Score, play.StarScore)));
+        }
 
-    private static int CoinsOfAWin =>
-        CurrencyManager.GetCoinValueSongCompletion(GameModeEnum.Normal, PlaySteps.Song(SongManager.DefaultSongId).Difficulty);
+        int wins = won.Count;
+        Assert.Equal(
+            (RhythmDuelEventManager.StarToUnlock + (wins * ScoresManager.MaxStars), wins, wins, wins, wins, wins),
+            (ScoresManager.GetTotalStar(), ResultCounts.Results(GameModeEnum.Normal), ResultCounts.Wins(GameModeEnum.Normal),
+                ScoresManager.GetTotalResult(), IntroduceNewSongManager.SongResult, ScoresManager.GetToalPerfectBadgeCount()));
+        Assert.Equal(won.Sum(song => PlayScreenSteps.HistoryOf(song).Sum(play => play.PlayDuration)), Prefs.GetFloat(PlayRecord.TotalPlaytimeKey), 3);
+
+        // A win completes the step that stands, which moves on only once it has been revealed.
+        bool[] steps = [.. RewardProgressionManager.Rewards.Select(RewardProgressionManager.IsProgressRewardCompleted)];
+        int completed = steps.TakeWhile(step => step).Count();
+        Assert.True(steps.Skip(completed).All(step => !step), "A step is completed before one that comes earlier.");
+        Assert.InRange(completed, Math.Min(wins, 1), wins);
+    }
+
+    /// <summary>The free songs that the player wins, in this order.</summary>
+    private static IEnumerable<SongInfo> SongsToWin =>
+        SongManager.GetListSongs().Where(song => song is { UnlockType: SongInfo.UnlockFree, Tutorial: false }).Take(Wins);
+
+    /// <summary>The songs ended so far, told by the count that the frame of each win stores first.</summary>
+    private static IEnumerable<SongInfo> SongsWon => SongsToWin.Take(TrackCounter.GetCounter(SongEvent.song_end) - SongsEndedBefore);
 
     private bool WinSong()
     {
-        if (WinsSoFar >= Wins)
+        if (SongsToWin.Except(SongsWon).FirstOrDefault() is not { } song)
         {
             return false;
         }
 
-        host.Prepare();
+        host.Prepare(song.Id);
         GameModeManager.Instance.SwitchGameMode(GameModeEnum.Normal);
         new ScriptedPlayer(host).Start();
+        ScoresManager scores = ScoresManager.Instance;
+        scores.InitScoreCurrentSongZero();
+        scores.AddScoreCurrentSong(WinningScore);
+        scores.AddStarScoreCurrentSong(ScoresManager.MaxStars);
+        scores.AddScoringCount(ScoringType.Perfect);
         Pay(host.WinAtOnce, beforeWin);
         // An interstitial may come first.
         host.RunUntil(() => Offered(ButtonID.Next) is not null || FullScreenCard.Current is not null);
@@ -177,5 +222,12 @@ internal sealed class Earner(HeadlessHost host, Action beforePayment, Action? be
         Scene.FindAll<Popup>().ForEach(popup => popup.Hide());
         StatesManager.Instance.ChangeToHome(resetGame: true);
         host.Advance(1);
+
+        // Home reveals the reward path's step that a win has completed, and the player leaves it at that.
+        if (Scene.Find<RewardProgressionScreen>() is { } revealing)
+        {
+            revealing.Hide(isPlayNow: false);
+            host.Advance(1);
+        }
     }
 }

@@ -6,7 +6,7 @@ internal static class EarnerProgram
     /// <summary>The line printed before each payment, once the start has been found sound.</summary>
     public const string Paying = "paying";
 
-    /// <summary>The line printed instead before a song is won, whose coins come with it.</summary>
+    /// <summary>The line printed instead before a song is won, whose earnings come with it.</summary>
     public const string Winning = "winning";
 
     /// <summary>Starts the game on a data folder, audits it, and earns on until nothing is left.</summary>

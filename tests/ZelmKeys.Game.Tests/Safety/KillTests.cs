@@ -17,11 +17,11 @@ public sealed class KillTests(ITestOutputHelper output)
         KillUntilEverythingIsEarned(EarnerProgram.Paying, MostPaymentsBeforeKill, Kills, afterWrite: false);
 
     /// <summary>
-    /// A kill soon after a win has reached the disk finds the coins of the win in the same write, or still to come with
-    /// the win itself; the earner's audit at the next start tells.
+    /// A kill soon after a win has reached the disk finds all that the win earned in the same write, or still to come
+    /// with the win itself; the earner's audit at the next start tells.
     /// </summary>
     [Fact]
-    public void Killed_after_a_win_is_stored_it_starts_again_with_the_coins_of_the_win() =>
+    public void Killed_after_a_win_is_stored_it_starts_again_with_everything_the_win_earned() =>
         KillUntilEverythingIsEarned(EarnerProgram.Winning, Earner.Wins, 3 * Kills, afterWrite: true);
 
     private void KillUntilEverythingIsEarned(string line, int mostBeforeKill, int totalKills, bool afterWrite)

@@ -1,6 +1,9 @@
 namespace ZelmKeys.UI;
 
-/// <summary>Closes every play: it records it, reveals its score and loot, offers to multiply that, and leads the player on.</summary>
+/// <summary>
+/// Closes every play: it reveals what the play has stored (<see cref="PlayRecord"/>), offers to multiply the loot, and
+/// leads the player on.
+/// </summary>
 public sealed class ResultScreen : Component
 {
     /// <summary>The id of the song card's score count-up.</summary>
@@ -22,10 +25,9 @@ public sealed class ResultScreen : Component
     private bool _isTutorialPlaying;
     private bool _coverClicked;
     private bool _isWin;
-    private bool _isFirstWin;
 
-    /// <summary>The coins that the last win paid as it was recorded.</summary>
-    private int _winCoins;
+    /// <summary>What the play that this result shows has stored.</summary>
+    private PlayOutcome _outcome = PlayOutcome.None;
 
     public required Canvas Canvas { get; init; }
 
@@ -178,13 +180,6 @@ public sealed class ResultScreen : Component
     {
         switch (state)
         {
-            // The frame that records the win writes its coins too, so that nothing that ends the game can part them.
-            // The count-up only shows them.
-            case GameState.Complete:
-                _winCoins = PlayRecord.CoinValue;
-                PlayRecord.PayCoins(_winCoins);
-                break;
-
             // Others can lead home from here too: the reward path does when its song fails to load.
             case GameState.Home:
                 Hide();
@@ -201,19 +196,13 @@ public sealed class ResultScreen : Component
     {
         SongInfo? song = SongManager.GetCurrentSong();
         _isWin = isWin;
-        _isFirstWin = isWin && !HasFullRecord;
+        _outcome = PlayRecord.Last;
         _isNeedToBuild = ConcertHallContainer.NeedToBuild();
         _isBuildConcert = SongsEnded - 1 >= SongEndToBuildConcert;
         _isTutorialPlaying = TutorialManager.IsPlayingTutorial() || song is { Tutorial: true };
         _showTimeBeforeAction = Time.RealNow;
 
         AnalyticsManager.AdsLocation = AdsLocation.result;
-        AnalyticsManager.SongResult(isWin);
-        if (song is not null)
-        {
-            PlayRecord.Store(song);
-        }
-
         OpenWindow();
         if (revealsContent)
         {
@@ -260,7 +249,7 @@ public sealed class ResultScreen : Component
         }
 
         _coverClicked = false;
-        SongInfoView.Instance.ProcessResult(ShowLoot, OnNextClick, _isTutorialPlaying, TweenId, SongDialog.Y);
+        SongInfoView.Instance.ProcessResult(_outcome, ShowLoot, OnNextClick, _isTutorialPlaying, TweenId, SongDialog.Y);
     }
 
     private void ShowLoot()
@@ -278,8 +267,8 @@ public sealed class ResultScreen : Component
             MultiplyButton.Appear();
         }
 
-        bool hasBonus = _isFirstWin && _isBuildConcert && ConcertHallContainer.CanBeBuild();
-        Later(LootDelay, () => Loot.Pay(hasBonus, _winCoins, onCounted: ShowButtons));
+        bool hasBonus = _outcome.IsFirstWin && _isBuildConcert && ConcertHallContainer.CanBeBuild();
+        Later(LootDelay, () => Loot.Pay(hasBonus, _outcome.Coins, onCounted: ShowButtons));
     }
 
     private void ShowButtons()

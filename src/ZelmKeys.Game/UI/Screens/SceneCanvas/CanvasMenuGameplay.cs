@@ -210,21 +210,6 @@ public sealed class CanvasMenuGameplay : Singleton<CanvasMenuGameplay>, IBackPre
         }
     }
 
-    private static void MarkRewarded(SongInfo song)
-    {
-        if (RewardProgressionManager.HasRewardCurrentSong())
-        {
-            RewardProgressionManager.SetCompleteCurrentReward();
-        }
-
-        SongManager.SetSongReceivedReward(song.Id);
-        if (song.Id == SongManager.TutorialSongId)
-        {
-            // It is the same tune.
-            SongManager.SetSongReceivedReward(SongManager.DefaultSongId);
-        }
-    }
-
     private void OnGameStateChanged(GameState state)
     {
         _hasHeardState = true;
@@ -317,28 +302,18 @@ public sealed class CanvasMenuGameplay : Singleton<CanvasMenuGameplay>, IBackPre
         SoundManager.Current?.StopIdleScreenSfx();
     }
 
+    // What the play earned has been stored as it ended (PlayRecord): the result only shows it.
     private void OnComplete()
     {
-        if (SongManager.GetCurrentSong() is { } song)
-        {
-            MarkRewarded(song);
-        }
-
         GameplayUI.Hide(false);
         ResultScreen.ShowCompleted(true);
-        IntroduceNewSongManager.SongResult++;
     }
 
-    private void OnFailed()
+    private void OnFailed() => After(Wait.RealSeconds(FailedResultDelay), () =>
     {
-        IntroduceNewSongManager.SongResult++;
-        After(Wait.RealSeconds(FailedResultDelay), () =>
-        {
-            GameplayUI.Hide(false);
-            AnalyticsManager.SongImpression(SongManager.GetCurrentSong(), PlayType.result);
-            ResultScreen.ShowFailed(true);
-        });
-    }
+        GameplayUI.Hide(false);
+        ResultScreen.ShowFailed(true);
+    });
 
     private void CompleteRewind()
     {

@@ -2,7 +2,7 @@ namespace ZelmKeys.UI;
 
 /// <summary>
 /// The current song's card, on home and in the action phase. On the result screen it also counts the play's score up and
-/// records it.
+/// fills in its stars.
 /// </summary>
 public sealed class SongInfoView : Singleton<SongInfoView>
 {
@@ -13,7 +13,6 @@ public sealed class SongInfoView : Singleton<SongInfoView>
     private const float MarkInterval = 0.3f;
     private const float TutorialNextDelay = 0.8f;
     private const float CelebrationSeconds = 1.4f;
-    private const float PerfectRate = 100;
 
     private SongInfo? _currentSong;
     private GameModeEnum _gameModeEnum;
@@ -21,7 +20,7 @@ public sealed class SongInfoView : Singleton<SongInfoView>
     private Routine? _celebrating;
     private bool _isFirstResult = true;
 
-    /// <summary>The best score as it was when the card was last shown.</summary>
+    /// <summary>The best score as it was when the card was last shown, or on a result as it was before the play.</summary>
     private int _highScore;
 
     public required Canvas Canvas { get; init; }
@@ -93,11 +92,7 @@ public sealed class SongInfoView : Singleton<SongInfoView>
             ShowSong(song);
         }
 
-        if (isResultScreen)
-        {
-            SetUpGameMode();
-        }
-        else
+        if (!isResultScreen)
         {
             OnGameModeChange(_gameModeEnum);
         }
@@ -109,26 +104,25 @@ public sealed class SongInfoView : Singleton<SongInfoView>
         AudioVisualizer.SetActive(false);
     }
 
-    /// <summary>Records the play that has ended, and shows its score and stars.</summary>
+    /// <summary>Shows the score and stars of the play that has ended, which it has already stored.</summary>
+    /// <param name="outcome">What the play stored.</param>
     /// <param name="onCompleted">Runs when the score has been counted up.</param>
     /// <param name="onNextClick">Runs a moment later, after a won tutorial.</param>
     /// <param name="tweenId">The id of the count-up, by which it can be cut short.</param>
-    public void ProcessResult(Action? onCompleted, Action? onNextClick, bool isTutorialPlaying, string tweenId, float pos)
+    public void ProcessResult(
+        PlayOutcome outcome, Action? onCompleted, Action? onNextClick, bool isTutorialPlaying, string tweenId, float pos)
     {
         ShowSongInfo(isResultScreen: true, pos);
+
+        // The record has been raised already; the celebration is for beating the one that stood before.
+        _highScore = outcome.PreviousHighScore;
         bool isWon = State == GameState.Complete;
         ScoresManager scores = ScoresManager.Instance;
-        if (IsNewBest)
-        {
-            scores.RecordHighScoreResult();
-        }
-
-        scores.RecordCheckpointHighScoreResult();
         CountUpTo(scores.Score).WithId(tweenId).OnComplete(() =>
         {
             ScoreTxt.SetNumber(scores.Score);
             onCompleted?.Invoke();
-            ResultAnimations(isWon, isTutorialPlaying);
+            CelebrateNewBest();
             if (isWon && isTutorialPlaying)
             {
                 After(Wait.RealSeconds(TutorialNextDelay), () => onNextClick?.Invoke());
@@ -220,14 +214,6 @@ public sealed class SongInfoView : Singleton<SongInfoView>
         RecordedProgress.ShowRecord(ScoresManager.GetModeHighScore(song.Id, mode));
     }
 
-    private void SetUpGameMode()
-    {
-        if (_gameModeEnum != GameModeEnum.Short)
-        {
-            ResultCounts.Add(_gameModeEnum, isWon: State == GameState.Complete);
-        }
-    }
-
     private Tween CountUpTo(int score)
     {
         ScoreTxt.SetNumber(0);
@@ -248,7 +234,7 @@ public sealed class SongInfoView : Singleton<SongInfoView>
         }
     }
 
-    private void ResultAnimations(bool isWon, bool isTutorialPlaying)
+    private void CelebrateNewBest()
     {
         if (IsNewBest)
         {
@@ -256,13 +242,6 @@ public sealed class SongInfoView : Singleton<SongInfoView>
             PromoteBestScore.SetActive(true);
             PromoteBestScore.Play();
             _celebrating = After(Wait.Seconds(CelebrationSeconds), () => PromoteBestScoreImage.Appear());
-        }
-
-        if (isWon && !isTutorialPlaying && _currentSong is { } song
-            && ScoresManager.Instance.GetPerfectRateCurrentPlay() == PerfectRate
-            && ScoresManager.GetPerfectBadgeCount(song.Id, _gameModeEnum) == 0)
-        {
-            ScoresManager.SetPerfectBadgeCount(song.Id, _gameModeEnum, 1);
         }
     }
 
