@@ -66,6 +66,9 @@ public sealed class DrawList
 
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _quadCount * 4);
 
+    /// <summary>How many quads the list holds so far.</summary>
+    internal int QuadCount => _quadCount;
+
     /// <summary>The shape that the host's mask holds at the end of the list so far.</summary>
     internal IMaskShape? Mask { get; private set; }
 
@@ -231,6 +234,24 @@ public sealed class DrawList
         {
             Vector2 corner = Vector2.Transform(rect.PointAt(fractions[i]), Matrix);
             quad[i] = new Vertex(corner, fractions[i].Y == 0 ? lower : upper, region.ToTexture(fractions[i]));
+        }
+    }
+
+    /// <summary>
+    /// Darkens the corners of the quads from that one on by how far beside the screen each lies, as the backdrop is
+    /// darkened there. Shades run linearly between corners, as the darkening does on either side of the screen.
+    /// </summary>
+    internal void ShadeBesideScreen(int firstQuad)
+    {
+        foreach (ref Vertex vertex in _vertices.AsSpan(int.Min(firstQuad, _quadCount) * 4, (_quadCount - int.Min(firstQuad, _quadCount)) * 4))
+        {
+            float light = 1 - BesideScreen.DarknessAtX(vertex.Position.X);
+            if (light < 1)
+            {
+                uint color = vertex.Color;
+                uint Channel(int shift) => (uint)MathF.Round(((color >> shift) & byte.MaxValue) * light) << shift;
+                vertex = vertex with { Color = Channel(0) | Channel(8) | Channel(16) | (color & 0xFF000000) };
+            }
         }
     }
 

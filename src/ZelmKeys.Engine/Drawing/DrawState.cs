@@ -38,6 +38,9 @@ public record struct DrawState()
     /// <summary>Where what is drawn fades out upwards, if anywhere.</summary>
     public FadeBand? Fade { get; set; }
 
+    /// <summary>Whether what is drawn beside the screen is darkened as the backdrop is there, by <see cref="BesideScreen"/>.</summary>
+    public bool IsShadedBesideScreen { get; set; }
+
     /// <summary>The innermost mask; masks do not nest.</summary>
     public IMaskShape? Mask { get; set; }
 

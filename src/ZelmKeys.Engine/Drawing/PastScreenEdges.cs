@@ -6,11 +6,18 @@ namespace ZelmKeys.Engine.Drawing;
 /// </summary>
 public sealed class PastScreenEdges : DrawModifier
 {
+    /// <summary>
+    /// Whether it is darkened beside the screen as the backdrop is there: for scenery that stands in the stage's light, not
+    /// for light of its own, such as a glow or a burst.
+    /// </summary>
+    public bool IsShaded { get; init; }
+
     protected internal override bool Apply(ref DrawState state)
     {
         if (Enabled && state.Clip == Viewport.Rect)
         {
             state.Clip = Viewport.Window;
+            state.IsShadedBesideScreen |= IsShaded;
         }
 
         return true;

@@ -112,7 +112,12 @@ public sealed class SceneDrawer
         _list.Begin(renderer.Transform, _worldToScreen, kind, state.Clip, renderer.Tint.WithAlpha(renderer.Alpha * state.Opacity));
         _list.Fade = state.Fade;
         _list.IsAdditive = renderer.IsAdditive;
+        int firstQuad = _list.QuadCount;
         renderer.Draw(_list);
+        if (state.IsShadedBesideScreen && Viewport.Window != Viewport.Rect)
+        {
+            _list.ShadeBesideScreen(firstQuad);
+        }
     }
 
     private void UseMask(IMaskShape mask)

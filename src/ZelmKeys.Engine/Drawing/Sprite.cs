@@ -431,21 +431,18 @@ public sealed class Sprite
         }
     }
 
-    /// <summary>
-    /// Darkens the area outside the screen, not at all at the screen's edge, so that the picture goes on there without a
-    /// step, and more the farther from it: a narrow wing hardly at all.
-    /// </summary>
+    /// <summary>Darkens the area outside the screen as <see cref="BesideScreen"/> says: a narrow wing hardly at all.</summary>
     /// <param name="farther">Where it is darkest, a screen's width away from the screen's edge.</param>
     private static void Shade(SKCanvas canvas, SKRect area, SKPoint screenEdge, SKPoint farther)
     {
-        const byte FarShade = 180;
         if (area.Width < 1 || area.Height < 1)
         {
             return;
         }
 
+        byte farShade = (byte)MathF.Round(BesideScreen.FarDarkness * byte.MaxValue);
         using var shader = SKShader.CreateLinearGradient(
-            screenEdge, farther, [SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(FarShade)], SKShaderTileMode.Clamp);
+            screenEdge, farther, [SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(farShade)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         canvas.DrawRect(area, paint);
     }

@@ -35,6 +35,12 @@ public sealed class Rig : Renderer
 
     public RigSkin? Skin => _skeleton?.Skin;
 
+    /// <summary>
+    /// Copies of its pose that are drawn beside it, each placed by its transform in the rig's pixels: a crowd that goes on
+    /// beside the screen in a wide window. They move as it does, and cost nothing where they are clipped away.
+    /// </summary>
+    public IReadOnlyList<Matrix3x2> Echoes { get; set; } = [];
+
     /// <summary>The speed of its animations; 0 holds them.</summary>
     public float TimeScale { get; set; } = 1f;
 
@@ -123,7 +129,16 @@ public sealed class Rig : Renderer
         _skeleton.PlaceBones(_spring.Lean, Time.RealDelta);
     }
 
-    protected internal override void Draw(DrawList list) => DrawParts(list, _skeleton);
+    protected internal override void Draw(DrawList list)
+    {
+        Matrix3x2 matrix = list.Matrix;
+        DrawParts(list, _skeleton);
+        foreach (Matrix3x2 echo in Echoes)
+        {
+            list.Matrix = Matrix3x2.CreateScale(1 / UnitsPerPixel) * echo * Matrix3x2.CreateScale(UnitsPerPixel) * matrix;
+            DrawParts(list, _skeleton);
+        }
+    }
 
     /// <summary>Draws each of its animations from start to end, so that every part is painted at each size it takes.</summary>
     protected internal override void Rehearse(DrawList list)

@@ -11,6 +11,15 @@ public sealed class WideWindowTests
     private const int ScreenLeft = 437;
     private const int ScreenRight = ScreenLeft + 405;
 
+    // Bands of rows a tenth of the window high, across whose edge the brightness may step by so many levels in most rows:
+    // a cut tower or aurora steps by 20 to 35, the floor's lines that turn at the edge by less than 10.
+    private const int Band = WindowHeight / 10;
+    private const float BandStep = 12;
+
+    // The crowd's heads fill the bottom rows; they are measured in strips of columns as wide.
+    private const int CrowdRows = 60;
+    private const int CrowdStrip = 60;
+
     [Fact]
     public void Home_is_one_picture_whose_columns_go_on_past_the_screens_edges_without_a_step() => TestDevice.Run(host =>
     {
@@ -30,13 +39,7 @@ public sealed class WideWindowTests
     [Fact]
     public void In_play_the_stages_frame_stands_at_the_windows_edges_and_a_catch_bursts_past_the_screens() => TestDevice.Run(host =>
     {
-        host.BootToStage();
-        Enter(GameState.Home, GameState.ActionPhase);
-        UseTheme("Default");
-        Enter(GameState.Playing);
-        OpenWideWindow();
-        host.Advance(1);
-        Picture before = host.Look();
+        Picture before = LookAtPlay(host, "Default");
 
         // The curtains are deep red, 60 pixels in from the edge where they hang, high up.
         Assert.True(IsCurtain(before.At(Viewport.Window.Left + 60, 1500)), $"At the window's edge: {before.At(Viewport.Window.Left + 60, 1500)}");
@@ -51,6 +54,66 @@ public sealed class WideWindowTests
         Assert.True(Brightness(beside) > Brightness(dark) + 0.2f, $"Beside the screen {beside} against {dark} before the catch.");
     });
 
+    [Theory]
+    [InlineData("Default")]
+    [InlineData("Blossom")]
+    [InlineData("Neon")]
+    [InlineData("Reef")]
+    [InlineData("Aurora")]
+    public void In_play_no_band_of_a_stage_steps_at_the_screens_edges(string stage) => TestDevice.Run(host =>
+    {
+        Picture picture = LookAtPlay(host, stage);
+
+        // A tower, a shrub or a sky that the edge cuts steps in most rows of the band that it fills; the median lets a
+        // window or a star that merely stands beside the edge pass.
+        var steps = new List<string>();
+        foreach ((int outside, int inside) in new[] { (ScreenLeft - 1, ScreenLeft), (ScreenRight, ScreenRight - 1) })
+        {
+            for (int top = 0; top < WindowHeight; top += Band)
+            {
+                float step = Median(Enumerable.Range(top, Band).Select(row => Level(picture.Pixel(inside, row)) - Level(picture.Pixel(outside, row))));
+                if (Math.Abs(step) > BandStep)
+                {
+                    steps.Add($"rows {top} to {top + Band} at pixel {inside}: {step:+0.0;-0.0}");
+                }
+            }
+        }
+
+        Assert.True(steps.Count == 0, $"The brightness steps across the screen's edge: {string.Join("; ", steps)}.");
+    });
+
+    [Fact]
+    public void In_play_the_crowd_goes_on_beside_the_screen_in_the_wings_light() => TestDevice.Run(host =>
+    {
+        Picture withCrowd = LookAtPlay(host, "Default");
+        Renderer crowd = Assert.IsType<BackgroundObjects>(Holder.CurrentObjects).BackgroundFXManager.FanScript!.MeshRenderer;
+        crowd.SetActive(false);
+        host.Advance(0);
+        Picture without = host.Look();
+
+        // The crowd's heads fill the window's bottom rows. Beside the screen they are its mirror images, and darken away
+        // from the screen as the wings do.
+        float near = Difference(ScreenLeft - CrowdStrip);
+        float far = Difference(0);
+        Assert.True(near > 3, $"Beside the screen the crowd changes the picture by {near:0.0} levels.");
+        Assert.True(far < near * 0.6f, $"At the window's edge the crowd changes it by {far:0.0} levels, and by {near:0.0} beside the screen.");
+
+        float Difference(int left) =>
+            Enumerable.Range(left, CrowdStrip).SelectMany(column => Enumerable.Range(WindowHeight - CrowdRows, CrowdRows).Select(row => (column, row)))
+                .Average(at => Math.Abs(Level(withCrowd.Pixel(at.column, at.row)) - Level(without.Pixel(at.column, at.row))));
+    });
+
+    private static Picture LookAtPlay(HeadlessHost host, string stage)
+    {
+        host.BootToStage();
+        Enter(GameState.Home, GameState.ActionPhase);
+        UseTheme(stage);
+        Enter(GameState.Playing);
+        OpenWideWindow();
+        host.Advance(1);
+        return host.Look();
+    }
+
     private static void OpenWideWindow()
     {
         float scale = WindowHeight / Viewport.Height;
@@ -62,7 +125,16 @@ public sealed class WideWindowTests
 
     /// <summary>In levels from 0 to 255.</summary>
     private static float ColumnBrightness(Picture picture, int column) =>
-        Enumerable.Range(0, picture.Height).Average(row => Brightness(picture.Pixel(column, row))) * 255;
+        Enumerable.Range(0, picture.Height).Average(row => Level(picture.Pixel(column, row)));
+
+    /// <summary>The brightness in levels from 0 to 255.</summary>
+    private static float Level(Color color) => Brightness(color) * 255;
+
+    private static float Median(IEnumerable<float> values)
+    {
+        float[] sorted = [.. values.Order()];
+        return (sorted[(sorted.Length - 1) / 2] + sorted[sorted.Length / 2]) / 2;
+    }
 
     private static float Brightness(Color color) => (0.299f * color.R) + (0.587f * color.G) + (0.114f * color.B);
 }

@@ -6,6 +6,9 @@ public sealed class AudioVisualizer2D : Component
     private float[] _bands = [];
     private float[] _values = [];
     private LineRenderer[] _lineRenderers = [];
+
+    // For each bar, the value that it shows.
+    private int[] _valueOf = [];
     private Vector2 _direction;
 
     /// <summary>Builds one bar under the given parent.</summary>
@@ -45,6 +48,12 @@ public sealed class AudioVisualizer2D : Component
     /// <summary>Whether the bars reach to both sides of the line.</summary>
     public bool MirrorHorizontal { get; init; }
 
+    /// <summary>
+    /// How many more rows stand on either side of it, each its neighbour's mirror image, so that in a wide window the row
+    /// goes on past the screen's edges.
+    /// </summary>
+    public int RowsBeside { get; init; }
+
     private int Supports => UsingSupportBand ? SupportBandLOD : 0;
 
     protected override void FirstFrame()
@@ -55,12 +64,18 @@ public sealed class AudioVisualizer2D : Component
         Vector2 start = ToWorld(FlipEnds ? EndPosition : StartPosition);
         Vector2 step = (ToWorld(FlipEnds ? StartPosition : EndPosition) - start) / _values.Length;
         _direction = step == Vector2.Zero ? step : Vector2.Normalize(new Vector2(-step.Y, step.X)) * (FlipScaleDirection ? -1 : 1);
-        _lineRenderers = new LineRenderer[_values.Length];
+        int count = _values.Length;
+        _lineRenderers = new LineRenderer[count * ((2 * RowsBeside) + 1)];
+        _valueOf = new int[_lineRenderers.Length];
         for (int i = 0; i < _lineRenderers.Length; i++)
         {
+            (int row, int value) = Math.DivRem(i, count);
+            row -= RowsBeside;
+            int place = (row * count) + (row % 2 == 0 ? value : count - 1 - value);
             LineRenderer bar = _lineRenderers[i] = BarTemplate(Object);
             bar.Width = step.Length() * (1 - Padding);
-            bar.Transform.Position = start + (step * (i + 0.5f));
+            bar.Transform.Position = start + (step * (place + 0.5f));
+            _valueOf[i] = value;
         }
     }
 
@@ -69,7 +84,7 @@ public sealed class AudioVisualizer2D : Component
         SpreadBands();
         for (int i = 0; i < _lineRenderers.Length; i++)
         {
-            Vector2 reach = _direction * (InitialScale + (MaxScale * _values[i]));
+            Vector2 reach = _direction * (InitialScale + (MaxScale * _values[_valueOf[i]]));
             _lineRenderers[i].Points[0] = MirrorHorizontal ? -reach : Vector2.Zero;
             _lineRenderers[i].Points[1] = reach;
         }

@@ -79,9 +79,13 @@ public static class PictureKit
 
         public Image Glow(Color color, float size) => parent.Image("glow").Sized(size).Tinted(color);
 
-        /// <summary>Slowly turning light, for behind a reward.</summary>
-        public Image Rays(float size = 720) =>
-            Turning(parent.Image("rays").Sized(size).Tinted(Theme.Gold.WithAlpha(0.5f)), RaysDegreesPerSecond);
+        /// <summary>Slowly turning light, for behind a reward. In a wide window it falls past the screen's edges.</summary>
+        public Image Rays(float size = 720)
+        {
+            Image rays = Turning(parent.Image("rays").Sized(size).Tinted(Theme.Gold.WithAlpha(0.5f)), RaysDegreesPerSecond);
+            rays.Object.Add(new PastScreenEdges());
+            return rays;
+        }
 
         /// <summary>A square of turning light and sparkles, in whose middle to put a prize.</summary>
         public SceneObject Spotlight(float size)

@@ -65,6 +65,10 @@ internal static class ResultScreenLayout
         Image title = heading.Icon(Art.Kit("title_win")).Sized(TitleWidth, TitleHeight).At(0, -12);
         Image backdrop = background.Image("backdrop_win").Fill().ToWindowEdges();
         Image pattern = background.Pattern();
+
+        // The card's glow is wider than the screen, and goes on over what lies beside it in a wide window.
+        Image cardGlow = card.Image("glow").Fill(-240, -168, -240, -168);
+        cardGlow.Object.Add(new PastScreenEdges());
         var scenery = new ResultScenery
         {
             Win = WinLook(),
@@ -72,7 +76,7 @@ internal static class ResultScreenLayout
             BackgroundGr = background.Group(),
             Background = backdrop,
             PatternScroller = pattern.Add(new PatternScroller { Img = pattern }),
-            CoverBg = card.Image("glow").Fill(-240, -168, -240, -168),
+            CoverBg = cardGlow,
             TitleImage = title,
             TitleAnimator = title.Add(new FrameAnimator(TitleEntrance(title)) { UsesRealTime = true }),
             ParticleSystem = InterfaceEffects.ConfettiRain.Create(overCard.Box()),

@@ -5,6 +5,9 @@ public sealed class BackgroundTemplate
 {
     private const float EqualizerPadding = 0.3f;
 
+    // The spectrum bars' rows on either side of the screen in a wide window: as many as the crowd's.
+    private const int EqualizerRowsBeside = AudienceTemplate.EchoesBeside;
+
     /// <summary>The id of the theme that it was loaded for.</summary>
     public string Id { get; set; } = "";
 
@@ -44,10 +47,15 @@ public sealed class BackgroundTemplate
         PeriodBackgroundObject next = BuildLook(root);
         List<PeriodBackgroundItem> items = [.. Layers.SelectMany(layer => layer.Build(root, Middle))];
         ParticleSystem[] ambience = [.. Particles.Select(effect => effect.Create(root))];
+
+        // The stage's lights, lanterns and air go on past the screen's edges in a wide window, in the wings' own light.
+        List<SceneObject> scenery = [.. items.Select(item => item.Object), .. ambience.Select(effect => effect.Object)];
         if (Equalizer.Count > 0)
         {
-            BuildEqualizer(root, items);
+            scenery.Add(BuildEqualizer(root, items));
         }
+
+        scenery.ForEach(static part => part.Add(new PastScreenEdges { IsShaded = true }));
 
         var periods = root.Add(new BackgroundFXManager
         {
@@ -88,7 +96,7 @@ public sealed class BackgroundTemplate
         return accessory.Add(new SpriteRenderer());
     }
 
-    private void BuildEqualizer(SceneObject root, List<PeriodBackgroundItem> items) => root.Child("Equalizer").Add(new AudioVisualizer2D
+    private SceneObject BuildEqualizer(SceneObject root, List<PeriodBackgroundItem> items) => root.Child("Equalizer").Add(new AudioVisualizer2D
     {
         BarTemplate = parent =>
         {
@@ -107,5 +115,6 @@ public sealed class BackgroundTemplate
         UsingSupportBand = true,
         SupportBandLOD = 1,
         MirrorVertical = true,
-    });
+        RowsBeside = EqualizerRowsBeside,
+    }).Object;
 }
