@@ -133,9 +133,10 @@ public sealed class Rig : Renderer
     {
         Matrix3x2 matrix = list.Matrix;
         DrawParts(list, _skeleton);
-        foreach (Matrix3x2 echo in Echoes)
+        // By index: a list's enumerator, taken through its interface, would be allocated each frame.
+        for (int i = 0; i < Echoes.Count; i++)
         {
-            list.Matrix = Matrix3x2.CreateScale(1 / UnitsPerPixel) * echo * Matrix3x2.CreateScale(UnitsPerPixel) * matrix;
+            list.Matrix = Matrix3x2.CreateScale(1 / UnitsPerPixel) * Echoes[i] * Matrix3x2.CreateScale(UnitsPerPixel) * matrix;
             DrawParts(list, _skeleton);
         }
     }

@@ -8,13 +8,14 @@ public sealed class QuietFrameTests
     /// <summary>
     /// Most frames of a song are ones in which no note comes and nothing is caught or scored; what they allocate piles up
     /// into collections that stall the play. The second play is measured, from its first catch on: by then whatever is made on
-    /// first use exists, and the start of play, when screens go and the singers set off, is over. The window is resized
-    /// midway.
+    /// first use exists, and the start of play, when screens go and the singers set off, is over. Each frame is drawn, as a
+    /// window draws it, and the window is resized midway.
     /// </summary>
     [Fact]
     [RunsAlone]
     public void Once_a_song_has_been_played_a_frame_of_it_in_which_nothing_happens_allocates_nothing() => TestDevice.Run(host =>
     {
+        host.DrawsEachFrame = true;
         ScriptedPlayer player = host.StartSong("TurkishMarch");
         player.Win();
         host.Choose(ButtonID.Replay);
@@ -23,8 +24,9 @@ public sealed class QuietFrameTests
 
         List<QuietFrame> quiet = PlayQuietFrames(host, player, resizedScale: Viewport.PixelScale * 1.5f);
 
-        Assert.InRange(quiet.Count, 1000, int.MaxValue);
-        Assert.Empty(quiet.Where(frame => frame.Allocated > 0).Select(frame => frame.ToString()));
+        // A frame that paints a picture for the new size allocates its pixels; the theory below has a song paint none.
+        Assert.InRange(quiet.Count(frame => frame.Painted == 0), 1000, int.MaxValue);
+        Assert.Empty(quiet.Where(frame => frame.Allocated > 0 && frame.Painted == 0).Select(frame => frame.ToString()));
     });
 
     /// <summary>
@@ -58,8 +60,8 @@ public sealed class QuietFrameTests
 
     /// <summary>
     /// Plays on to the end of the song, and gives what each quiet frame allocated and painted. Midway the window is
-    /// resized, as the host does it, to that many window pixels to a reference pixel; the frame that follows paints the
-    /// play anew for it, and is no quiet one.
+    /// resized, as the host does it, to that many window pixels to a reference pixel; the frames that follow and draw it
+    /// paint the play anew for it, and are no quiet ones.
     /// </summary>
     private static List<QuietFrame> PlayQuietFrames(HeadlessHost host, ScriptedPlayer player, float resizedScale)
     {
@@ -88,8 +90,10 @@ public sealed class QuietFrameTests
             if (++frames == FramesBeforeResize)
             {
                 Viewport.PixelScale = resizedScale;
-                hasHappened = true;
             }
+
+            // The frame in which the resize is drawn paints the play anew too.
+            hasHappened |= frames is FramesBeforeResize or FramesBeforeResize + 1;
 
             return State != GameState.Playing || SongPlayer.IsWatingForSongEnd;
         });
