@@ -159,7 +159,7 @@ public sealed class Sprite
     }
 
     /// <summary>Whether any of its pictures can be shown.</summary>
-    internal bool IsPainted => _rasters.Exists(static raster => raster.Region is { IsReady: true, IsValid: true });
+    internal bool IsPainted => Painted is not null;
 
     /// <summary>Whether it has a picture that was painted for the pixel scale before the present one.</summary>
     internal bool IsPaintedForEarlierScale => _rasters.Exists(static raster => raster.Region is { IsReady: true, IsValid: true, Texture.IsStale: true });
