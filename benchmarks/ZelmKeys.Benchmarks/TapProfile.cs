@@ -65,15 +65,15 @@ internal sealed class TapProfile(double[][] light, double[][] cover, int beatRow
     /// </summary>
     private double? Error(Func<int, double> brightness, int rows, int beat, int step)
     {
-        double[] light1 = light[step];
-        double[] cover1 = cover[step];
-
-        // Sums for the least squares of brightness = gain * light + behind * (1 - cover) + offset.
-        double ll = 0, lb = 0, l = 0, bb = 0, b = 0, n = 0, yl = 0, yb = 0, y = 0, yy = 0;
-        int drawn = 0;
-        for (int i = 0; i < light1.Length; i++)
+        // The sums of the least squares of brightness = gain * light + behind * (1 - cover) + offset: the products of the
+        // three terms with each other, and with the column's brightness.
+        var terms = new double[3, 3];
+        var withColumn = new double[3];
+        double squares = 0;
+        int drawn = 0, shown = 0;
+        for (int i = 0; i < light[step].Length; i++)
         {
-            if (cover1[i] < LeastCover)
+            if (cover[step][i] < LeastCover)
             {
                 continue;
             }
@@ -85,34 +85,39 @@ internal sealed class TapProfile(double[][] light, double[][] cover, int beatRow
                 continue;
             }
 
+            shown++;
             double value = brightness(row);
-            (double x1, double x2) = (light1[i], 1 - cover1[i]);
-            ll += x1 * x1;
-            lb += x1 * x2;
-            l += x1;
-            bb += x2 * x2;
-            b += x2;
-            n++;
-            yl += value * x1;
-            yb += value * x2;
-            y += value;
-            yy += value * value;
+            ReadOnlySpan<double> term = [light[step][i], 1 - cover[step][i], 1];
+            for (int j = 0; j < 3; j++)
+            {
+                for (int k = 0; k < 3; k++)
+                {
+                    terms[j, k] += term[j] * term[k];
+                }
+
+                withColumn[j] += term[j] * value;
+            }
+
+            squares += value * value;
         }
 
-        if (n < LeastShown * drawn || n < 3)
+        if (shown < LeastShown * drawn || shown < 3)
         {
             return null;
         }
 
-        double[,] normal = { { ll, lb, l }, { lb, bb, b }, { l, b, n } };
-        double[] right = [yl, yb, y];
-        if (Solve(normal, right) is not { } fit || fit[0] < LeastGain || fit[0] > MostGain)
+        if (Solve(terms, withColumn) is not { } fit || fit[0] < LeastGain || fit[0] > MostGain)
         {
             return null;
         }
 
-        double squares = yy - (fit[0] * yl) - (fit[1] * yb) - (fit[2] * y);
-        return Math.Sqrt(Math.Max(squares, 0) / n);
+        // What the fit leaves unexplained.
+        for (int j = 0; j < 3; j++)
+        {
+            squares -= fit[j] * withColumn[j];
+        }
+
+        return Math.Sqrt(Math.Max(squares, 0) / shown);
     }
 
     /// <summary>The three unknowns of three linear equations, by Cramer's rule, or nothing if they do not fix them.</summary>
@@ -123,9 +128,10 @@ internal sealed class TapProfile(double[][] light, double[][] cover, int beatRow
             - (m[0, 1] * ((m[1, 0] * m[2, 2]) - (m[1, 2] * m[2, 0])))
             + (m[0, 2] * ((m[1, 0] * m[2, 1]) - (m[1, 1] * m[2, 0])));
 
-        double whole = Determinant(a);
+        // Terms that are nearly in step with each other, as where the tap covers every row alike, fix nothing.
         const double Singular = 1e-9;
-        if (Math.Abs(whole) < Singular * Math.Abs(a[0, 0] * a[1, 1] * a[2, 2]) || whole == 0)
+        double whole = Determinant(a);
+        if (Math.Abs(whole) <= Singular * Math.Abs(a[0, 0] * a[1, 1] * a[2, 2]))
         {
             return null;
         }
