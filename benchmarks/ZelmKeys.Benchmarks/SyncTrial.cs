@@ -45,6 +45,14 @@ internal static class SyncTrial
     /// <summary>Why the play's figures cannot be trusted, a line each.</summary>
     public const string Doubt = "doubt";
 
+    /// <summary>
+    /// What another instrument needs to time the same taps: the band and lanes recorded, each picture that a tap of each
+    /// lane and look is drawn with, and each tap with when it was heard and how late it was seen.
+    /// </summary>
+    public const string Band = "band";
+    public const string Layer = "layer";
+    public const string Tap = "tap";
+
     /// <summary>The seconds of every stall, when there are stalls.</summary>
     public const double StallSeconds = 0.15;
 
@@ -111,13 +119,33 @@ internal static class SyncTrial
         List<Crossings.Picture> pictures = Crossings.Pictures(frames, latency.Seconds);
         Lag[] lags = [.. played.Select(tap => song.At(tap.Seconds) is { } heardAt
             ? Follow(pictures, field, tap, heardAt, looks[(tap.Lane, tap.Look)], watch.StallTimes)
-            : new Lag(null, NearStall: false, tap.Seconds, IsLeft: false))];
+            : new Lag(null, null, NearStall: false, tap.Seconds, IsLeft: false))];
         GiveLags(lags);
+        TellTaps(field, watch, played, lags);
         int away = lags.Count(lag => !lag.NearStall);
         int followed = lags.Count(lag => lag is { NearStall: false, Milliseconds: not null });
         foreach (string doubt in SyncDoubts.Of(grabs, latency.Changes, away, followed, song.Slip, load))
         {
             Trial.Tell(Doubt, doubt);
+        }
+    }
+
+    private static void TellTaps(Field field, Watch watch, Watch.Tap[] played, Lag[] lags)
+    {
+        static string Line(params object?[] values) => string.Join('|', values.Select(value => FormattableString.Invariant($"{value}")));
+        (int left, int top, int width, int height) = field.Band;
+        Trial.Tell(Band, Line(left, top, width, height, field.BarRow, string.Join(',', field.LaneXs)));
+        foreach (((int lane, string look), List<TapArt.Layer> layers) in watch.Looks)
+        {
+            foreach (TapArt.Layer layer in layers)
+            {
+                Trial.Tell(Layer, Line(lane, look, layer.File, layer.Pivot.X, layer.Pivot.Y, layer.FromBeat.X, layer.FromBeat.Y, layer.Scale, layer.Alpha));
+            }
+        }
+
+        foreach ((Watch.Tap tap, Lag lag) in played.Zip(lags))
+        {
+            Trial.Tell(Tap, Line(tap.Seconds, tap.Lane, tap.Look, tap.PixelsPerSecond, lag.HeardAt, lag.Milliseconds, lag.NearStall));
         }
     }
 
@@ -139,7 +167,7 @@ internal static class SyncTrial
     private static Lag Follow(List<Crossings.Picture> pictures, Field field, Watch.Tap tap, double heardAt, TapProfile look, List<double> stalls)
     {
         double? seenAt = Crossings.Find(pictures, field, tap.Lane, heardAt, tap.PixelsPerSecond, look);
-        return new Lag((seenAt - heardAt) * 1000, IsNearStall(heardAt, stalls), tap.Seconds, tap.Lane < field.LaneXs.Length / 2);
+        return new Lag(heardAt, (seenAt - heardAt) * 1000, IsNearStall(heardAt, stalls), tap.Seconds, tap.Lane < field.LaneXs.Length / 2);
     }
 
     private static bool IsNearStall(double heardAt, List<double> stalls) =>
@@ -248,9 +276,10 @@ internal static class SyncTrial
         public readonly record struct Tap(double Seconds, int Lane, string Look, float PixelsPerSecond);
     }
 
+    /// <param name="HeardAt">The clock's time at which it was heard, in seconds; nothing if it was not found in the sound.</param>
     /// <param name="Milliseconds">From when the tap was heard until it was seen on the bar; nothing if it was not followed.</param>
     /// <param name="NearStall">Whether a stall fell while it was followed.</param>
     /// <param name="SongSeconds">Its time in the song.</param>
     /// <param name="IsLeft">Whether it fell to the singer on the left.</param>
-    private readonly record struct Lag(double? Milliseconds, bool NearStall, double SongSeconds, bool IsLeft);
+    private readonly record struct Lag(double? HeardAt, double? Milliseconds, bool NearStall, double SongSeconds, bool IsLeft);
 }
