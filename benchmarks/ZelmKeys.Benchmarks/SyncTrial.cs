@@ -95,23 +95,21 @@ internal static class SyncTrial
             (frames, flashes, heard) = recording.Stop();
         }
 
-        load = Math.Max(load, MachineLoad());
+        Read(field, watch, frames, flashes, flips, heard, Math.Max(load, MachineLoad()));
+    }
+
+    /// <summary>Gives the figures of a recorded play, and the doubts about them.</summary>
+    private static void Read(
+        Field field, Watch watch, List<(double Time, byte[] Pixels)> frames, List<(double Time, bool White)> flashes,
+        List<GrabLatency.Flip> flips, SongAudio heard, double load)
+    {
         SoundFitting.HeardSong song = SoundFitting.Fit(heard, SongAudio.Decode(Path.Combine(Host.AssetFolder, "Audio", Song + ".mp3")), 1, PlayedSeconds);
         Trial.Give(SoundFit, song.Error * 1000);
         Trial.Give(SoundSlip, song.Slip * 1000);
         Trial.Give(ExpectedLead, watch.Leads.Percentile(50) * 1000);
         Trial.Give(Load, load);
         double[] grabs = [.. frames.Select(frame => frame.Time)];
-        (int late, double longest) = SyncDoubts.Steps(grabs);
-        Trial.Give(Grabs, grabs.Length);
-        Trial.Give(LateGrabs, late);
-        Trial.Give(LongestStep, longest * 1000);
-        GrabLatency.Found latency = GrabLatency.Measure(flashes, flips, SyncDoubts.LateStep / Recording.GrabsPerSecond)
-            ?? new GrabLatency.Found(0, 0, 0);
-        Trial.Give(Latency, latency.Seconds * 1000);
-        Trial.Give(LatencySpread, latency.Spread * 1000);
-        Trial.Give(Flashes, latency.Changes);
-
+        GrabLatency.Found latency = GiveGrabs(grabs, flashes, flips);
         Watch.Tap[] played = [.. watch.Taps.Where(tap => tap.Seconds < PlayedSeconds)];
         Trial.Give(Taps, played.Length);
         Dictionary<(int Lane, string Look), TapProfile> looks = watch.Looks.ToDictionary(
@@ -147,6 +145,21 @@ internal static class SyncTrial
         {
             Trial.Tell(Tap, Line(tap.Seconds, tap.Lane, tap.Look, tap.PixelsPerSecond, lag.HeardAt, lag.Milliseconds, lag.NearStall));
         }
+    }
+
+    /// <summary>Gives how the grabs kept time, and how late their pictures were fetched.</summary>
+    private static GrabLatency.Found GiveGrabs(double[] grabs, List<(double Time, bool White)> flashes, List<GrabLatency.Flip> flips)
+    {
+        (int late, double longest) = SyncDoubts.Steps(grabs);
+        Trial.Give(Grabs, grabs.Length);
+        Trial.Give(LateGrabs, late);
+        Trial.Give(LongestStep, longest * 1000);
+        GrabLatency.Found latency = GrabLatency.Measure(flashes, flips, SyncDoubts.LateStep / Recording.GrabsPerSecond)
+            ?? new GrabLatency.Found(0, 0, 0);
+        Trial.Give(Latency, latency.Seconds * 1000);
+        Trial.Give(LatencySpread, latency.Spread * 1000);
+        Trial.Give(Flashes, latency.Changes);
+        return latency;
     }
 
     /// <summary>Where in the band the flash window goes: in a corner that no lane's strip reads.</summary>
