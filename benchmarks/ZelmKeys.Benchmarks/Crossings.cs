@@ -1,12 +1,10 @@
 namespace ZelmKeys.Benchmarks;
 
-/// <summary>Finds in the recorded strips when a note's lowest point met the sync bar.</summary>
+/// <summary>Finds in the recorded strips when a note's beat met the sync bar.</summary>
 /// <remarks>
-/// A note's lowest point, its beat, often does not show: over a singer's glow or a judgement word the lane is as light as
-/// the note's outline, and a lantern ends in a sliver too thin for the display. Just above it lies the note's rim, a thin
-/// line lighter than anything else in the lanes, which shows over whatever is behind it. So a note is followed by the
-/// lower edge of its rim, taken halfway between the rim and what lies below it, and its beat lies below that edge by as
-/// much as its art says.
+/// A note's beat, its lowest point, often does not show: over a singer's glow the lane is as light as the note's outline,
+/// and a lantern ends in a sliver too thin for the display. So the whole note, as its art is drawn, is laid over its lane
+/// in each picture where it is, and where its beat lies is read from where it fits best.
 /// </remarks>
 internal static class Crossings
 {
@@ -16,17 +14,9 @@ internal static class Crossings
     // ...until this many, when it reaches the singers' heads.
     private const double LastSecondTracked = 0.22;
 
-    // Rows below are counted in pixels of the game's full-size view, which the display shows smaller or larger.
-
-    // A note's rim is looked for this far from where it would be if the picture were on time.
+    // A note is looked for this far from where it would be if the picture were on time, in pixels of the game's full-size
+    // view, which the display shows smaller or larger.
     private const int SearchRows = 60;
-
-    // A rim passes down through this level, from rows at least as light as its peak.
-    private const double RimLevel = 200;
-    private const double RimPeak = 225;
-
-    // What lies below a rim is read this far below it.
-    private const int FloorRows = 3;
 
     /// <summary>Pixels across the middle of each lane's strip that are read.</summary>
     public const int ColumnsUsed = 8;
@@ -40,14 +30,16 @@ internal static class Crossings
     /// which happened between the last grab of that one and its own first, until the next replaced it; on average, in the
     /// middle of that. The first and last pictures, whose stays were not recorded whole, are left out.
     /// </summary>
-    public static List<Picture> Pictures(List<(double Time, byte[] Pixels)> frames)
+    /// <param name="frames">The grabs, each with the time stamped on it, in seconds.</param>
+    /// <param name="grabLatency">How long after its stamp each grab's picture was fetched, in seconds.</param>
+    public static List<Picture> Pictures(List<(double Time, byte[] Pixels)> frames, double grabLatency)
     {
         List<(double Since, byte[] Pixels)> changes = [];
         for (int i = 1; i < frames.Count; i++)
         {
             if (!frames[i].Pixels.AsSpan().SequenceEqual(frames[i - 1].Pixels))
             {
-                changes.Add(((frames[i - 1].Time + frames[i].Time) / 2, frames[i].Pixels));
+                changes.Add((((frames[i - 1].Time + frames[i].Time) / 2) + grabLatency, frames[i].Pixels));
             }
         }
 
@@ -56,9 +48,9 @@ internal static class Crossings
 
     /// <param name="heardAt">The clock's time at which the note was heard.</param>
     /// <param name="pixelsPerSecond">How fast the note falls on the display.</param>
-    /// <param name="rimToBeat">How far the beat of notes of this one's lane and look lies below their rim, in rows.</param>
+    /// <param name="tap">The note as its art is drawn.</param>
     /// <returns>The clock's time at which the note met the bar, or nothing if it could not be followed.</returns>
-    public static double? Find(List<Picture> pictures, Field field, int lane, double heardAt, float pixelsPerSecond, double rimToBeat)
+    public static double? Find(List<Picture> pictures, Field field, int lane, double heardAt, float pixelsPerSecond, TapProfile tap)
     {
         // Each picture on which the note is found tells when it would meet the bar, at the pace at which it falls.
         List<double> crossings = [];
@@ -66,9 +58,9 @@ internal static class Crossings
         {
             double ahead = heardAt - picture.SeenAt;
             if (ahead is <= SecondsTracked and >= LastSecondTracked
-                && new Strip(picture.Pixels, field, lane).RimEdge(field.BarRow - (ahead * pixelsPerSecond) - rimToBeat) is { } rim)
+                && new Strip(picture.Pixels, field, lane).Beat(tap, field.BarRow - (ahead * pixelsPerSecond)) is { } beat)
             {
-                crossings.Add(picture.SeenAt + ((field.BarRow - (rim + rimToBeat)) / pixelsPerSecond));
+                crossings.Add(picture.SeenAt + ((field.BarRow - beat) / pixelsPerSecond));
             }
         }
 
@@ -85,44 +77,6 @@ internal static class Crossings
         return kept.Length >= FewestPictures ? kept.Average() : null;
     }
 
-    /// <summary>Rows of the display below a rim in which what lies below it is read, at a scale of the full-size view.</summary>
-    public static int FloorRowsAt(float scale) => Math.Max((int)MathF.Round(FloorRows * scale), 1);
-
-    /// <summary>
-    /// The lower edges of the rims among rows, between pixels: where the rows pass halfway from a rim down to what lies
-    /// below it. A level of its own keeps each edge where it is, however light or dark the rows below are.
-    /// </summary>
-    /// <param name="brightness">The brightness of a row, each taken at its middle.</param>
-    /// <param name="first">The first row at which a rim may end.</param>
-    /// <param name="last">The last, with <paramref name="floorRows"/> rows below it.</param>
-    /// <returns>Each edge, and the brightness of its rim.</returns>
-    public static IEnumerable<(double Edge, double Peak)> RimEdges(Func<int, double> brightness, int first, int last, int floorRows)
-    {
-        for (int row = Math.Max(first, 1); row <= last; row++)
-        {
-            double peak = Math.Max(brightness(row), brightness(row - 1));
-            if (brightness(row) < RimLevel || brightness(row + 1) >= RimLevel || peak < RimPeak)
-            {
-                continue;
-            }
-
-            double floor = double.MaxValue;
-            for (int below = row + 1; below <= row + floorRows; below++)
-            {
-                floor = Math.Min(floor, brightness(below));
-            }
-
-            double level = (peak + floor) / 2;
-            int crossed = brightness(row) >= level ? row : row - 1;
-            while (brightness(crossed + 1) >= level)
-            {
-                crossed++;
-            }
-
-            yield return (crossed + 0.5 + ((brightness(crossed) - level) / (brightness(crossed) - brightness(crossed + 1))), peak);
-        }
-    }
-
     /// <summary>A picture of the strips, and the clock's time at which it was seen.</summary>
     public readonly record struct Picture(double SeenAt, byte[] Pixels);
 
@@ -133,23 +87,9 @@ internal static class Crossings
 
         private int Rows => pixels.Length / Width;
 
-        /// <summary>The lower edge of a rim nearest to a row, between pixels.</summary>
-        public double? RimEdge(double expected)
-        {
-            int floorRows = FloorRowsAt(strips.Scale);
-            int first = Math.Max((int)(expected - (SearchRows * strips.Scale)), 1);
-            int last = Math.Min((int)(expected + (SearchRows * strips.Scale)), Rows - 1 - floorRows);
-            double? nearest = null;
-            foreach ((double edge, _) in RimEdges(Brightness, first, last, floorRows))
-            {
-                if (nearest is not { } known || Math.Abs(edge - expected) < Math.Abs(known - expected))
-                {
-                    nearest = edge;
-                }
-            }
-
-            return nearest;
-        }
+        /// <summary>Where the note's beat lies in the strip, between pixels, when it is found near a row.</summary>
+        public double? Beat(TapProfile tap, double expected) =>
+            tap.Fit(Brightness, Rows, expected, SearchRows * strips.Scale);
 
         private double Brightness(int row)
         {

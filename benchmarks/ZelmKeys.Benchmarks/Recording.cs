@@ -6,7 +6,8 @@ namespace ZelmKeys.Benchmarks;
 
 /// <summary>
 /// Records strips of the window down the lanes, and the sound as the sound server plays it, in one ffmpeg process, so
-/// that both carry the times of one clock: the computer's, as each frame was grabbed and each sound was played.
+/// that both carry the times of one clock: the computer's, as each frame was grabbed and each sound was played. From the
+/// same grabs it keeps a corner of the band apart, where a flash window shows how late each grab's picture was fetched.
 /// </summary>
 internal sealed class Recording : IDisposable
 {
@@ -27,12 +28,14 @@ internal sealed class Recording : IDisposable
     /// <param name="band">The window's rows to record, in pixels of the display.</param>
     /// <param name="laneXs">Each lane's middle, in pixels of the display.</param>
     /// <param name="monitor">The sound server's source that hears what is played.</param>
-    private Recording(string folder, (int Left, int Top, int Width, int Height) band, int[] laneXs, string monitor)
+    /// <param name="flashLeft">The flash window's left edge in the band, at its top.</param>
+    private Recording(string folder, (int Left, int Top, int Width, int Height) band, int[] laneXs, int flashLeft, string monitor)
     {
         _file = Path.Combine(folder, FileName);
         string crops = string.Concat(laneXs.Select((x, i) => FormattableString.Invariant(
             $"[s{i}]crop={StripWidth}:{band.Height}:{x - band.Left - (StripWidth / 2)}:0[c{i}];")));
-        string strips = $"format=gray,split={laneXs.Length}{string.Concat(laneXs.Select((_, i) => $"[s{i}]"))};{crops}"
+        string flash = $"[s{laneXs.Length}]crop={FlashWindow.Size}:{FlashWindow.Size}:{flashLeft}:0[f];";
+        string strips = $"format=gray,split={laneXs.Length + 1}{string.Concat(laneXs.Append(0).Select((_, i) => $"[s{i}]"))};{crops}{flash}"
             + $"{string.Concat(laneXs.Select((_, i) => $"[c{i}]"))}hstack=inputs={laneXs.Length}[v]";
         string display = Environment.GetEnvironmentVariable("DISPLAY") ?? throw new InvalidOperationException("There is no display.");
         _ffmpeg = Process.Start(new ProcessStartInfo("ffmpeg")
@@ -47,16 +50,16 @@ internal sealed class Recording : IDisposable
 
                 // Each stream keeps the clock's own times, or ffmpeg would start both at zero and lose how they lie, and
                 // the grabs keep them as captured, not rounded to the grab rate's steps.
-                "-copyts", "-fps_mode", "passthrough", "-enc_time_base:v", "-1", "-filter_complex", strips, "-map", "[v]", "-map", "1:a",
+                "-copyts", "-fps_mode", "passthrough", "-enc_time_base:v", "-1", "-filter_complex", strips, "-map", "[v]", "-map", "[f]", "-map", "1:a",
                 "-c:v", "rawvideo", "-c:a", "pcm_s16le", _file,
             },
             RedirectStandardInput = true,
         }) ?? throw new InvalidOperationException("ffmpeg did not start.");
     }
 
-    public static Recording Start(string folder, (int Left, int Top, int Width, int Height) band, int[] laneXs, string monitor)
+    public static Recording Start(string folder, (int Left, int Top, int Width, int Height) band, int[] laneXs, int flashLeft, string monitor)
     {
-        var recording = new Recording(folder, band, laneXs, monitor);
+        var recording = new Recording(folder, band, laneXs, flashLeft, monitor);
 
         // ffmpeg needs a moment before its first grab; what comes before it is not recorded.
         Thread.Sleep(TimeSpan.FromSeconds(1));
@@ -64,8 +67,11 @@ internal sealed class Recording : IDisposable
     }
 
     /// <summary>Ends the recording, and reads it back.</summary>
-    /// <returns>The frames of strips side by side, each with its time in seconds, and the sound.</returns>
-    public (List<(double Time, byte[] Pixels)> Frames, SongAudio Sound) Stop()
+    /// <returns>
+    /// The frames of strips side by side, each with its time in seconds as stamped; whether the flash window was white in
+    /// each, by the same stamps; and the sound.
+    /// </returns>
+    public (List<(double Time, byte[] Pixels)> Frames, List<(double Time, bool White)> Flashes, SongAudio Sound) Stop()
     {
         _ffmpeg.StandardInput.Write('q');
         _ffmpeg.StandardInput.Close();
@@ -74,19 +80,13 @@ internal sealed class Recording : IDisposable
             throw new InvalidOperationException("ffmpeg did not finish the recording.");
         }
 
-        double[] frameTimes = [.. Packets("v:0").Select(packet => packet.Time)];
-        byte[] pixels = Decode("-map", "0:v", "-fps_mode", "passthrough", "-f", "rawvideo", "-pix_fmt", "gray");
-        if (frameTimes.Length == 0 || pixels.Length % frameTimes.Length != 0)
-        {
-            throw new InvalidOperationException($"The recording holds {frameTimes.Length} frames and {pixels.Length} bytes of them.");
-        }
-
-        int frameSize = pixels.Length / frameTimes.Length;
-        List<(double, byte[])> frames = [.. frameTimes.Select((time, i) => (time, pixels[(i * frameSize)..((i + 1) * frameSize)]))];
+        List<(double Time, byte[] Pixels)> frames = Frames(0);
+        const int HalfLight = 128;
+        List<(double, bool)> flashes = [.. Frames(1).Select(frame => (frame.Time, frame.Pixels.Average(pixel => pixel) >= HalfLight))];
         (double start, double sampleSeconds) = SoundTimes();
         var sound = new SongAudio(SongAudio.ToSamples(Decode("-map", "0:a", "-f", "f32le")), start, sampleSeconds);
         File.Delete(_file);
-        return (frames, sound);
+        return (frames, flashes, sound);
     }
 
     /// <summary>The time of the clock by which ffmpeg stamps what it records, in seconds.</summary>
@@ -100,6 +100,20 @@ internal sealed class Recording : IDisposable
         }
 
         _ffmpeg.Dispose();
+    }
+
+    /// <summary>The frames of one of the recording's pictures, each with its time in seconds.</summary>
+    private List<(double Time, byte[] Pixels)> Frames(int stream)
+    {
+        double[] frameTimes = [.. Packets($"v:{stream}").Select(packet => packet.Time)];
+        byte[] pixels = Decode("-map", $"0:v:{stream}", "-fps_mode", "passthrough", "-f", "rawvideo", "-pix_fmt", "gray");
+        if (frameTimes.Length == 0 || pixels.Length % frameTimes.Length != 0)
+        {
+            throw new InvalidOperationException($"The recording holds {frameTimes.Length} frames and {pixels.Length} bytes of them.");
+        }
+
+        int frameSize = pixels.Length / frameTimes.Length;
+        return [.. frameTimes.Select((time, i) => (time, pixels[(i * frameSize)..((i + 1) * frameSize)]))];
     }
 
     private (double Time, int Bytes)[] Packets(string stream) => [.. Encoding.UTF8.GetString(Output("ffprobe", "-v", "error",

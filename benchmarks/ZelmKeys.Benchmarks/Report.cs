@@ -180,24 +180,44 @@ internal sealed class Report : IDisposable
         {
             foreach ((string name, int framesPerSecond, bool stalls) in SyncCases)
             {
-                var sync = Run($"{nameof(SyncTrial)}:{framesPerSecond}{(stalls ? ":stalls" : "")}");
-                string away = stalls ? $" away from {SyncTrial.StallSeconds * 1000:0} ms stalls every 2 s" : "";
-                Row($"{name}: a tap seen on the bar after heard{away}, mean ({Signed(sync[SyncTrial.Mean])} ms; "
-                    + $"the left singer's {Signed(sync[SyncTrial.MeanLeft])} ms, the right's {Signed(sync[SyncTrial.MeanRight])} ms)",
-                    sync[SyncTrial.Mean] is { } mean ? Math.Abs(mean) : null, "ms", 5, "5 ms either way");
-                Row($"{name}: worst of {sync[SyncTrial.Notes]} of {sync[SyncTrial.Taps]} taps (spread {sync[SyncTrial.Spread]:0.0} ms, worst at {sync[SyncTrial.WorstAt]:0.00} s)",
-                    sync[SyncTrial.Worst], "ms", 10 + (1000.0 / framesPerSecond), "10 ms + a frame");
-                if (stalls)
-                {
-                    Row($"{name}: near the stalls, worst (mean {Signed(sync[SyncTrial.MeanNearStalls])} ms)",
-                        sync[SyncTrial.WorstNearStalls], "ms", null, "");
-                }
-
-                Row($"{name}: lead the window expected (sound fitted to {sync[SyncTrial.SoundFit]:0.0} ms, slipped {sync[SyncTrial.SoundSlip]:0} ms; "
-                    + $"beats {sync[SyncTrial.LeastRimToBeat]:0.0}-{sync[SyncTrial.MostRimToBeat]:0.0} px below the rims in the art)",
-                    sync[SyncTrial.ExpectedLead], "ms", null, "");
+                SyncCase(name, framesPerSecond, stalls);
             }
         }
+    }
+
+    /// <summary>
+    /// One play's figures, its seen times put later by the grab latency measured in it; or, where the play cannot be
+    /// trusted, why, and no figure.
+    /// </summary>
+    private void SyncCase(string name, int framesPerSecond, bool stalls)
+    {
+        var sync = Run($"{nameof(SyncTrial)}:{framesPerSecond}{(stalls ? ":stalls" : "")}");
+        Row($"{name}: grab latency, from {sync[SyncTrial.Flashes]} flashes (spread {sync[SyncTrial.LatencySpread]:0.0} ms)",
+            sync[SyncTrial.Latency], "ms", null, "added to every seen time");
+        Row($"{name}: late grabs of {sync[SyncTrial.Grabs]} (longest step {sync[SyncTrial.LongestStep]:0.0} ms)",
+            sync[SyncTrial.LateGrabs], "", SyncDoubts.MostLateShare * sync[SyncTrial.Grabs], $"{SyncDoubts.MostLateShare:0%}, load {sync[SyncTrial.Load]:0.0}");
+        IReadOnlyList<string> doubts = sync.Told(SyncTrial.Doubt);
+        string away = stalls ? $" away from {SyncTrial.StallSeconds * 1000:0} ms stalls every 2 s" : "";
+        if (doubts.Count > 0 || sync.Failure is not null)
+        {
+            string why = doubts.Count > 0 ? string.Join("; ", doubts) : "the trial failed";
+            Row($"{name}: a tap seen on the bar after heard{away}, mean", null, "ms", 5, why);
+            return;
+        }
+
+        Row($"{name}: a tap seen on the bar after heard{away}, mean ({Signed(sync[SyncTrial.Mean])} ms; "
+            + $"the left singer's {Signed(sync[SyncTrial.MeanLeft])} ms, the right's {Signed(sync[SyncTrial.MeanRight])} ms)",
+            sync[SyncTrial.Mean] is { } mean ? Math.Abs(mean) : null, "ms", 5, "5 ms either way");
+        Row($"{name}: worst of {sync[SyncTrial.Notes]} of {sync[SyncTrial.Taps]} taps (spread {sync[SyncTrial.Spread]:0.0} ms, worst at {sync[SyncTrial.WorstAt]:0.00} s)",
+            sync[SyncTrial.Worst], "ms", 10 + (1000.0 / framesPerSecond), "10 ms + a frame");
+        if (stalls)
+        {
+            Row($"{name}: near the stalls, worst (mean {Signed(sync[SyncTrial.MeanNearStalls])} ms)",
+                sync[SyncTrial.WorstNearStalls], "ms", null, "");
+        }
+
+        Row($"{name}: lead the window expected (sound fitted to {sync[SyncTrial.SoundFit]:0.0} ms, slipped {sync[SyncTrial.SoundSlip]:0.0} ms)",
+            sync[SyncTrial.ExpectedLead], "ms", null, "");
     }
 
     /// <summary>A figure with its sign, to a tenth; one that rounds to nothing has none.</summary>

@@ -27,9 +27,31 @@ internal static class SyncTrial
     public const string MeanLeft = "mean left";
     public const string MeanRight = "mean right";
 
-    /// <summary>The least and most pixels of the display, over the lanes and looks, from a note's rim down to its beat.</summary>
-    public const string LeastRimToBeat = "least rim to beat";
-    public const string MostRimToBeat = "most rim to beat";
+    /// <summary>How long after its stamp a grab's picture was fetched, in milliseconds, by which every seen time is put later.</summary>
+    public const string Latency = "grab latency";
+
+    /// <summary>The standard deviation of that over the flash window's changes, and how many it was found from.</summary>
+    public const string LatencySpread = "grab latency spread";
+    public const string Flashes = "flashes";
+    public const string Grabs = "grabs";
+    public const string LateGrabs = "late grabs";
+
+    /// <summary>The longest step between two grabs, in milliseconds.</summary>
+    public const string LongestStep = "longest step";
+
+    /// <summary>The machine's load while it played: the most of its one-minute average at the start and at the end.</summary>
+    public const string Load = "load";
+
+    /// <summary>Why the play's figures cannot be trusted, a line each.</summary>
+    public const string Doubt = "doubt";
+
+    /// <summary>
+    /// What another instrument needs to time the same taps: the band and lanes recorded, each picture that a tap of each
+    /// lane and look is drawn with, and each tap with when it was heard and how late it was seen.
+    /// </summary>
+    public const string Band = "band";
+    public const string Layer = "layer";
+    public const string Tap = "tap";
 
     /// <summary>The seconds of every stall, when there are stalls.</summary>
     public const double StallSeconds = 0.15;
@@ -54,61 +76,134 @@ internal static class SyncTrial
         Time.TargetFrameRate = int.Parse(options[1], CultureInfo.InvariantCulture);
 
         Field field = Field.Measure(window);
+        int flashLeft = FlashLeft(field);
         var watch = Scene.Add(new Watch { Field = field, Stalls = options.Contains("stalls") });
         string folder = Environment.GetEnvironmentVariable(Launcher.DataFolderVariable) ?? Path.GetTempPath();
         List<(double Time, byte[] Pixels)> frames;
+        List<(double Time, bool White)> flashes;
+        List<GrabLatency.Flip> flips;
         SongAudio heard;
-        using (var recording = Recording.Start(folder, field.Band, field.LaneXs, SoundServer.Monitor))
+        double load = MachineLoad();
+        using (var flash = FlashWindow.Start(field.Band.Left + flashLeft, field.Band.Top))
+        using (var recording = Recording.Start(folder, field.Band, field.LaneXs, flashLeft, SoundServer.Monitor))
         {
             var player = new ScriptedPlayer(host);
             player.Start();
             player.PlayUntil(() => State != GameState.Playing || SongPlayer.Instance.GetSongTime() >= PlayedSeconds);
             host.Advance(0.5);
-            (frames, heard) = recording.Stop();
+            flips = flash.Stop();
+            (frames, flashes, heard) = recording.Stop();
         }
 
+        Read(field, watch, frames, flashes, flips, heard, Math.Max(load, MachineLoad()));
+    }
+
+    /// <summary>Gives the figures of a recorded play, and the doubts about them.</summary>
+    private static void Read(
+        Field field, Watch watch, List<(double Time, byte[] Pixels)> frames, List<(double Time, bool White)> flashes,
+        List<GrabLatency.Flip> flips, SongAudio heard, double load)
+    {
         SoundFitting.HeardSong song = SoundFitting.Fit(heard, SongAudio.Decode(Path.Combine(Host.AssetFolder, "Audio", Song + ".mp3")), 1, PlayedSeconds);
         Trial.Give(SoundFit, song.Error * 1000);
         Trial.Give(SoundSlip, song.Slip * 1000);
         Trial.Give(ExpectedLead, watch.Leads.Percentile(50) * 1000);
+        Trial.Give(Load, load);
+        double[] grabs = [.. frames.Select(frame => frame.Time)];
+        GrabLatency.Found latency = GiveGrabs(grabs, flashes, flips);
         Watch.Tap[] played = [.. watch.Taps.Where(tap => tap.Seconds < PlayedSeconds)];
         Trial.Give(Taps, played.Length);
-        List<(Watch.Tap Tap, double HeardAt)> notes = [];
-        foreach (Watch.Tap tap in played)
+        Dictionary<(int Lane, string Look), TapProfile> looks = watch.Looks.ToDictionary(
+            look => look.Key, look => TapArt.Profile(look.Value, Crossings.ColumnsUsed));
+        List<Crossings.Picture> pictures = Crossings.Pictures(frames, latency.Seconds);
+        Lag[] lags = [.. played.Select(tap => song.At(tap.Seconds) is { } heardAt
+            ? Follow(pictures, field, tap, heardAt, looks[(tap.Lane, tap.Look)], watch.StallTimes)
+            : new Lag(null, null, NearStall: false, tap.Seconds, IsLeft: false))];
+        GiveLags(lags);
+        TellTaps(field, watch, played, lags);
+        int away = lags.Count(lag => !lag.NearStall);
+        int followed = lags.Count(lag => lag is { NearStall: false, Milliseconds: not null });
+        foreach (string doubt in SyncDoubts.Of(grabs, latency.Changes, away, followed, song.Slip, load))
         {
-            if (song.At(tap.Seconds) is { } heardAt)
+            Trial.Tell(Doubt, doubt);
+        }
+    }
+
+    private static void TellTaps(Field field, Watch watch, Watch.Tap[] played, Lag[] lags)
+    {
+        static string Line(params object?[] values) => string.Join('|', values.Select(value => FormattableString.Invariant($"{value}")));
+        (int left, int top, int width, int height) = field.Band;
+        Trial.Tell(Band, Line(left, top, width, height, field.BarRow, string.Join(',', field.LaneXs)));
+        foreach (((int lane, string look), List<TapArt.Layer> layers) in watch.Looks)
+        {
+            foreach (TapArt.Layer layer in layers)
             {
-                notes.Add((tap, heardAt));
+                Trial.Tell(Layer, Line(lane, look, layer.File, layer.Pivot.X, layer.Pivot.Y, layer.FromBeat.X, layer.FromBeat.Y, layer.Scale, layer.Alpha));
             }
         }
 
-        Dictionary<(int Lane, string Look), double?> rimToBeats = watch.Looks.ToDictionary(
-            look => look.Key, look => TapArt.RimToBeat(look.Value, Crossings.ColumnsUsed, field.Scale));
-        Trial.Give(LeastRimToBeat, rimToBeats.Values.Min() ?? double.NaN);
-        Trial.Give(MostRimToBeat, rimToBeats.Values.Max() ?? double.NaN);
-        List<Crossings.Picture> pictures = Crossings.Pictures(frames);
-        GiveLags([.. notes.Select(note => rimToBeats[(note.Tap.Lane, note.Tap.Look)] is { } rimToBeat
-            && Crossings.Find(pictures, field, note.Tap.Lane, note.HeardAt, note.Tap.PixelsPerSecond, rimToBeat) is { } seenAt
-                ? new Lag((seenAt - note.HeardAt) * 1000, IsNearStall(note.HeardAt, watch.StallTimes), note.Tap.Seconds, note.Tap.Lane < field.LaneXs.Length / 2)
-                : (Lag?)null)]);
+        foreach ((Watch.Tap tap, Lag lag) in played.Zip(lags))
+        {
+            Trial.Tell(Tap, Line(tap.Seconds, tap.Lane, tap.Look, tap.PixelsPerSecond, lag.HeardAt, lag.Milliseconds, lag.NearStall));
+        }
+    }
+
+    /// <summary>Gives how the grabs kept time, and how late their pictures were fetched.</summary>
+    private static GrabLatency.Found GiveGrabs(double[] grabs, List<(double Time, bool White)> flashes, List<GrabLatency.Flip> flips)
+    {
+        (int late, double longest) = SyncDoubts.Steps(grabs);
+        Trial.Give(Grabs, grabs.Length);
+        Trial.Give(LateGrabs, late);
+        Trial.Give(LongestStep, longest * 1000);
+        GrabLatency.Found latency = GrabLatency.Measure(flashes, flips, SyncDoubts.LateStep / Recording.GrabsPerSecond)
+            ?? new GrabLatency.Found(0, 0, 0);
+        Trial.Give(Latency, latency.Seconds * 1000);
+        Trial.Give(LatencySpread, latency.Spread * 1000);
+        Trial.Give(Flashes, latency.Changes);
+        return latency;
+    }
+
+    /// <summary>Where in the band the flash window goes: in a corner that no lane's strip reads.</summary>
+    private static int FlashLeft(Field field)
+    {
+        const int Margin = 2;
+        int firstStrip = field.LaneXs.Min() - field.Band.Left - (Recording.StripWidth / 2);
+        int lastStrip = field.LaneXs.Max() - field.Band.Left + (Recording.StripWidth / 2);
+        return firstStrip >= FlashWindow.Size + Margin ? 0
+            : field.Band.Width - lastStrip >= FlashWindow.Size + Margin ? field.Band.Width - FlashWindow.Size
+            : throw new InvalidOperationException("The lanes leave no room for the flash window.");
+    }
+
+    /// <summary>The machine's one-minute load average.</summary>
+    private static double MachineLoad() =>
+        double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture);
+
+    private static Lag Follow(List<Crossings.Picture> pictures, Field field, Watch.Tap tap, double heardAt, TapProfile look, List<double> stalls)
+    {
+        double? seenAt = Crossings.Find(pictures, field, tap.Lane, heardAt, tap.PixelsPerSecond, look);
+        return new Lag(heardAt, (seenAt - heardAt) * 1000, IsNearStall(heardAt, stalls), tap.Seconds, tap.Lane < field.LaneXs.Length / 2);
     }
 
     private static bool IsNearStall(double heardAt, List<double> stalls) =>
         stalls.Exists(stall => stall > heardAt - StallReach && stall < heardAt);
 
-    private static void GiveLags(Lag?[] lags)
+    private static void GiveLags(Lag[] lags)
     {
-        Lag[] found = [.. lags.OfType<Lag>()];
-        double[] away = [.. found.Where(lag => !lag.NearStall).Select(lag => lag.Milliseconds)];
-        double[] near = [.. found.Where(lag => lag.NearStall).Select(lag => lag.Milliseconds)];
-        Lag worst = found.Where(lag => !lag.NearStall).MaxBy(lag => Math.Abs(lag.Milliseconds));
+        Lag[] found = [.. lags.Where(lag => lag.Milliseconds is not null)];
+        double[] away = [.. found.Where(lag => !lag.NearStall).Select(lag => lag.Milliseconds!.Value)];
+        double[] near = [.. found.Where(lag => lag.NearStall).Select(lag => lag.Milliseconds!.Value)];
         Trial.Give(Notes, away.Length);
+        if (away.Length == 0)
+        {
+            return;
+        }
+
+        Lag worst = found.Where(lag => !lag.NearStall).MaxBy(lag => Math.Abs(lag.Milliseconds!.Value));
         Trial.Give(Mean, away.Average());
         Trial.Give(Spread, Math.Sqrt(away.Average(lag => Math.Pow(lag - away.Average(), 2))));
-        Trial.Give(Worst, Math.Abs(worst.Milliseconds));
+        Trial.Give(Worst, Math.Abs(worst.Milliseconds!.Value));
         Trial.Give(WorstAt, worst.SongSeconds);
-        Trial.Give(MeanLeft, found.Where(lag => !lag.NearStall && lag.IsLeft).Select(lag => lag.Milliseconds).DefaultIfEmpty(double.NaN).Average());
-        Trial.Give(MeanRight, found.Where(lag => !lag.NearStall && !lag.IsLeft).Select(lag => lag.Milliseconds).DefaultIfEmpty(double.NaN).Average());
+        Trial.Give(MeanLeft, found.Where(lag => !lag.NearStall && lag.IsLeft).Select(lag => lag.Milliseconds!.Value).DefaultIfEmpty(double.NaN).Average());
+        Trial.Give(MeanRight, found.Where(lag => !lag.NearStall && !lag.IsLeft).Select(lag => lag.Milliseconds!.Value).DefaultIfEmpty(double.NaN).Average());
         if (near.Length > 0)
         {
             Trial.Give(MeanNearStalls, near.Average());
@@ -194,9 +289,10 @@ internal static class SyncTrial
         public readonly record struct Tap(double Seconds, int Lane, string Look, float PixelsPerSecond);
     }
 
-    /// <param name="Milliseconds">From when the tap was heard until it was seen on the bar.</param>
+    /// <param name="HeardAt">The clock's time at which it was heard, in seconds; nothing if it was not found in the sound.</param>
+    /// <param name="Milliseconds">From when the tap was heard until it was seen on the bar; nothing if it was not followed.</param>
     /// <param name="NearStall">Whether a stall fell while it was followed.</param>
     /// <param name="SongSeconds">Its time in the song.</param>
     /// <param name="IsLeft">Whether it fell to the singer on the left.</param>
-    private readonly record struct Lag(double Milliseconds, bool NearStall, double SongSeconds, bool IsLeft);
+    private readonly record struct Lag(double? HeardAt, double? Milliseconds, bool NearStall, double SongSeconds, bool IsLeft);
 }

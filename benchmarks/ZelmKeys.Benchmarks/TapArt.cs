@@ -4,23 +4,14 @@ using Svg.Skia;
 namespace ZelmKeys.Benchmarks;
 
 /// <summary>
-/// How far a tap's beat lies below the lower edge of its rim, found from the pictures that it is drawn with. The beat, the
-/// point that meets the bar as it is heard, is the main picture's pivot. Below the rim a lantern has a dark band and a
-/// sliver of its cap, too thin to show on the display, and a diamond ends in its rim: so where the beat lies can only be
-/// read from the art. It is drawn as the window draws it, painted once into a texture of whole pixels at the size at
-/// which it is shown and stretched over that size, smoothed between its pixels, at each of many heights between the
-/// display's pixels; and its rim is found as the recording's is. What a rim's shape does to that, as a diamond's curving
-/// up on either side of its point, and what painting and smoothing do to its edge, is then the same in both.
+/// A tap's pictures drawn as the window draws them: the art painted once into a texture of whole pixels at the size at
+/// which it is shown, then stretched over that size and smoothed between its pixels, at each of many heights between the
+/// display's pixels. The beat, the point that meets the bar as it is heard, is the main picture's pivot; it often does not
+/// show (a lantern ends in a sliver of its cap too thin for the display, and over a singer's glow a diamond's point is as
+/// light as what lies behind it), so it is found by laying the whole drawn tap over the recording.
 /// </summary>
 internal static class TapArt
 {
-    // Heights between pixels at which the art is drawn.
-    private const int Steps = 16;
-
-    // The rim is the lightest line that ends no further above the beat than this, in pixels of the game's full-size
-    // view. A lantern's cap is darker than its rim, and a diamond's rim under a star's glow darker than the star's.
-    private const double FarthestAbove = 20;
-
     /// <summary>One picture that a tap is drawn with, in the order in which they are drawn.</summary>
     /// <param name="File">The SVG.</param>
     /// <param name="Pivot">Its pivot, in its own pixels from its top left.</param>
@@ -30,9 +21,8 @@ internal static class TapArt
     public readonly record struct Layer(string File, Vector2 Pivot, Vector2 FromBeat, float Scale, float Alpha);
 
     /// <param name="columns">How many pixels of the display across the middle of the tap are read.</param>
-    /// <param name="viewScale">Pixels of the display to a pixel of the game's full-size view.</param>
-    /// <returns>The pixels of the display from the rim's lower edge down to the beat, or nothing if the tap has no rim.</returns>
-    public static double? RimToBeat(IReadOnlyList<Layer> layers, int columns, float viewScale)
+    /// <returns>The brightness and cover of each row of the tap's middle, at each height between pixels.</returns>
+    public static TapProfile Profile(IReadOnlyList<Layer> layers, int columns)
     {
         List<(SKImage Image, SKSize Shown)> textures = [];
         try
@@ -45,22 +35,17 @@ internal static class TapArt
             float reach = layers.Zip(textures, (layer, texture) =>
                 layer.FromBeat.Length() + new Vector2(texture.Shown.Width, texture.Shown.Height).Length()).Max();
             int half = (int)MathF.Ceiling(reach) + 2;
-            int floorRows = Crossings.FloorRowsAt(viewScale);
-            List<double> belowRims = [];
-            for (int step = 0; step < Steps; step++)
+            var light = new double[TapProfile.Steps][];
+            var cover = new double[TapProfile.Steps][];
+            for (int step = 0; step < TapProfile.Steps; step++)
             {
-                double beat = half + ((double)step / Steps);
-                double[] rows = Brightness(layers, textures, columns, 2 * half, beat);
-                int first = (int)(beat - (FarthestAbove * viewScale));
-                (double Edge, double Peak)[] rims = [.. Crossings.RimEdges(
-                    row => rows[row], first, Math.Min((int)beat + floorRows, rows.Length - 2 - floorRows), floorRows)];
-                if (rims.Length > 0)
-                {
-                    belowRims.Add(beat - rims.MaxBy(rim => rim.Peak).Edge);
-                }
+                double beat = half + ((double)step / TapProfile.Steps);
+                light[step] = Brightness(layers, textures, columns, 2 * half, beat, SKColors.Black);
+                double[] overWhite = Brightness(layers, textures, columns, 2 * half, beat, SKColors.White);
+                cover[step] = [.. overWhite.Select((white, row) => 1 - ((white - light[step][row]) / byte.MaxValue))];
             }
 
-            return belowRims.Count == Steps ? belowRims.Average() : null;
+            return new TapProfile(light, cover, half);
         }
         finally
         {
@@ -89,13 +74,14 @@ internal static class TapArt
         return (SKImage.FromBitmap(bitmap), new SKSize(size.Width * layer.Scale, size.Height * layer.Scale));
     }
 
-    /// <summary>The brightness of each row of the tap's middle, drawn over black with its beat at a height.</summary>
-    private static double[] Brightness(IReadOnlyList<Layer> layers, List<(SKImage Image, SKSize Shown)> textures, int columns, int height, double beat)
+    /// <summary>The brightness of each row of the tap's middle, drawn over a colour with its beat at a height.</summary>
+    private static double[] Brightness(
+        IReadOnlyList<Layer> layers, List<(SKImage Image, SKSize Shown)> textures, int columns, int height, double beat, SKColor under)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(columns, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
-            canvas.Clear(SKColors.Black);
+            canvas.Clear(under);
             for (int i = 0; i < layers.Count; i++)
             {
                 Layer layer = layers[i];

@@ -48,6 +48,7 @@ internal static class Trial
 
         process.WaitForExit();
         Dictionary<string, double> figures = [];
+        Dictionary<string, List<string>> words = [];
         foreach (string[] pair in output.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(Separator, 2)))
         {
             if (pair[0] == FailureMark)
@@ -58,6 +59,11 @@ internal static class Trial
             {
                 figures[pair[0]] = value;
             }
+            else if (pair.Length == 2)
+            {
+                words.TryAdd(pair[0], []);
+                words[pair[0]].Add(pair[1]);
+            }
         }
 
         if (process.ExitCode != 0)
@@ -65,7 +71,7 @@ internal static class Trial
             failure ??= $"it exited with code {process.ExitCode}";
         }
 
-        return new TrialResult(name, figures, failure);
+        return new TrialResult(name, figures, words, failure);
     }
 
     /// <returns>The process's exit code: 1 if the trial failed, with the reason written where the figures go.</returns>
@@ -85,6 +91,10 @@ internal static class Trial
 
     public static void Give(string figure, double value) =>
         Console.WriteLine(FormattableString.Invariant($"{figure}{Separator}{value}"));
+
+    /// <summary>Gives a line of words under a name; a name may be given many.</summary>
+    public static void Tell(string name, string words) =>
+        Console.WriteLine($"{name}{Separator}{words.ReplaceLineEndings(" ")}");
 
     /// <summary>All that the process holds in memory: the managed heap, the libraries and the textures of a software driver.</summary>
     public static double ResidentMegabytes() => Environment.WorkingSet / (1024.0 * 1024);

@@ -1,38 +1,74 @@
 using System.Numerics;
+using SkiaSharp;
+using Svg.Skia;
 using ZelmKeys.Engine.Hosting;
 
 namespace ZelmKeys.Benchmarks.Tests;
 
-/// <summary>Reads where each singer's tap has its beat below its rim, from its art, as the sync trial does.</summary>
+/// <summary>Finds each singer's tap in a column where its art is drawn straight from its shapes, as the sync trial finds it.</summary>
 public sealed class TapArtTests
 {
-    // The taps' art is drawn in units of which its picture is this many tall.
-    private const float ArtHeight = 108;
+    private const int Rows = 160;
+    private const int Columns = 8;
 
-    /// <param name="pivotY">The picture's pivot, in its pixels from its top: the lowest point of what it draws.</param>
-    /// <param name="drawnHeight">The picture's height in pixels, which its art is drawn to in whole pixels.</param>
-    /// <param name="rimEdge">
-    /// The lower edge of the rim, the white line round the tap, at its middle, in the art's units from its top. A lantern's
-    /// cap reaches below its rim; a diamond's rim is its lowest point.
-    /// </param>
+    /// <param name="pivotY">The picture's pivot, in its pixels from its top: its beat.</param>
+    /// <param name="behind">The brightness of what lies behind the tap.</param>
     [Theory]
-    [InlineData("tap-left", 137.18, 117.4, 142, 54 + 29 + 1.75)]
-    [InlineData("tap-right", 133.12, 115.52, 138, 54 + 34.5 + 1.75)]
-    public void A_taps_beat_lies_below_its_rim_as_its_art_draws_it(string picture, float width, float pivotY, float drawnHeight, float rimEdge)
+    [InlineData("tap-left", 137.18, 117.4, 0)]
+    [InlineData("tap-right", 133.12, 115.52, 0)]
+    [InlineData("tap-left", 137.18, 117.4, 150)]
+    [InlineData("tap-right", 133.12, 115.52, 90)]
+    public void A_taps_beat_is_found_where_its_art_puts_it(string picture, float width, float pivotY, byte behind)
     {
         string file = Path.Combine(HostEnvironment.FindAssetFolder(), "Art", "Tiles", "Default", picture + ".svg");
-        double belowRim = pivotY - (rimEdge * drawnHeight / ArtHeight);
+        using var art = SKSvg.CreateFromFile(file);
         List<double> errors = [];
         for (float scale = 0.5f; scale < 0.8f; scale += 0.02f)
         {
-            // Read down its middle alone, where the rim lies lowest: wider, the rim curves up on either side.
             var layer = new TapArt.Layer(file, new Vector2(width / 2, pivotY), Vector2.Zero, scale, 1);
-            errors.Add((TapArt.RimToBeat([layer], columns: 1, viewScale: 0.5f) ?? double.NaN) - (belowRim * scale));
+            TapProfile profile = TapArt.Profile([layer], Columns);
+            double beat = 120 + (scale * 7 % 1);
+            double[] column = Column(art.Picture!, width / 2, pivotY, scale, beat, behind);
+            double? found = profile.Fit(row => column[row], Rows, expected: beat - 4, reach: 15);
+
+            errors.Add((found ?? double.NaN) - beat);
         }
 
-        // Painted into whole pixels once, as the window paints it, and smoothed, a rim's edge lies a little off, by as much
-        // as the picture's size puts it between the pixels; over many sizes that evens out.
+        // Painted into whole pixels once, as the window paints it, and smoothed, the tap lies a little off its shapes, by as
+        // much as the picture's size puts it between the pixels; over many sizes that evens out.
         Assert.All(errors, error => Assert.InRange(error, -0.3, 0.3));
         Assert.InRange(errors.Average(), -0.12, 0.12);
+    }
+
+    [Fact]
+    public void A_column_without_the_tap_does_not_show_it()
+    {
+        string file = Path.Combine(HostEnvironment.FindAssetFolder(), "Art", "Tiles", "Default", "tap-left.svg");
+        TapProfile profile = TapArt.Profile([new TapArt.Layer(file, new Vector2(68.59f, 117.4f), Vector2.Zero, 0.65f, 1)], Columns);
+
+        // A sky with a singer's glow and a judgement word on it, light where a tap's rim would be.
+        Assert.Null(profile.Fit(row => row is > 90 and < 98 ? 240 : row > 80 ? 185 : 50, Rows, expected: 100, reach: 30));
+    }
+
+    /// <summary>The brightness down the middle of the art drawn from its shapes, with its pivot at a row.</summary>
+    private static double[] Column(SKPicture art, float pivotX, float pivotY, float scale, double beat, byte behind)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(Columns, Rows, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(new SKColor(behind, behind, behind));
+            canvas.Translate((Columns / 2f) - (pivotX * scale), (float)beat - (pivotY * scale));
+            canvas.Scale(scale);
+            canvas.DrawPicture(art);
+        }
+
+        ReadOnlySpan<byte> rgba = bitmap.GetPixelSpan();
+        double[] rows = new double[Rows];
+        for (int i = 0; i < Columns * Rows; i++)
+        {
+            rows[i / Columns] += ((0.299 * rgba[4 * i]) + (0.587 * rgba[(4 * i) + 1]) + (0.114 * rgba[(4 * i) + 2])) / Columns;
+        }
+
+        return rows;
     }
 }
