@@ -127,9 +127,18 @@ void Fill(int first, int last, string abbreviation) => classes.AsSpan(first, las
 
 void Table(string summary, string type, string name, IEnumerable<string> values)
 {
+    // A span of bytes reads the assembly's data in place; one of wider numbers is copied out of it on each read where
+    // the code is not optimised, so those are kept in an array that is made once.
+    bool isInPlace = type is "byte" or "bool";
     code.AppendLine();
     code.AppendLine($"    /// <summary>{summary}</summary>");
-    code.AppendLine($"    public static ReadOnlySpan<{type}> {name} =>");
+    code.AppendLine(isInPlace ? $"    public static ReadOnlySpan<{type}> {name} =>" : $"    public static ReadOnlySpan<{type}> {name} => {name}Values;");
+    if (!isInPlace)
+    {
+        code.AppendLine();
+        code.AppendLine($"    private static readonly {type}[] {name}Values =");
+    }
+
     code.AppendLine("    [");
     foreach (string[] line in values.Chunk(NumbersPerLine))
     {

@@ -33,7 +33,9 @@ internal static class BidiTables
     private const byte PDI = (byte)BidiClass.PopDirectionalIsolate;
 
     /// <summary>The first character of each run of characters that share a class, in order.</summary>
-    public static ReadOnlySpan<int> ClassStarts =>
+    public static ReadOnlySpan<int> ClassStarts => ClassStartsValues;
+
+    private static readonly int[] ClassStartsValues =
     [
         0x000000, 0x000009, 0x00000A, 0x00000B, 0x00000C, 0x00000D, 0x00000E, 0x00001C, 0x00001F, 0x000020,
         0x000021, 0x000023, 0x000026, 0x00002B, 0x00002C, 0x00002D, 0x00002E, 0x000030, 0x00003A, 0x00003B,
@@ -283,7 +285,9 @@ internal static class BidiTables
     ];
 
     /// <summary>Every paired bracket, in order.</summary>
-    public static ReadOnlySpan<int> Brackets =>
+    public static ReadOnlySpan<int> Brackets => BracketsValues;
+
+    private static readonly int[] BracketsValues =
     [
         0x000028, 0x000029, 0x00005B, 0x00005D, 0x00007B, 0x00007D, 0x000F3A, 0x000F3B, 0x000F3C, 0x000F3D,
         0x00169B, 0x00169C, 0x002045, 0x002046, 0x00207D, 0x00207E, 0x00208D, 0x00208E, 0x002308, 0x002309,
@@ -301,7 +305,9 @@ internal static class BidiTables
     ];
 
     /// <summary>What a bracket pairs by: its opening bracket in canonical form.</summary>
-    public static ReadOnlySpan<int> BracketKeys =>
+    public static ReadOnlySpan<int> BracketKeys => BracketKeysValues;
+
+    private static readonly int[] BracketKeysValues =
     [
         0x000028, 0x000028, 0x00005B, 0x00005B, 0x00007B, 0x00007B, 0x000F3A, 0x000F3A, 0x000F3C, 0x000F3C,
         0x00169B, 0x00169B, 0x002045, 0x002045, 0x00207D, 0x00207D, 0x00208D, 0x00208D, 0x002308, 0x002308,
@@ -337,7 +343,9 @@ internal static class BidiTables
     ];
 
     /// <summary>Every character with a mirrored twin, in order.</summary>
-    public static ReadOnlySpan<int> Mirrored =>
+    public static ReadOnlySpan<int> Mirrored => MirroredValues;
+
+    private static readonly int[] MirroredValues =
     [
         0x000028, 0x000029, 0x00003C, 0x00003E, 0x00005B, 0x00005D, 0x00007B, 0x00007D, 0x0000AB, 0x0000BB,
         0x000F3A, 0x000F3B, 0x000F3C, 0x000F3D, 0x00169B, 0x00169C, 0x002039, 0x00203A, 0x002045, 0x002046,
@@ -385,7 +393,9 @@ internal static class BidiTables
     ];
 
     /// <summary>The twin of each, which is drawn in its place where it reads from right to left.</summary>
-    public static ReadOnlySpan<int> Mirrors =>
+    public static ReadOnlySpan<int> Mirrors => MirrorsValues;
+
+    private static readonly int[] MirrorsValues =
     [
         0x000029, 0x000028, 0x00003E, 0x00003C, 0x00005D, 0x00005B, 0x00007D, 0x00007B, 0x0000BB, 0x0000AB,
         0x000F3B, 0x000F3A, 0x000F3D, 0x000F3C, 0x00169C, 0x00169B, 0x00203A, 0x002039, 0x002046, 0x002045,
