@@ -12,8 +12,8 @@ namespace ZelmKeys.Benchmarks;
 /// </summary>
 internal static class NamesTrial
 {
-    /// <summary>The player's own name: right to left, with digits in it.</summary>
-    public const string PlayerName = "נועה 42";
+    /// <summary>The player's own name: right to left, with a bracketed Latin name and digits in it.</summary>
+    public const string PlayerName = "דן (Dan) 99";
 
     public const string RivalName = "प्रिया";
 
@@ -21,9 +21,9 @@ internal static class NamesTrial
     private const string LeaderboardPath = "/api/zk3/leaderboard";
     private const double SettlingSeconds = 1.5;
 
-    /// <summary>The leaders, one for each script that a name may be written in.</summary>
+    /// <summary>The leaders: names that mix directions around brackets, then one for each script that a name may be written in.</summary>
     public static readonly string[] Leaders =
-        ["ليلى حسن", "נועה כהן", "प्रिया शर्मा", "สมศักดิ์", "王小明", "さくらハナ", "김민준", "Zoë Renée", "Zoe\u0308 Rene\u0301e", "Ana 👋🏽"];
+        ["דן (Dan) 99", "Tom (תום) 10", "Ali [علي] 99", "ـمحمد", "ليلى حسن", "נועה כהן", "प्रिया शर्मा", "สมศักดิ์", "王小明", "さくらハナ", "김민준", "Zoë Renée", "Zoe\u0308 Rene\u0301e", "Ana 👋🏽"];
 
     /// <summary>Where the pictures of the window go, under the working folder.</summary>
     public static string PictureFolder => Path.GetFullPath(Path.Combine("artifacts", "benchmarks", "names"));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 using static ZelmKeys.Engine.Tests.WidgetSteps;
@@ -57,6 +58,10 @@ public class ShapingTests
         Assert.InRange(label.TextSize.X, 1, NameRoom.X);
     });
 
+    /// <summary>
+    /// Each text is given with its characters as seen from the left, each that reads from right to left drawn as its
+    /// mirrored twin; the controls that embed, override and isolate are followed, and are not seen.
+    /// </summary>
     [Theory]
     [InlineData("abc", "abc")]
     [InlineData("אבג", "גבא")]
@@ -65,6 +70,14 @@ public class ShapingTests
     [InlineData("Ali אבג 42", "Ali 42 גבא")]
     [InlineData("سلمى ٣٤", "٣٤ ىملس")]
     [InlineData("דנה-Dana", "Dana-הנד")]
+    [InlineData("דן (Dan) 99", "99 (Dan) ןד")]
+    [InlineData("Tom (תום) 10", "Tom (םות) 10")]
+    [InlineData("Ali [علي] 99", "Ali [يلع] 99")]
+    [InlineData("ـمحمد", "دمحمـ")]
+    [InlineData("נועה (3 < 4)", "(4 > 3) העונ")]
+    [InlineData("\u202Eadmin\u202C", "nimda")]
+    [InlineData("\u2067אבג\u2069 123", "גבא 123")]
+    [InlineData("abc \u202Bאבג 123\u202C def", "abc 123 גבא def")]
     public void Mixed_directions_are_seen_in_the_order_of_the_bidirectional_algorithm(string written, string seen) => TestDevice.Run(_ =>
     {
         // The scratch space of the ordering is the engine's own, so each row needs a copy of the engine.
@@ -74,7 +87,20 @@ public class ShapingTests
 
         Bidi.Reorder(letters.ToArray(), 0, order);
 
-        Assert.Equal(seen, string.Concat(order.Select(i => written[i])));
+        IEnumerable<int> shown = order.Where(i => char.GetUnicodeCategory(written[i]) != UnicodeCategory.Format);
+        Assert.Equal(seen, string.Concat(shown.Select(i => (char)(letters[i].ReadsRightToLeft ? BidiCharacter.MirrorOf(written[i]) : written[i]))));
+    });
+
+    [Fact]
+    public void A_bracket_that_reads_from_right_to_left_is_drawn_as_its_twin() => TestDevice.Run(_ =>
+    {
+        Label label = NewCanvas().Child("Name").Add(new Label { Text = "דן (Dan)", FontSize = 44, Color = Color.White });
+
+        // Seen from the left, the line starts with the bracket written last, which must point the other way.
+        List<ShapedGlyph> seen = label.SeenGlyphs();
+        using var font = new SKFont(seen[0].Face.Typeface);
+        Assert.Equal(font.GetGlyph('('), seen[0].Id);
+        Assert.Equal(font.GetGlyph(')'), seen[4].Id);
     });
 
     [Fact]

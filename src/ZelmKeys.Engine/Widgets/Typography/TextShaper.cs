@@ -15,7 +15,7 @@ internal static class TextShaper
     /// <summary>What the text holds in place of an inline picture.</summary>
     private const char ObjectReplacement = '\uFFFC';
 
-    private static readonly Buffer Shaping = new();
+    private static readonly Buffer Shaping = new() { UnicodeFunctions = MirroredCharacters.Properties };
     private static readonly List<char> Characters = [];
 
     /// <summary>The letter that each character of <see cref="Characters"/> belongs to.</summary>
