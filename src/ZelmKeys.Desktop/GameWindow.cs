@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using ZelmKeys.Engine.Drawing;
@@ -127,6 +128,12 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
 
     protected void Step(double seconds)
     {
+        if (_sound?.Fault is { } silenced)
+        {
+            // The sound went quiet when the mixer broke; the game stops as for a fault of its own loop.
+            ExceptionDispatchInfo.Throw(silenced);
+        }
+
         _pictureDelay.FrameStarted();
         FollowWindowSize();
         ComeToFrontIfAsked();

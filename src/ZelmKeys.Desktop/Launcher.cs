@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using ZelmKeys.Engine.Hosting;
@@ -26,6 +27,7 @@ internal static class Launcher
         NativeHeap.ReturnLargeBlocks();
         string dataFolder = FindDataFolder();
         LogFile.Keep(dataFolder, TimeProvider.System);
+        AppDomain.CurrentDomain.UnhandledException += (_, fault) => LastChance(fault.ExceptionObject, dataFolder);
         string? failure;
         try
         {
@@ -37,19 +39,8 @@ internal static class Launcher
             failure = Stopped(exception, dataFolder);
         }
 
-        if (failure is null)
-        {
-            return 0;
-        }
-
         // Told once the window and the data folder have been let go, so that the game can be started again meanwhile.
-        Console.Error.WriteLine(failure);
-        if (Environment.GetEnvironmentVariable(UnattendedVariable) is not { Length: > 0 })
-        {
-            Sdl.ShowError(Title, failure);
-        }
-
-        return 1;
+        return failure is null ? 0 : Tell(failure);
     }
 
     public static string FindDataFolder() => Path.GetFullPath(
@@ -104,22 +95,26 @@ internal static class Launcher
     private static string? RunIn(string dataFolder, Func<HostEnvironment, GameWindow> createWindow)
     {
         using var claim = DataFolderLock.Take(dataFolder);
-        if (claim.IsHeldElsewhere)
+        switch (claim.Claim)
         {
-            // Whoever opens the game again most likely looks for the window that is open already.
-            string running = $"Zelm Lilt is already running with the data folder {dataFolder}.";
-            if (!FrontRequest.Send(dataFolder))
-            {
-                return Failed(running);
-            }
-
-            Console.Error.WriteLine($"{running} Its window has been brought to the front.");
-            return null;
+            case DataFolderLock.State.Unreadable:
+                return Failed(StartFailure.UnreadableLock(DataFolderLock.PathIn(dataFolder), claim.Reason ?? ""));
+            case DataFolderLock.State.HeldElsewhere when FrontRequest.Send(dataFolder):
+                // Whoever opens the game again most likely looks for the window that is open already.
+                Console.Error.WriteLine($"Zelm Lilt is already running with the data folder {dataFolder}. Its window has been brought to the front.");
+                return null;
+            case DataFolderLock.State.HeldElsewhere:
+                return Failed(StartFailure.NotAnswering(dataFolder, DataFolderLock.Holder(dataFolder)));
         }
 
         if (!Sdl.HasDisplay())
         {
-            return Failed("Zelm Lilt needs a display to open its window on, and found none.");
+            return Failed(StartFailure.NoDisplay);
+        }
+
+        if (!TryFindAssetFolder(out string? assets))
+        {
+            return Failed(StartFailure.NoAssets(AppContext.BaseDirectory));
         }
 
         using var frontRequests = FrontRequest.Listen(dataFolder);
@@ -128,7 +123,7 @@ internal static class Launcher
             using GameWindow window = createWindow(new HostEnvironment
             {
                 DataFolder = dataFolder,
-                AssetFolder = HostEnvironment.FindAssetFolder(),
+                AssetFolder = assets,
                 HomeFolder = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
                 Calendar = TimeProvider.System,
                 Random = new Random(),
@@ -142,7 +137,7 @@ internal static class Launcher
         }
         catch (NoSuitableGraphicsDeviceException)
         {
-            return Failed("Zelm Lilt needs OpenGL, which this display does not offer.");
+            return Failed(StartFailure.NoOpenGl);
         }
     }
 
@@ -167,8 +162,55 @@ internal static class Launcher
         }
     }
 
-    private static string Stopped(Exception fault, string dataFolder) =>
-        $"Zelm Lilt has stopped because of an error in the game: {fault.Message}\n\nThe log says more: {LogFile.PathIn(dataFolder)}";
+    private static string Stopped(Exception fault, string dataFolder) => StartFailure.Stopped(fault, LogFile.PathIn(dataFolder));
+
+    private static bool TryFindAssetFolder([NotNullWhen(true)] out string? assets)
+    {
+        try
+        {
+            assets = HostEnvironment.FindAssetFolder();
+            return true;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            assets = null;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// For an exception on any other thread, which ends the process once this returns: what the player earned is written,
+    /// and the player told why the game went.
+    /// </summary>
+    private static void LastChance(object fault, string dataFolder)
+    {
+        var exception = fault as Exception ?? new InvalidOperationException($"A fault of another kind: {fault}");
+        Log.Exception(exception);
+        try
+        {
+            Prefs.Flush();
+        }
+        catch (Exception failure)
+        {
+            // The main thread may be changing them as they are written; the last background write stands then.
+            Log.Error($"The preferences could not be written on the way out: {failure.Message}");
+        }
+
+        Tell(Stopped(exception, dataFolder));
+    }
+
+    /// <summary>Tells why the game could not go on, on standard error and, with somebody at the screen, in a box.</summary>
+    /// <returns>The process's exit code.</returns>
+    private static int Tell(string failure)
+    {
+        Console.Error.WriteLine(failure);
+        if (Environment.GetEnvironmentVariable(UnattendedVariable) is not { Length: > 0 })
+        {
+            Sdl.ShowError(Title, failure);
+        }
+
+        return 1;
+    }
 
     private static string Failed(string reason)
     {

@@ -23,12 +23,13 @@ internal sealed unsafe partial class SoundDevice : IDisposable
 
     private readonly Mixer _mixer = new(static () => (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency, Latency);
     private readonly uint _device;
-    private GCHandle<Mixer> _mixerHandle;
+    private GCHandle<SoundDevice> _handle;
+    private Exception? _fault;
 
     /// <summary>Opens the default device. Without one the game plays silently.</summary>
     public SoundDevice()
     {
-        _mixerHandle = new GCHandle<Mixer>(_mixer);
+        _handle = new GCHandle<SoundDevice>(this);
         var format = new AudioSpec
         {
             Frequency = Mixer.SampleRate,
@@ -36,7 +37,7 @@ internal sealed unsafe partial class SoundDevice : IDisposable
             Channels = 2,
             Frames = BufferFrames,
             Callback = &Fill,
-            Context = GCHandle<Mixer>.ToIntPtr(_mixerHandle),
+            Context = GCHandle<SoundDevice>.ToIntPtr(_handle),
         };
 
         // With no changes allowed, SDL converts to whatever the hardware wants.
@@ -61,12 +62,35 @@ internal sealed unsafe partial class SoundDevice : IDisposable
             CloseAudioDevice(_device);
         }
 
-        _mixerHandle.Dispose();
+        _handle.Dispose();
     }
 
+    /// <summary>
+    /// What broke the mixer, once it has: an exception cannot leave the sound card's thread, which belongs to the system,
+    /// so the window takes it up on its own.
+    /// </summary>
+    public Exception? Fault => Volatile.Read(ref _fault);
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Fill(nint context, float* buffer, int bytes) =>
-        GCHandle<Mixer>.FromIntPtr(context).Target.Mix(new Span<float>(buffer, bytes / sizeof(float)));
+    private static void Fill(nint context, float* buffer, int bytes)
+    {
+        var output = new Span<float>(buffer, bytes / sizeof(float));
+        SoundDevice device = GCHandle<SoundDevice>.FromIntPtr(context).Target;
+        if (device.Fault is null)
+        {
+            try
+            {
+                device._mixer.Mix(output);
+                return;
+            }
+            catch (Exception exception)
+            {
+                Interlocked.CompareExchange(ref device._fault, exception, null);
+            }
+        }
+
+        output.Clear();
+    }
 
     [LibraryImport(Sdl.Library, EntryPoint = "SDL_OpenAudioDevice")]
     private static partial uint OpenAudioDevice(byte* name, int isCapture, AudioSpec* wanted, AudioSpec* obtained, int allowedChanges);

@@ -24,7 +24,7 @@ public sealed class BundleTests(BundleTests.Bundles bundles) : IClassFixture<Bun
     }
 
     [WineFact]
-    public void The_Windows_bundle_without_its_assets_says_why_it_stopped_in_a_message_box_under_Wine()
+    public void The_Windows_bundle_without_its_assets_says_to_unpack_it_again_in_a_message_box_under_Wine()
     {
         using var display = new VirtualDisplay(isManaged: true);
         using var wine = new WinePrefix();
@@ -44,9 +44,10 @@ public sealed class BundleTests(BundleTests.Bundles bundles) : IClassFixture<Bun
         process.CloseMessageBox(display);
         (int code, string errors) = process.AwaitExit();
         Assert.Equal(1, code);
-        Assert.Contains("Zelm Lilt has stopped because of an error in the game: There is no folder \"assets\"", errors);
-        Assert.Contains(@"The log says more: C:\users\", errors);
-        Assert.Contains("Exception: System.IO.DirectoryNotFoundException", File.ReadAllText(Path.Combine(wine.RoamingFolder("ZelmLilt"), "game.log")));
+        const string Reason = "Zelm Lilt cannot find its pictures and songs: there is no folder \"assets\" in or above ";
+        Assert.Contains(Reason, errors);
+        Assert.Contains("Unpack the whole bundle again, keeping its folders together, and start the game from the folder it makes.", errors);
+        Assert.Contains($"Error: {Reason}", File.ReadAllText(Path.Combine(wine.RoamingFolder("ZelmLilt"), "game.log")));
     }
 
     [LinuxFact]

@@ -21,7 +21,8 @@ internal sealed class GameProcess : IDisposable
 
     /// <param name="dataFolder">Where it keeps its files, or null for the platform's own place.</param>
     /// <param name="isAttended">Whether the program may show a message box, which then waits for the test to close it.</param>
-    public GameProcess(ProcessStartInfo start, string display, string? dataFolder, bool isAttended = false)
+    /// <param name="variables">More of its environment, laid over the rest.</param>
+    public GameProcess(ProcessStartInfo start, string display, string? dataFolder, bool isAttended = false, IReadOnlyDictionary<string, string>? variables = null)
     {
         start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = display;
@@ -37,6 +38,11 @@ internal sealed class GameProcess : IDisposable
         if (!isAttended)
         {
             start.Environment[Launcher.UnattendedVariable] = "1";
+        }
+
+        foreach ((string name, string value) in variables ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
         }
 
         _process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");

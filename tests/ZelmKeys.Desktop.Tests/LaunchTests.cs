@@ -7,7 +7,7 @@ public sealed class LaunchTests
     {
         using var device = new TestDevice();
         using var game = new GameProcess(display: "", device.DataFolder);
-        Assert.Equal((1, "Zelm Lilt needs a display to open its window on, and found none."), game.AwaitExit());
+        Assert.Equal((1, StartFailure.NoDisplay), game.AwaitExit());
     }
 
     [LinuxFact]
@@ -35,11 +35,26 @@ public sealed class LaunchTests
         using var device = new TestDevice();
         using var display = new VirtualDisplay(isManaged: true);
 
-        // A copy that holds the data folder, but has hung or is too old to watch for the second.
+        // A copy that holds the data folder, but has hung or is too old to watch for the second: this process.
         Directory.CreateDirectory(device.DataFolder);
         using var held = new FileStream(device.PathOf("game.lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        device.Write("game.pid", $"{Environment.ProcessId}");
         using var game = new GameProcess(display.Name, device.DataFolder, isAttended: true);
-        AssertToldInBox(game, display, device, $"Zelm Lilt is already running with the data folder {device.DataFolder}.");
+        string told = AssertToldInBox(game, display, device, StartFailure.NotAnswering(device.DataFolder, Environment.ProcessId));
+        Assert.Contains($"kill {Environment.ProcessId}", told);
+    }
+
+    [LinuxFact]
+    public void A_lock_file_that_cannot_be_opened_is_told_apart_from_a_copy_that_holds_it()
+    {
+        using var device = new TestDevice();
+        using var display = new VirtualDisplay(isManaged: true);
+
+        // Nobody holds it, so no copy could answer; the game must not play on unguarded either.
+        Directory.CreateDirectory(device.PathOf("game.lock"));
+        using var game = new GameProcess(display.Name, device.DataFolder, isAttended: true);
+        string told = AssertToldInBox(game, display, device, StartFailure.UnreadableLock(device.PathOf("game.lock"), $"Access to the path '{device.PathOf("game.lock")}' is denied."));
+        Assert.DoesNotContain("is already running with", told);
     }
 
     [LinuxFact]
@@ -48,11 +63,12 @@ public sealed class LaunchTests
         using var device = new TestDevice();
         using var display = new VirtualDisplay(isManaged: true, hasOpenGl: false);
         using var game = new GameProcess(display.Name, device.DataFolder, isAttended: true);
-        AssertToldInBox(game, display, device, "Zelm Lilt needs OpenGL, which this display does not offer.");
+        string told = AssertToldInBox(game, display, device, StartFailure.NoOpenGl);
+        Assert.Contains("Update the driver", told);
     }
 
     [LinuxFact]
-    public void An_exception_that_escapes_the_start_is_shown_in_a_message_box_with_the_path_of_the_log()
+    public void A_program_without_its_assets_says_to_unpack_the_whole_bundle_again()
     {
         using var device = new TestDevice();
         using var display = new VirtualDisplay(isManaged: true);
@@ -67,13 +83,8 @@ public sealed class LaunchTests
         }
 
         using var game = new GameProcess(GameProcess.Program(program), display.Name, device.DataFolder, isAttended: true);
-        string reason = $"There is no folder \"assets\" in or above {program}/.";
-        AssertToldInBox(
-            game,
-            display,
-            device,
-            $"Zelm Lilt has stopped because of an error in the game: {reason}\n\nThe log says more: {device.PathOf("game.log")}",
-            logged: $"Exception: System.IO.DirectoryNotFoundException: {reason}");
+        string told = AssertToldInBox(game, display, device, StartFailure.NoAssets($"{program}/"));
+        Assert.Contains("Unpack the whole bundle again", told);
     }
 
     [LinuxFact]
@@ -121,12 +132,14 @@ public sealed class LaunchTests
         second.Await(() => Geometry(display, again) == placed);
     }
 
-    /// <summary>The reason is shown in a box that waits to be closed, then told on standard error; the log keeps what is given.</summary>
-    private static void AssertToldInBox(GameProcess game, VirtualDisplay display, TestDevice device, string reason, string? logged = null)
+    /// <summary>The reason is shown in a box that waits to be closed, then told on standard error and kept in the log.</summary>
+    /// <returns>The reason.</returns>
+    private static string AssertToldInBox(GameProcess game, VirtualDisplay display, TestDevice device, string reason)
     {
         game.CloseMessageBox(display);
         Assert.Equal((1, reason), game.AwaitExit());
-        Assert.Contains(logged ?? $"Error: {reason}", File.ReadAllText(device.PathOf("game.log")));
+        Assert.Contains($"Error: {reason}", File.ReadAllText(device.PathOf("game.log")));
+        return reason;
     }
 
     private static string Geometry(VirtualDisplay display, string window)

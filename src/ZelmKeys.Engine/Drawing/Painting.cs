@@ -13,9 +13,14 @@ internal sealed class Painting
     // most of which falls outside the band and is passed over, costs little beside filling the band's pixels.
     private const int BandPixels = 128 * 1024;
 
+    // A painting can fail for a moment's want of memory; one that fails this many times fails for good.
+    private const int MostAttempts = 3;
+
     private readonly Lock _gate = new();
     private readonly int _width;
     private readonly int _height;
+    private readonly int _mostBands;
+    private readonly int _attempt;
     private SKBitmap? _pixels;
     private int _taken;
     private int _left;
@@ -24,8 +29,13 @@ internal sealed class Painting
     /// <param name="width">In pixels, as is the height, with the border that repeats the picture's edges.</param>
     /// <param name="mostBands">How many threads may paint it at once.</param>
     public Painting(TextureRegion region, Action<SKCanvas> draw, int width, int height, int mostBands)
+        : this(region, draw, width, height, mostBands, attempt: 1)
     {
-        (Region, Draw, _width, _height) = (region, draw, width, height);
+    }
+
+    private Painting(TextureRegion region, Action<SKCanvas> draw, int width, int height, int mostBands, int attempt)
+    {
+        (Region, Draw, _width, _height, _mostBands, _attempt) = (region, draw, width, height, mostBands, attempt);
         Bands = Math.Clamp((int)((long)width * height / BandPixels), 1, Math.Min(mostBands, height));
         _left = Bands;
     }
@@ -40,6 +50,22 @@ internal sealed class Painting
 
     /// <summary>Whether it stands in the queue of pictures that go first.</summary>
     public bool IsHurried { get; set; }
+
+    /// <summary>The same picture to be painted once more after this painting failed, or null when it has failed for good.</summary>
+    public Painting? Again() =>
+        _attempt < MostAttempts ? new Painting(Region, Draw, _width, _height, _mostBands, _attempt + 1) { IsHurried = IsHurried } : null;
+
+    /// <summary>
+    /// What stands for a picture that could not be painted: nothing, so that whatever stood in for it meanwhile goes, and
+    /// its texture is dropped in time like any other.
+    /// </summary>
+    public SKBitmap Clear()
+    {
+        Log.Error($"A picture of {_width} by {_height} pixels failed to paint {MostAttempts} times, and is left clear.");
+        var clear = new SKBitmap(_width, _height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        clear.Erase(SKColors.Transparent);
+        return clear;
+    }
 
     /// <summary>The band that the calling thread is to paint, or -1 once every band has been taken.</summary>
     public int TryTake()

@@ -76,14 +76,8 @@ public static class TextureStore
         TextureRegion region = Allocate(width, height);
         region.IsBeingPainted = true;
         var painting = new Painting(region, draw, width + (2 * Border), height + (2 * Border), MostBands);
-        region.Painting = painting;
         Interlocked.Increment(ref _painting);
-        for (int band = 0; band < painting.Bands; band++)
-        {
-            Ahead.Enqueue(painting);
-            ThreadPool.UnsafeQueueUserWorkItem(static _ => PaintNext(), null);
-        }
-
+        Queue(painting);
         return region;
     }
 
@@ -203,6 +197,22 @@ public static class TextureStore
         Pages.Clear();
     }
 
+    /// <summary>Has painting threads take the picture's bands, before those only painted ahead where it is hurried.</summary>
+    private static void Queue(Painting painting)
+    {
+        painting.Region.Painting = painting;
+        for (int band = 0; band < painting.Bands; band++)
+        {
+            if (painting.IsHurried)
+            {
+                Urgent.Enqueue(painting);
+            }
+
+            Ahead.Enqueue(painting);
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => PaintNext(), null);
+        }
+    }
+
     /// <summary>
     /// Paints a band of the most pressing picture of which no thread has taken every band yet. There is one call for each
     /// band of each picture.
@@ -216,11 +226,13 @@ public static class TextureStore
                 if (next.PaintBand(band, PaintRows, out SKBitmap? pixels))
                 {
                     TextureRegion region = next.Region;
-                    if (pixels is not null)
+                    if (pixels is null && next.Again() is { } again)
                     {
-                        Finish(region, pixels);
+                        Queue(again);
+                        return;
                     }
 
+                    Finish(region, pixels ?? next.Clear());
                     region.Painting = null;
                     region.IsBeingPainted = false;
                     Interlocked.Decrement(ref _painting);

@@ -1,9 +1,12 @@
 namespace ZelmKeys.Vendors;
 
-/// <summary>A desktop cannot vibrate, so this logs what a current phone would do.</summary>
+/// <summary>
+/// A desktop cannot vibrate: it says it has no vibrator, so that the game neither offers vibration nor asks for it, and
+/// logs what it is asked all the same.
+/// </summary>
 public sealed class LocalHaptics : IHaptics
 {
-    public bool HasVibrator => true;
+    public bool HasVibrator => false;
 
     public int? ApiLevel => 34;
 

@@ -138,6 +138,52 @@ public sealed class PaintingAheadTests
             Assert.InRange(apart.DefaultIfEmpty().Max(), 0, 16);
         });
 
+    [Fact]
+    public void A_picture_that_fails_to_paint_is_painted_again_and_one_that_always_fails_is_left_clear_and_its_old_picture_goes() =>
+        TestDevice.Run(host =>
+        {
+            // Larger than the pages that small pictures share, so that it has a texture of its own.
+            int failures = 1;
+            var flaky = new Sprite("flaky", new Vector2(400), canvas =>
+            {
+                if (Interlocked.Decrement(ref failures) >= 0)
+                {
+                    throw new InvalidOperationException("A moment's want of memory");
+                }
+
+                canvas.Clear(SKColors.Red);
+            });
+            var pixels = new PixelRecorder();
+            TextureRegion first = flaky.Raster(1, isUrgent: false);
+            TextureStore.FlushAll(pixels);
+            Assert.Single(host.TakeFaults());
+            Assert.True(first.IsReady);
+            Assert.Equal([255, 0, 0, 255], pixels.Of(first.Texture).AsSpan(CentreOf(first), 4).ToArray());
+
+            // From a new pixel scale on it fails for good: the old picture stands in until the last attempt, then goes.
+            Volatile.Write(ref failures, int.MaxValue);
+            Viewport.PixelScale *= 2;
+            Assert.Same(first, flaky.Raster(1, isUrgent: false));
+            TextureStore.FlushAll(pixels);
+            Assert.Equal(3, host.TakeFaults().Count);
+            host.Step();
+            TextureStore.FlushAll(pixels);
+
+            TextureRegion second = flaky.Raster(1, isUrgent: false);
+            Assert.NotSame(first, second);
+            Assert.True(second.IsReady);
+            Assert.All(pixels.Of(second.Texture), value => Assert.Equal(0, value));
+            Assert.Contains(first.Texture, pixels.Released);
+
+            // Left clear, it is not painted again and again.
+            long paintings = TextureStore.Paintings;
+            host.Step(10);
+            Assert.Same(second, flaky.Raster(1, isUrgent: false));
+            Assert.Equal(paintings, TextureStore.Paintings);
+        });
+
+    private static int CentreOf(TextureRegion region) => 4 * ((((region.Height / 2) + 1) * (region.Width + 2)) + (region.Width / 2) + 1);
+
     private static Sprite Square() => new("square", new Vector2(108), canvas => canvas.Clear(SKColors.White)) { Slice = new Insets(20) };
 
     private sealed class PixelRecorder : ITextureSink
@@ -148,8 +194,8 @@ public sealed class PaintingAheadTests
 
         public void Upload(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels) => _uploaded[texture] = pixels.ToArray();
 
-        public void Release(Texture texture)
-        {
-        }
+        public HashSet<Texture> Released { get; } = [];
+
+        public void Release(Texture texture) => Released.Add(texture);
     }
 }

@@ -188,5 +188,54 @@ public class ResultScreenTests
         Assert.False(Screen.Canvas.Enabled);
     });
 
+    [Fact]
+    public void A_win_shows_its_singers_whole_in_front_of_the_card_and_clear_of_the_screens_sides() => TestDevice.Run(host =>
+    {
+        // A window of 540 by 960, in which a margin of 48 is 24 pixels.
+        const int Margin = 24;
+        Viewport.PixelScale = 0.5f;
+        host.DrawsEachFrame = true;
+        host.StartSong();
+        host.WinAtOnce();
+        SceneObject singers = Screen.ResultScreenWinUis[0].Object;
+        SceneObject card = SongInfoView.Instance.Rect.Object;
+
+        // Through a few of their cheers, arms out and jumping.
+        for (int look = 0; look < 12; look++)
+        {
+            host.Advance(0.3);
+            (int left, int top, int right, int pixels) = Drawn(host, singers);
+            card.SetActive(false);
+            int withoutCard = Drawn(host, singers).Pixels;
+            card.SetActive(true);
+
+            Assert.True(left >= Margin && right < 540 - Margin && top > 0, $"The singers span {left} to {right}, from {top} down");
+            Assert.InRange(pixels, withoutCard * 0.99, withoutCard * 1.01);
+        }
+    });
+
+    /// <summary>Where the objects are seen in the window's pixels, and in how many: what changes when they are hidden.</summary>
+    private static (int Left, int Top, int Right, int Pixels) Drawn(HeadlessHost host, SceneObject objects)
+    {
+        Picture with = host.Look();
+        objects.SetActive(false);
+        Picture without = host.Look();
+        objects.SetActive(true);
+        (int left, int top, int right, int pixels) = (with.Width, with.Height, -1, 0);
+        for (int y = 0; y < with.Height; y++)
+        {
+            for (int x = 0; x < with.Width; x++)
+            {
+                (Color seen, Color behind) = (with.Pixel(x, y), without.Pixel(x, y));
+                if (Math.Abs(seen.R - behind.R) + Math.Abs(seen.G - behind.G) + Math.Abs(seen.B - behind.B) > 0.06f)
+                {
+                    (left, top, right, pixels) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), pixels + 1);
+                }
+            }
+        }
+
+        return (left, top, right, pixels);
+    }
+
     private static Vector2 PlaceOf(ButtonID id) => Screen.ButtonManager.Buttons.Single(button => button.Id == id).Transform.Position;
 }

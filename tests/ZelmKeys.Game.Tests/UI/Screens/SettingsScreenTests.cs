@@ -66,6 +66,21 @@ public sealed class SettingsScreenTests
         Assert.Equal(stored, SettingManager.GetFloat(key));
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Vibration_is_offered_only_where_something_can_vibrate(bool hasVibrator) => TestDevice.Run(host =>
+    {
+        if (hasVibrator)
+        {
+            Vendor.Haptics = new Vibrator();
+        }
+
+        host.BootToHome();
+        Open(host);
+        Assert.Equal(hasVibrator, Screen.Words().Contains("Vibration"));
+    });
+
     [Fact]
     public void Back_in_the_about_view_only_returns_to_the_list() => TestDevice.Run(host =>
     {
@@ -293,5 +308,20 @@ public sealed class SettingsScreenTests
     {
         host.TapButton(Scene.FindAll<StatusBar>().Single(), ButtonID.Settings);
         Assert.True(IsShown);
+    }
+
+    private sealed class Vibrator : IHaptics
+    {
+        public bool HasVibrator => true;
+
+        public int? ApiLevel => 34;
+
+        public void Vibrate(long milliseconds, int? amplitude)
+        {
+        }
+
+        public void VibrateDefault()
+        {
+        }
     }
 }

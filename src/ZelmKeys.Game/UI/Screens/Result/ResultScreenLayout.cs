@@ -19,14 +19,15 @@ internal static class ResultScreenLayout
 
     private const float TitleSeconds = 0.6f;
 
-    // A win's singers stand as large as a loss's, on either side of the title, which leaves them room.
+    // A win's singers stand as large as a loss's, on either side of the title, a margin in from the screen's sides even
+    // with their arms out, and on the card's upper edge as they cheer.
     private const float SingersScale = 0.98f;
     private const float LossSingersY = -6;
     private const float WinSingersY = -40;
-    private const float WinSingersX = 404;
+    private const float WinSingersX = 340;
     private const float LossSingersX = 156;
-    private const float TitleWidth = 540;
-    private const float TitleHeight = 138;
+    private const float TitleWidth = 432;
+    private const float TitleHeight = 110;
 
     public static ResultScreen Build(SceneObject scene)
     {
@@ -38,9 +39,9 @@ internal static class ResultScreenLayout
         Canvas overCard = window.Screen("Over the song card", SongCardLayout.ResultLayer.Plus(1));
         Button cover = overCard.Box(CardHeight, CardHeight).At(Anchor.TopLeft, Theme.Margin, -CardTop).HitArea();
 
-        // A win's singers stand behind the card, their pads hidden by its top.
+        // A win's singers stand in front of the card, on its upper edge.
         SceneObject heading = dialog.Layer("Heading").AlongTop(CardTop);
-        SceneObject duo = dialog.Layer("Cheering singers").AlongTop(CardTop);
+        SceneObject duo = overCard.Layer("Cheering singers").AlongTop(CardTop);
         SceneObject card = dialog.Layer("Song").AlongTop(CardHeight, CardTop, Theme.Margin);
         SceneObject stage = dialog.Layer("Large singers").AlongTop(StageHeight, LootTop);
         SceneObject lootDialog = dialog.Layer("Loot");

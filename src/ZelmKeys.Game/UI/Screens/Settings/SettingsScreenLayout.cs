@@ -17,7 +17,12 @@ internal static class SettingsScreenLayout
         var list = new SettingsList(scroll.Content);
         list.Group("Play");
         ToggleSetting sound = list.Toggle(SettingName.Sound, "sound", reloads: false);
-        list.Toggle(SettingName.Vibration, "vibration", reloads: false);
+        if (Vendor.Haptics.HasVibrator)
+        {
+            // Offered only where something can vibrate.
+            list.Toggle(SettingName.Vibration, "vibration", reloads: false);
+        }
+
         list.Toggle(SettingName.ShowProgressionBar, "flag");
         SliderSetting sensitivity = list.Slider(SettingName.TouchSensitivity, "touch", 1, 10, reloads: false);
 

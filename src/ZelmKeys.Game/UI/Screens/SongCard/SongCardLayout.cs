@@ -44,7 +44,8 @@ internal static class SongCardLayout
 
         Label score = details.Label("", 54, Theme.Gold).With(Theme.Shadow).AlignedRight().Sized(222, 72).At(Anchor.Right, 0, -3);
         SceneObject spectrum = details.Box(222, 60).At(Anchor.BottomRight);
-        Plate newBest = card.Badge("New best!", Tone.Coral).Sized(180, 60).At(Anchor.TopRight, -30, 24).Rotated(-6).Scaled(1.25f);
+        // Between the singers who cheer on either side of the card's upper edge.
+        Plate newBest = card.Badge("New best!", Tone.Coral).Sized(180, 60).At(Anchor.Top, 0, 24).Rotated(-6).Scaled(1.25f);
 
         return canvas.Add(new SongInfoView
         {
