@@ -1,4 +1,3 @@
-using System.Globalization;
 using static ZelmKeys.Engine.Tests.WidgetSteps;
 
 namespace ZelmKeys.Engine.Tests;
@@ -26,23 +25,65 @@ public class InputFieldTests
         Assert.Equal("aかなb", field.Label.Text);
     });
 
+    /// <summary>
+    /// A limit never keeps part of a character as it is seen: what came of one that does not fit goes, and the rest of it
+    /// is refused as it comes, whether it is typed a code point a frame or given at once by the input method; what comes
+    /// after it goes in where it fits.
+    /// </summary>
     [Theory]
-    [InlineData("Zoe\u0301")]
-    [InlineData("Ana👋🏽")]
-    [InlineData("प्रिया")]
-    public void The_caret_steps_over_a_whole_character_as_it_is_seen(string name) => TestDevice.Run(host =>
+    [InlineData(3, "aक्षb", "ab")]
+    [InlineData(5, "abक्षत्रिय", "abक्ष")]
+    [InlineData(8, "ab🇰🇷🇧🇷cd", "ab🇰🇷cd")]
+    [InlineData(12, "abc👨‍👩‍👧‍👦d", "abcd")]
+    public void A_character_that_would_not_fit_whole_is_refused_whole(int limit, string typed, string kept) => TestDevice.Run(host =>
     {
-        InputField field = AddField(host, name);
-        int[] starts = StringInfo.ParseCombiningCharacters(name);
-        float end = field.Caret.Transform.LocalPosition.X;
+        InputField field = AddField(host, "");
+        field.CharacterLimit = limit;
+        foreach (char character in typed)
+        {
+            host.Type(character.ToString());
+        }
 
+        Assert.Equal(kept, field.Text);
+
+        field.Text = "";
+        PlayerInput.QueueComposition(typed, typed.Length);
+        host.Step();
+        PlayerInput.QueueComposition("", 0);
+        host.Type(typed);
+        Assert.Equal(kept, field.Text);
+    });
+
+    /// <summary>At a wrapped line's end, Left and Right go on to the next line's first place or the last line's last.</summary>
+    [Fact]
+    public void The_caret_goes_on_from_the_end_of_a_wrapped_line_to_the_next() => TestDevice.Run(host =>
+    {
+        InputField field = AddField(host, "");
+        (field.Label.Wraps, field.Label.MaxWidth) = (true, field.Label.FontSize * 3);
+        host.Type("aaaa bbbb");
+        Assert.Equal(2, field.Label.TextSize.Y / (field.Label.FontSize * 1.2f), 0.2f);
+        float lower = field.Caret.Transform.LocalPosition.Y;
+
+        PressTimes(Key.Left, 4);
+        Assert.Equal(lower, field.Caret.Transform.LocalPosition.Y, 0.01f);
         host.PressKey(Key.Left);
-        int lettersBefore = name[..starts[^1]].EnumerateRunes().Count();
-        Assert.Equal(field.Label.CaretPosition(lettersBefore).X, field.Caret.Transform.LocalPosition.X, 0.01f);
-        Assert.True(field.Caret.Transform.LocalPosition.X < end - 1);
+        Assert.True(field.Caret.Transform.LocalPosition.Y > lower + 10, "The caret did not go up to the first line.");
+        host.Type("x");
+        Assert.Equal("aaaax bbbb", field.Text);
 
         host.PressKey(Key.Backspace);
-        Assert.Equal(name[..starts[^2]] + name[starts[^1]..], field.Text);
+        PressTimes(Key.Right, 2);
+        Assert.Equal(lower, field.Caret.Transform.LocalPosition.Y, 0.01f);
+        host.Type("y");
+        Assert.Equal("aaaa bybbb", field.Text);
+
+        void PressTimes(Key key, int times)
+        {
+            for (int i = 0; i < times; i++)
+            {
+                host.PressKey(key);
+            }
+        }
     });
 
     [Fact]

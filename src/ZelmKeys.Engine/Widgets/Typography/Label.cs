@@ -125,6 +125,17 @@ public sealed class Label : Renderer, ILayout
     }
 
     /// <summary>
+    /// The letter before which the caret stands after one step to the left or the right from before the given one, as
+    /// the text is drawn (see <see cref="CaretStops"/>); the same one where there is nowhere to go.
+    /// </summary>
+    internal int LetterBeside(int letterIndex, bool toTheLeft)
+    {
+        LayOut();
+        List<CaretStop> stops = _layout.Carets;
+        return stops.Count == 0 ? letterIndex : CaretStops.Beside(stops, Painter().StopOf(letterIndex), toTheLeft);
+    }
+
+    /// <summary>
     /// Has a spare thread open the typefaces and ready the shaper while the window starts, which the first text shown
     /// would otherwise wait for.
     /// </summary>

@@ -19,6 +19,10 @@ internal sealed class TextLayout
     private const int FirstIdeograph = 0x2E80;
 
     private readonly List<int> _seenOrder = [];
+    private readonly List<CaretStop> _carets = [];
+
+    /// <summary>Whether <see cref="_carets"/> are those of the lines as they stand.</summary>
+    private bool _hasCarets;
 
     public List<Letter> Letters { get; } = [];
 
@@ -28,6 +32,21 @@ internal sealed class TextLayout
     public List<TextLine> Lines { get; } = [];
 
     public Vector2 Size { get; private set; }
+
+    /// <summary>Where the caret may stand, line by line, each line's from its left.</summary>
+    public List<CaretStop> Carets
+    {
+        get
+        {
+            if (!_hasCarets)
+            {
+                CaretStops.Find(this, _carets);
+                _hasCarets = true;
+            }
+
+            return _carets;
+        }
+    }
 
     /// <summary>Whether a word was too long for a line of its own and had to be split.</summary>
     public bool SplitsAWord { get; private set; }
@@ -42,6 +61,7 @@ internal sealed class TextLayout
     public void BreakLines(float maxWidth)
     {
         Lines.Clear();
+        _hasCarets = false;
         Size = Vector2.Zero;
         SplitsAWord = false;
         for (var start = 0; start < Letters.Count;)

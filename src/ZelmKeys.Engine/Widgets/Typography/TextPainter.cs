@@ -29,10 +29,63 @@ internal readonly struct TextPainter(TextLayout layout, float em, Rect box, Vect
         Draw(list, color, shade, effect: null, drop: 0);
 
     /// <summary>
-    /// Where the caret stands before a letter: on the side of its cluster from which the cluster is read. After a line's last
-    /// letter it stands on the other side of that one.
+    /// Where the caret stands before a letter: at its stop (see <see cref="CaretStops"/>). A letter inside a character as
+    /// it is seen, as while a conjunct is being typed, has none: the caret then stands on the side of its drawn cluster
+    /// from which the cluster is read, or after a line's last letter on the other side of that one.
     /// </summary>
-    public Vector2 CaretPosition(int letterIndex)
+    public Vector2 CaretPosition(int letterIndex) =>
+        FindStop(letterIndex) is var stop and >= 0 ? PositionOf(layout.Carets[stop]) : WithinCluster(letterIndex);
+
+    /// <summary>The stop that the caret before a letter is drawn at, or else the one nearest to where it is drawn.</summary>
+    public int StopOf(int letterIndex)
+    {
+        int exact = FindStop(letterIndex);
+        if (exact >= 0)
+        {
+            return exact;
+        }
+
+        List<CaretStop> stops = layout.Carets;
+        Vector2 caret = WithinCluster(letterIndex);
+        int nearest = 0;
+        for (int i = 1; i < stops.Count; i++)
+        {
+            nearest = Vector2.DistanceSquared(PositionOf(stops[i]), caret) < Vector2.DistanceSquared(PositionOf(stops[nearest]), caret)
+                ? i : nearest;
+        }
+
+        return nearest;
+    }
+
+    /// <summary>
+    /// The stop before a letter, or -1. Where a line was wrapped, the letter after the break stands at the end of one line
+    /// and the start of the next: the caret is drawn at the next line's start, where what is typed appears.
+    /// </summary>
+    private int FindStop(int letterIndex)
+    {
+        List<CaretStop> stops = layout.Carets;
+        int found = -1;
+        for (int i = 0; i < stops.Count; i++)
+        {
+            found = stops[i].Letter == letterIndex && (found < 0 || stops[found].Line < stops[i].Line) ? i : found;
+        }
+
+        return found;
+    }
+
+    private Vector2 PositionOf(CaretStop stop)
+    {
+        float top = Top;
+        for (int l = 0; l < stop.Line; l++)
+        {
+            top -= HeightOf(layout.Lines[l]);
+        }
+
+        TextLine line = layout.Lines[stop.Line];
+        return new Vector2(LeftOf(line) + (stop.X * em), top - (HeightOf(line) / 2));
+    }
+
+    private Vector2 WithinCluster(int letterIndex)
     {
         float top = Top;
         foreach (TextLine line in layout.Lines)
