@@ -30,13 +30,24 @@ internal static class NamesTrial
 
     public static int Run(WindowSize size)
     {
-        using var server = new LoopbackServer();
+        using LoopbackServer server = ServeBoard(Leaders);
+        Directory.CreateDirectory(PictureFolder);
+        return MeasuredWindow.Run(size, (window, host) => Measure(window, host, size));
+    }
+
+    /// <summary>
+    /// Serves a leaderboard of those names, with the player's own at the twelfth place, from a server on loopback that the
+    /// game is set to reach, and signs the player in there.
+    /// </summary>
+    public static LoopbackServer ServeBoard(string[] leaders)
+    {
+        var server = new LoopbackServer();
         server.Serve(SignInPath, """{"message": "ok", "token": "token"}""");
         server.Serve(LeaderboardPath, Json.Write(new
         {
             Data = new LeaderBoard
             {
-                Leaders = [.. Leaders.Select((name, i) => new UserProfile { Username = name, TotalScore = 90_000 - (i * 1_234), Avatar = i % 6 })],
+                Leaders = [.. leaders.Select((name, i) => new UserProfile { Username = name, TotalScore = 90_000 - (i * 1_234), Avatar = i % 6 })],
                 Me = new UserProfile { Username = PlayerName, TotalScore = 12_345 },
                 Rank = 12,
             },
@@ -47,8 +58,7 @@ internal static class NamesTrial
         File.WriteAllText(Path.Combine(folder, "local.secrets.json"), """
             {"firebaseApiKey": "key", "firebaseAppId": "app", "firebaseProjectId": "project", "authPassword": "password"}
             """);
-        Directory.CreateDirectory(PictureFolder);
-        return MeasuredWindow.Run(size, (window, host) => Measure(window, host, size));
+        return server;
     }
 
     private static void Measure(MeasuredWindow window, HeadlessHost host, WindowSize size)
