@@ -17,13 +17,17 @@ internal static class NamesTrial
 
     public const string RivalName = "प्रिया";
 
+    /// <summary>Rivals' names as players write them: long, right to left with Latin and digits, and with emoji.</summary>
+    public static readonly string[] OtherRivals =
+        ["Maximilian Alexander von Hohenberg", "נועה Cohen 42", "محمد عبد الرحمن", "Ana 👋🏽🎸✨", "👨‍👩‍👧‍👦🇰🇷🇧🇷"];
+
     private const string SignInPath = "/api/v1/authentication";
     private const string LeaderboardPath = "/api/zk3/leaderboard";
     private const double SettlingSeconds = 1.5;
 
     /// <summary>The leaders, one for each script that a name may be written in.</summary>
     public static readonly string[] Leaders =
-        ["ليلى حسن", "נועה כהן", "प्रिया शर्मा", "สมศักดิ์", "王小明", "さくらハナ", "김민준", "Zoë Renée", "Zoe\u0308 Rene\u0301e", "Ana 👋🏽"];
+        ["ليلى حسن", "נועה כהן", "ສົມພອນ", "પ્રિયા પટેલ", "නිමල් පෙරේරා", "प्रिया शर्मा", "สมศักดิ์", "王小明", "さくらハナ", "김민준", "Zoë Renée", "Zoe\u0308 Rene\u0301e", "Ana 👋🏽"];
 
     /// <summary>Where the pictures of the window go, under the working folder.</summary>
     public static string PictureFolder => Path.GetFullPath(Path.Combine("artifacts", "benchmarks", "names"));
@@ -103,6 +107,16 @@ internal static class NamesTrial
                 Duel.VirtualUser.UserName = RivalName;
                 host.Advance(SettlingSeconds * 2);
             });
+
+        // Each of the other rivals in the same popup, once the search has ended.
+        RhythmDuelPopup duel = Assert.IsType<RhythmDuelPopup>(Scene.Find<RhythmDuelPopup>());
+        foreach ((string rival, int i) in OtherRivals.Select((rival, i) => (rival, i)))
+        {
+            Duel.VirtualUser.UserName = rival;
+            duel.Scoreboard.SetData();
+            host.Advance(0.4);
+            Look($"duel rival {i + 1}");
+        }
 
         void Visit(string screen, Action prepare, Action open)
         {
