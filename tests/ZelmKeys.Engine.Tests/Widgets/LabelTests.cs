@@ -94,7 +94,7 @@ public class LabelTests
     /// <summary>
     /// A name far too long for its box shrinks to the smallest size that it is given, where a label with none shrinks to
     /// half, and is then cut with an ellipsis at its end in reading order, the left for a name right to left, between
-    /// whole clusters.
+    /// whole clusters and with no space before it.
     /// </summary>
     [Theory]
     [InlineData("Maximilian Alexander von Hohenberg-Lichtenstein", false)]
@@ -118,6 +118,8 @@ public class LabelTests
             Assert.True(Font.Bold.Primary.Shaper.TryGetNominalGlyph('…', out uint ellipsis));
             Assert.Equal(ellipsis, (readsRightToLeft ? seen[0] : seen[^1]).Id);
             List<ShapedGlyph> kept = readsRightToLeft ? seen[1..] : seen[..^1];
+            ShapedGlyph last = readsRightToLeft ? kept[0] : kept[^1];
+            Assert.True(last.Face.Shaper.TryGetNominalGlyph(' ', out uint space) && last.Id != space, "A space is left before the ellipsis.");
             List<ShapedGlyph> whole = AddLabel(name, Size).SeenGlyphs();
             Assert.Equal(
                 readsRightToLeft ? whole[^kept.Count..].Select(glyph => glyph.Id) : whole[..kept.Count].Select(glyph => glyph.Id),

@@ -67,7 +67,8 @@ internal sealed class TextLayout
         float width = Size.X;
         while (true)
         {
-            while (Letters.Count > 0 && width > room)
+            // A space left at the cut would stand between the last word and the ellipsis.
+            while (Letters.Count > 0 && (width > room || Letters[^1].CodePoint == ' '))
             {
                 width -= Letters[^1].Advance;
                 Letters.RemoveAt(Letters.Count - 1);
