@@ -17,26 +17,41 @@ internal static class NamesTrial
 
     public const string RivalName = "प्रिया";
 
+    /// <summary>Rivals' names as players write them: long, right to left with Latin and digits, and with emoji.</summary>
+    public static readonly string[] OtherRivals =
+        ["Maximilian Alexander von Hohenberg", "נועה Cohen 42", "محمد عبد الرحمن", "Ana 👋🏽🎸✨", "👨‍👩‍👧‍👦🇰🇷🇧🇷"];
+
     private const string SignInPath = "/api/v1/authentication";
     private const string LeaderboardPath = "/api/zk3/leaderboard";
     private const double SettlingSeconds = 1.5;
 
     /// <summary>The leaders: names that mix directions around brackets, then one for each script that a name may be written in.</summary>
     public static readonly string[] Leaders =
-        ["דן (Dan) 99", "Tom (תום) 10", "Ali [علي] 99", "ـمحمد", "ليلى حسن", "נועה כהן", "प्रिया शर्मा", "สมศักดิ์", "王小明", "さくらハナ", "김민준", "Zoë Renée", "Zoe\u0308 Rene\u0301e", "Ana 👋🏽"];
+        ["דן (Dan) 99", "Tom (תום) 10", "Ali [علي] 99", "ـمحمد", "ليلى حسن", "נועה כהן", "ສົມພອນ", "પ્રિયા પટેલ", "නිමල් පෙරේරා", "प्रिया शर्मा", "สมศักดิ์", "王小明", "さくらハナ", "김민준", "Zoë Renée", "Zoe\u0308 Rene\u0301e", "Ana 👋🏽"];
 
     /// <summary>Where the pictures of the window go, under the working folder.</summary>
     public static string PictureFolder => Path.GetFullPath(Path.Combine("artifacts", "benchmarks", "names"));
 
     public static int Run(WindowSize size)
     {
-        using var server = new LoopbackServer();
+        using LoopbackServer server = ServeBoard(Leaders);
+        Directory.CreateDirectory(PictureFolder);
+        return MeasuredWindow.Run(size, (window, host) => Measure(window, host, size));
+    }
+
+    /// <summary>
+    /// Serves a leaderboard of those names, with the player's own at the twelfth place, from a server on loopback that the
+    /// game is set to reach, and signs the player in there.
+    /// </summary>
+    public static LoopbackServer ServeBoard(string[] leaders)
+    {
+        var server = new LoopbackServer();
         server.Serve(SignInPath, """{"message": "ok", "token": "token"}""");
         server.Serve(LeaderboardPath, Json.Write(new
         {
             Data = new LeaderBoard
             {
-                Leaders = [.. Leaders.Select((name, i) => new UserProfile { Username = name, TotalScore = 90_000 - (i * 1_234), Avatar = i % 6 })],
+                Leaders = [.. leaders.Select((name, i) => new UserProfile { Username = name, TotalScore = 90_000 - (i * 1_234), Avatar = i % 6 })],
                 Me = new UserProfile { Username = PlayerName, TotalScore = 12_345 },
                 Rank = 12,
             },
@@ -47,8 +62,7 @@ internal static class NamesTrial
         File.WriteAllText(Path.Combine(folder, "local.secrets.json"), """
             {"firebaseApiKey": "key", "firebaseAppId": "app", "firebaseProjectId": "project", "authPassword": "password"}
             """);
-        Directory.CreateDirectory(PictureFolder);
-        return MeasuredWindow.Run(size, (window, host) => Measure(window, host, size));
+        return server;
     }
 
     private static void Measure(MeasuredWindow window, HeadlessHost host, WindowSize size)
@@ -93,6 +107,16 @@ internal static class NamesTrial
                 Duel.VirtualUser.UserName = RivalName;
                 host.Advance(SettlingSeconds * 2);
             });
+
+        // Each of the other rivals in the same popup, once the search has ended.
+        RhythmDuelPopup duel = Assert.IsType<RhythmDuelPopup>(Scene.Find<RhythmDuelPopup>());
+        foreach ((string rival, int i) in OtherRivals.Select((rival, i) => (rival, i)))
+        {
+            Duel.VirtualUser.UserName = rival;
+            duel.Scoreboard.SetData();
+            host.Advance(0.4);
+            Look($"duel rival {i + 1}");
+        }
 
         void Visit(string screen, Action prepare, Action open)
         {

@@ -13,6 +13,7 @@ internal sealed class Report : IDisposable
         ["launch"] = report => report.Launch(),
         ["screens"] = report => report.Screens(),
         ["names"] = report => report.Names(),
+        ["scrolling"] = report => report.Scrolling(),
         ["sync"] = report => report.Sync(),
     };
 
@@ -237,6 +238,29 @@ internal sealed class Report : IDisposable
         }
 
         Console.WriteLine($"Pictures of the names in the window are in {NamesTrial.PictureFolder}");
+    }
+
+    private void Scrolling()
+    {
+        foreach (WindowSize size in new[] { WindowSize.Usual, WindowSize.Reference })
+        {
+            double? baseline = Baseline(size)[BaselineTrial.Median];
+            TrialResult Scroll(string list) =>
+                Run($"{nameof(ScrollingTrial)}:{list}", $"{nameof(ScrollingTrial)} {list} {size}", size);
+            TrialResult latin = Scroll(ScrollingTrial.Latin);
+            TrialResult mixed = Scroll(ScrollingTrial.Mixed);
+            string Of(TrialResult result) => $"{result[ScrollingTrial.Frames]:0} frames";
+            Row($"At {size}: scrolling Latin names, median ({Of(latin)})", latin[ScrollingTrial.Median], "ms", 2 * baseline, $"2 x baseline at {size}");
+            Row("  the same, worst frame", latin[ScrollingTrial.Worst], "ms", 20 * baseline, $"20 x baseline at {size}");
+            Row($"Scrolling mixed-script names, median ({Of(mixed)})", mixed[ScrollingTrial.Median], "ms", 1.25 * latin[ScrollingTrial.Median], "1.25 x Latin's");
+            Row("  the same, worst frame", mixed[ScrollingTrial.Worst], "ms", 20 * baseline, $"20 x baseline at {size}");
+            Row(
+                $"  first frame of a script, worst of {mixed[ScrollingTrial.Scripts]:0} (median {mixed[ScrollingTrial.FirstOfScriptMedian]:0.0} ms)",
+                mixed[ScrollingTrial.FirstOfScriptWorst],
+                "ms",
+                20 * baseline,
+                $"20 x baseline at {size}");
+        }
     }
 
     private void Screens()

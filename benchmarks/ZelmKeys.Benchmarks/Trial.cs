@@ -123,6 +123,7 @@ internal static class Trial
         nameof(MemoryTrial) => MeasuredWindow.Run(size, MemoryTrial.Measure),
         nameof(ScreensTrial) => MeasuredWindow.Run(size, ScreensTrial.Measure),
         nameof(NamesTrial) => NamesTrial.Run(size),
+        _ when name.StartsWith(nameof(ScrollingTrial), StringComparison.Ordinal) => ScrollingTrial.Run(size, name.Split(':')[^1]),
         _ when name.StartsWith(nameof(SyncTrial), StringComparison.Ordinal) =>
             MeasuredWindow.Run(size, (window, host) => SyncTrial.Measure(window, host, name)),
         _ => throw new ArgumentException($"There is no trial \"{name}\".", nameof(name)),

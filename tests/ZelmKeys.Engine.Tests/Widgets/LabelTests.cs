@@ -91,5 +91,41 @@ public class LabelTests
         }
     });
 
-    private static Label AddLabel(string text) => NewCanvas().Child("Label").Add(new Label { Text = text });
+    /// <summary>
+    /// A name far too long for its box shrinks to the smallest size that it is given, where a label with none shrinks to
+    /// half, and is then cut with an ellipsis at its end in reading order, the left for a name right to left, between
+    /// whole clusters and with no space before it.
+    /// </summary>
+    [Theory]
+    [InlineData("Maximilian Alexander von Hohenberg-Lichtenstein", false)]
+    [InlineData("محمد عبد الرحمن بن عبد الله الهاشمي", true)]
+    [InlineData("👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦", false)]
+    public void A_long_name_shrinks_no_smaller_than_its_floor_and_is_then_cut_between_clusters(string name, bool readsRightToLeft) =>
+        TestDevice.Run(_ =>
+        {
+            const float Size = 44, Floor = 28;
+            var room = new Vector2(276, 62);
+            float natural = AddLabel(name, Size).TextSize.Y;
+            Label free = AddLabel(name, Size).Sized(room.X, room.Y);
+            Label floored = AddLabel(name, Size).Sized(room.X, room.Y);
+            floored.SmallestFontSize = Floor;
+
+            Assert.InRange(free.TextSize.Y, 0, natural * 0.55f);
+            Assert.InRange(floored.TextSize.Y, natural * Floor / Size, natural * Floor / Size / 0.96f);
+            Assert.InRange(floored.TextSize.X, 1, room.X + 0.1f);
+
+            List<ShapedGlyph> seen = floored.SeenGlyphs();
+            Assert.True(Font.Bold.Primary.Shaper.TryGetNominalGlyph('…', out uint ellipsis));
+            Assert.Equal(ellipsis, (readsRightToLeft ? seen[0] : seen[^1]).Id);
+            List<ShapedGlyph> kept = readsRightToLeft ? seen[1..] : seen[..^1];
+            ShapedGlyph last = readsRightToLeft ? kept[0] : kept[^1];
+            Assert.True(last.Face.Shaper.TryGetNominalGlyph(' ', out uint space) && last.Id != space, "A space is left before the ellipsis.");
+            List<ShapedGlyph> whole = AddLabel(name, Size).SeenGlyphs();
+            Assert.Equal(
+                readsRightToLeft ? whole[^kept.Count..].Select(glyph => glyph.Id) : whole[..kept.Count].Select(glyph => glyph.Id),
+                kept.Select(glyph => glyph.Id));
+        });
+
+    private static Label AddLabel(string text, float size = 34) =>
+        NewCanvas().Child("Label").Add(new Label { Text = text, FontSize = size });
 }

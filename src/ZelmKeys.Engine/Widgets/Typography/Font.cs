@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace ZelmKeys.Engine.Widgets;
 
 /// <summary>
-/// A typeface that travels with the game or else an installed one, with the system's other faces of the same weight
-/// behind it for the characters it lacks, and the system's colour emoji before those for emoji.
+/// A typeface that travels with the game or else an installed one, with the system's sans faces of the same weight for
+/// each script behind it for the characters it lacks, and the system's colour emoji before those for emoji.
 /// </summary>
 internal sealed class Font
 {
@@ -20,19 +20,10 @@ internal sealed class Font
     private const int FirstPictograph = 0x1F000;
     private const int LastPictograph = 0x1FAFF;
 
-    /// <summary>How far a face's drawn weight may lie from the one asked for before a truer one is looked for.</summary>
-    private const int WeightTolerance = 150;
-
     private static readonly string[] Families =
         ["Quicksand", "SF Pro Rounded", "Arial Rounded MT Bold", "Segoe UI", "Helvetica Neue", "DejaVu Sans"];
 
     private static readonly string[] EmojiFamilies = ["Noto Color Emoji", "Apple Color Emoji", "Segoe UI Emoji", "Twemoji"];
-
-    /// <summary>
-    /// Languages that share characters with many faces, whose preferred faces the system may keep apart from the one it
-    /// first offers for a character: the ideographs and syllables of East Asia.
-    /// </summary>
-    private static readonly string[][] SharingLanguages = [["zh-CN"], ["ja"], ["ko"], ["zh-TW"]];
 
     /// <summary>Every face opened so far, by family and weight, so that fallbacks found for many characters share one.</summary>
     private static readonly Dictionary<(string Family, int Weight, SKFontStyleSlant Slant), FontFace> Opened = [];
@@ -42,10 +33,9 @@ internal sealed class Font
 
     private readonly Dictionary<int, FontFace?> _fallbacks = [];
 
-    /// <summary>For a fallback face far from this weight, the face of a truer weight found in its place; null where none is.</summary>
-    private readonly Dictionary<FontFace, FontFace?> _truerWeights = [];
     private readonly SKFontStyle _style;
     private readonly FontFace? _emoji;
+    private readonly SystemFallback _system;
 
     /// <param name="assetFolder">Where the game's assets lie, among which may be the faces that it carries.</param>
     private Font(SKFontStyleWeight weight, string assetFolder)
@@ -56,6 +46,7 @@ internal sealed class Font
             ?? SKTypeface.Default);
         _emoji = EmojiFamilies.Select(family => SKFontManager.Default.MatchFamily(family, _style))
             .OfType<SKTypeface>().Where(face => EmojiFamilies.Contains(face.FamilyName)).Select(Open).FirstOrDefault(face => face.IsColour);
+        _system = new SystemFallback(_style, Primary.FamilyName);
     }
 
     public string FamilyName => Primary.FamilyName;
@@ -159,47 +150,15 @@ internal sealed class Font
         }
         else
         {
-            face = Match(codePoint, languages: null);
-            if (face is not null && !IsNearWeight(face))
-            {
-                face = TruerWeight(face, codePoint) ?? face;
-            }
+            face = _system.Find(codePoint);
         }
 
         _fallbacks[codePoint] = face;
         return face;
     }
 
-    /// <summary>The system's face for a character, as it would choose for text in one of the languages.</summary>
-    private FontFace? Match(int codePoint, string[]? languages)
-    {
-        SKTypeface? found = SKFontManager.Default.MatchCharacter(Primary.FamilyName, _style, languages, codePoint);
-        FontFace? face = found is null ? null : Open(found);
-        return face is not null && face.Has(codePoint) ? face : null;
-    }
-
-    private bool IsNearWeight(FontFace face) => Math.Abs(face.DrawnWeight - _style.Weight) <= WeightTolerance;
-
-    /// <summary>
-    /// A face nearer this weight than the one offered, which the system may have drawn thickened: among the faces that it
-    /// prefers for the languages that share characters, the first to have the character in a truer weight.
-    /// </summary>
-    private FontFace? TruerWeight(FontFace offered, int codePoint)
-    {
-        bool hasLooked = _truerWeights.TryGetValue(offered, out FontFace? known);
-        if (hasLooked && (known is null || known.Has(codePoint)))
-        {
-            return known;
-        }
-
-        // A face found for other characters stays theirs where this one finds none.
-        FontFace? truer = SharingLanguages.Select(languages => Match(codePoint, languages))
-            .FirstOrDefault(face => face is not null && IsNearWeight(face));
-        _truerWeights[offered] = truer ?? known;
-        return truer;
-    }
-
-    private static FontFace Open(SKTypeface typeface)
+    /// <summary>The face for a typeface, opened once for each family, weight and slant however often it is found.</summary>
+    internal static FontFace Open(SKTypeface typeface)
     {
         var key = (typeface.FamilyName, typeface.FontWeight, typeface.FontSlant);
         if (Opened.TryGetValue(key, out FontFace? face))

@@ -14,6 +14,19 @@ internal sealed class FontFace
     private const uint MetricsTable = 0x4F532F32;
     private const int WeightAt = 4;
 
+    /// <summary>Where in that table its class (a byte of class, one of subclass) and then its PANOSE digits lie.</summary>
+    private const int ClassAt = 30;
+    private const int ClassAndPanoseLength = 12;
+
+    /// <summary>The classes of serif faces, from old style to clarendon and slab; 8 is sans serif.</summary>
+    private const int FirstSerifClass = 1;
+    private const int LastSerifClass = 7;
+
+    /// <summary>PANOSE's family of faces for text, whose second digit tells the serifs: cove to triangle have them.</summary>
+    private const int PanoseTextFamily = 2;
+    private const int FirstPanoseSerif = 2;
+    private const int LastPanoseSerif = 10;
+
     /// <summary>Letters and figures as the game's own text has them, with a pair that the face may kern.</summary>
     private const string RehearsedWord = "Level 12, AVA";
 
@@ -34,6 +47,7 @@ internal sealed class FontFace
         HashSet<string> tables = [.. typeface.GetTableTags().Select(TagName)];
         IsColour = ColourTables.Any(tables.Contains);
         DrawnWeight = DrawnWeightOf(typeface);
+        IsSerif = IsSerifFace(typeface);
     }
 
     public SKTypeface Typeface { get; }
@@ -48,6 +62,9 @@ internal sealed class FontFace
     /// and then gives the weight that was asked for, not this.
     /// </summary>
     public int DrawnWeight { get; }
+
+    /// <summary>Whether its designer says that its letters have serifs; a face that says nothing has none.</summary>
+    public bool IsSerif { get; }
 
     /// <summary>The design units to an em, in which the shaper gives its positions.</summary>
     public int UnitsPerEm { get; }
@@ -81,6 +98,20 @@ internal sealed class FontFace
     {
         byte* weight = stackalloc byte[sizeof(ushort)];
         return typeface.TryGetTableData(MetricsTable, WeightAt, sizeof(ushort), (nint)weight) ? (weight[0] << 8) | weight[1] : typeface.FontWeight;
+    }
+
+    private static unsafe bool IsSerifFace(SKTypeface typeface)
+    {
+        byte* read = stackalloc byte[ClassAndPanoseLength];
+        if (!typeface.TryGetTableData(MetricsTable, ClassAt, ClassAndPanoseLength, (nint)read))
+        {
+            return false;
+        }
+
+        (int familyClass, int panoseFamily, int panoseSerifs) = (read[0], read[2], read[3]);
+        return panoseFamily == PanoseTextFamily
+            ? panoseSerifs is >= FirstPanoseSerif and <= LastPanoseSerif
+            : familyClass is >= FirstSerifClass and <= LastSerifClass;
     }
 
     private static string TagName(uint tag) =>

@@ -51,6 +51,12 @@ public sealed class Label : Renderer, ILayout
 
     public bool Wraps { get; set; }
 
+    /// <summary>
+    /// The smallest size, in reference pixels, to which a text too large for its box shrinks before it is cut with an
+    /// ellipsis; 0 lets it shrink to half its size. A name from outside may be of any length, and stays readable.
+    /// </summary>
+    public float SmallestFontSize { get; set; }
+
     /// <summary>The width at which a hugging label wraps or shrinks, in local units.</summary>
     public float MaxWidth { get; set; } = float.PositiveInfinity;
 
@@ -187,7 +193,7 @@ public sealed class Label : Renderer, ILayout
 
     private void LayOut()
     {
-        var settings = new Settings(FontSize * UnitsPerPixel, Room(), IsBold, HasMarkup, Wraps);
+        var settings = new Settings(FontSize * UnitsPerPixel, Room(), IsBold, HasMarkup, Wraps, SmallestFontSize * UnitsPerPixel);
         if (!_hasChanged && settings == _laidOutFor)
         {
             return;
@@ -206,7 +212,8 @@ public sealed class Label : Renderer, ILayout
         for (_em = settings.Em; ; _em *= ShrinkStep)
         {
             _layout.BreakLines(settings.Wraps ? settings.Room.X / _em : float.PositiveInfinity);
-            if (_layout.FitsIn(settings.Room / _em) || _em <= settings.Em * SmallestShrink)
+            if (_layout.FitsIn(settings.Room / _em) || _em <= settings.Em * SmallestShrink
+                || _em * ShrinkStep < settings.Smallest)
             {
                 break;
             }
@@ -216,5 +223,6 @@ public sealed class Label : Renderer, ILayout
         _isShaped &= !_layout.Truncate(settings.Room.X / _em, IsBold ? Font.Bold : Font.Medium);
     }
 
-    private readonly record struct Settings(float Em, Vector2 Room, bool IsBold, bool HasMarkup, bool Wraps);
+    /// <param name="Smallest">The smallest em that shrinking reaches, in local units.</param>
+    private readonly record struct Settings(float Em, Vector2 Room, bool IsBold, bool HasMarkup, bool Wraps, float Smallest);
 }

@@ -85,16 +85,27 @@ internal sealed class TextLayout
         var ellipsis = Letters[^1] with { CodePoint = '…', Picture = null };
         float room = maxWidth - (TextShaper.AdvanceOf(font.Primary, '…') * ellipsis.Size);
         float width = Size.X;
-        while (Letters.Count > 0 && width > room)
+        while (true)
         {
-            width -= Letters[^1].Advance;
+            // A space left at the cut would stand between the last word and the ellipsis.
+            while (Letters.Count > 0 && (width > room || Letters[^1].CodePoint == ' '))
+            {
+                width -= Letters[^1].Advance;
+                Letters.RemoveAt(Letters.Count - 1);
+            }
+
+            Letters.Add(ellipsis);
+            Shape();
+            BreakLines(float.PositiveInfinity);
+            if (Size.X <= maxWidth + Slack || Letters.Count == 1)
+            {
+                return true;
+            }
+
+            // A joining script's last letter takes another, often wider, shape where the word is cut: cut again.
+            width = Size.X - Letters[^1].Advance;
             Letters.RemoveAt(Letters.Count - 1);
         }
-
-        Letters.Add(ellipsis);
-        Shape();
-        BreakLines(float.PositiveInfinity);
-        return true;
     }
 
     private int FindLineEnd(int start, float maxWidth)

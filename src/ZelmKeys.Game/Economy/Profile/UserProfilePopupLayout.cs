@@ -28,7 +28,7 @@ internal static class UserProfilePopupLayout
             Window = frame.Window,
             Banner = banner,
             AvatarImage = avatar,
-            PlayerNameText = banner.Title().Outlined().Sized(468, 84).AlignedLeft().At(Anchor.Left, 264, 12),
+            PlayerNameText = banner.Title().Outlined().ForName().Sized(468, 84).AlignedLeft().At(Anchor.Left, 264, 12),
             EditButtons = [editAvatar, editCover],
             TotalStars = totals.Counter("star").Flexible().Label,
             TotalTrophies = totals.Counter("trophy").Flexible().Label,

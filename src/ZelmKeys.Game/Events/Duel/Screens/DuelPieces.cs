@@ -16,7 +16,7 @@ internal static class DuelPieces
             return cell.Add(new RhythmDuelAvatarUser
             {
                 AvatarUser = cell.Icon(sprite: null).Fill(),
-                NameUser = cell.Label("", nameSize).Outlined()
+                NameUser = cell.Label("", nameSize).Outlined().ForName()
                     .Sized(nameWidth, nameSize * 1.4f).At(0, -(side * 0.54f) - (nameSize * 0.66f)),
             });
         }

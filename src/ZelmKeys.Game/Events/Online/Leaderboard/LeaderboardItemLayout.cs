@@ -26,7 +26,7 @@ internal static class LeaderboardItemLayout
         {
             RankText = rank,
             AvatarImage = ring.Icon(UserItemManager.GetAvatarUserById(0)?.Sprite).Fill(6),
-            UserNameText = face.Heading().Fill(282, 12, 276, 66).AlignedLeft(),
+            UserNameText = face.Heading().Fill(282, 12, 276, 66).AlignedLeft().ForName(),
             ToalScoreText = score,
             TrophyText = Tally(face, "trophy", 282),
             StarText = Tally(face, "star", 450),

@@ -120,6 +120,16 @@ public static class TextKit
         /// <summary>For text over art.</summary>
         public Label Outlined() => label.With(Theme.Outline);
 
+        /// <summary>
+        /// For a player's name, which may be of any length: it shrinks no smaller than the smallest type, and past that
+        /// is cut with an ellipsis.
+        /// </summary>
+        public Label ForName()
+        {
+            label.SmallestFontSize = Theme.SmallSize;
+            return label;
+        }
+
         /// <summary>Reads markup in its text, which must then be the game's own.</summary>
         public Label Rich()
         {

@@ -22,7 +22,7 @@ internal static class StatusBarLayout
         SceneObject card = bar.Box(456, 132).At(Anchor.Left, Theme.Margin).Named("Profile");
         card.Image("pill").Fill(48, 12, 0, 12);
         Image avatar = card.Avatar(132).At(Anchor.Left);
-        Label name = card.Label().AlignedLeft().Sized(276, 48).At(Anchor.Left, 150, 22);
+        Label name = card.Label().ForName().AlignedLeft().Sized(276, 48).At(Anchor.Left, 150, 22);
         StackLayout totals = card.Row(Theme.Gap, Anchor.Left).Sized(276, 42).At(Anchor.Left, 150, -23);
         card.Clickable(ButtonID.UserProfile);
         return card.Add(new UserProfileHomeUI

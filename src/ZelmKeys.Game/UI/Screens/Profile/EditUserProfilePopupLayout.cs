@@ -51,7 +51,7 @@ internal static class EditUserProfilePopupLayout
         {
             ViewName = view.Object,
             EditName = edit,
-            UserNameText = view.Heading().Fill(96, 0, 96, 0),
+            UserNameText = view.Heading().ForName().Fill(96, 0, 96, 0),
             InputName = field,
             ToastName = row.Toast().Sized(600, Theme.TouchHeight).At(Anchor.Top, 0, 108),
         });

@@ -1,7 +1,9 @@
-namespace ZelmKeys.Desktop.Tests;
+using Xunit;
+
+namespace ZelmKeys.Testing;
 
 /// <summary>A table of cases that needs the programs of a Linux desktop, and so is skipped on other systems.</summary>
-internal sealed class LinuxTheoryAttribute : TheoryAttribute
+public sealed class LinuxTheoryAttribute : TheoryAttribute
 {
     public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs the programs of a Linux desktop.";
 }
