@@ -193,6 +193,28 @@ public sealed class DrawingTests
     });
 
     [Fact]
+    public void A_veil_over_the_screen_goes_on_to_the_windows_edges_in_the_colours_of_its_own() => TestDevice.Run(host =>
+    {
+        // Dark over its upper half and clear below; the window is wider and taller than the screen.
+        var veil = new Sprite("veil", Viewport.Size, canvas =>
+        {
+            using var dark = new SKPaint { Color = SKColors.Black.WithAlpha(128) };
+            canvas.DrawRect(SKRect.Create(1080, 960), dark);
+        });
+        Viewport.Window = new Rect(-540, -480, 2160, 2880);
+        SceneObject screen = NewCanvas().Child("Screen").Fill();
+        screen.Add(new Image { Mode = ImageMode.Solid, Color = Color.White, FillsWindow = true });
+        screen.Child("Veil").Fill().Add(new Image { Sprite = veil, Mode = ImageMode.Veil });
+        Picture picture = host.Look();
+
+        // Beside the screen, and above and below it, each lies in the veil's colour at the edge nearest to it.
+        (float dark, float clear) = (picture.At(540, 1700).R, picture.At(540, 200).R);
+        Assert.True(clear > 0.95f && dark < 0.6f, $"On the screen: {dark} under the veil's dark half, {clear} under its clear one.");
+        Assert.All([(-400, 1700), (1480, 1700), (540, 2300), (-400, 2300)], at => Assert.Equal(dark, picture.At(at.Item1, at.Item2).R, 0.01f));
+        Assert.All([(-400, 200), (1480, 200), (540, -400), (1480, -400)], at => Assert.Equal(clear, picture.At(at.Item1, at.Item2).R, 0.01f));
+    });
+
+    [Fact]
     public void Pictures_composed_into_one_cover_as_they_did_and_their_light_still_only_brightens() => TestDevice.Run(host =>
     {
         var blue = new Sprite("blue", Viewport.Size, canvas => canvas.Clear(SKColors.Blue));
