@@ -124,9 +124,13 @@ public sealed class DrawingTests
         // little taller than the screen.
         Func<float, SKColor> narrow = MiddleRow(stage, WideWindow);
         Assert.Equal([SKColors.Red, SKColors.Blue], [narrow(100), narrow(1000)]);
-        Assert.All([narrow(-60), narrow(-500), narrow(1140), narrow(1580)], by => Assert.True(IsYellow(by), $"Yellow by the screen: {by}"));
+        Assert.All([narrow(-150), narrow(-500), narrow(1230), narrow(1580)], by => Assert.True(IsYellow(by), $"Yellow by the screen: {by}"));
         Func<float, SKColor> wide = MiddleRow(stage, new Rect(-1178, -7, 3436, 1934));
-        Assert.All([wide(-60), wide(1140)], by => Assert.True(IsYellow(by), $"Yellow by the screen: {by}"));
+        Assert.All([wide(-150), wide(1230)], by => Assert.True(IsYellow(by), $"Yellow by the screen: {by}"));
+
+        // Right by the screen's edge the picture goes on as itself, and turns into its wing farther out, so that art that
+        // does not meet there shows no step.
+        Assert.True(narrow(-10) is { Red: > 150, Green: < 80 } && narrow(1090) is { Blue: > 150, Green: < 80 }, $"By the edges: {narrow(-10)}, {narrow(1090)}");
         Assert.All([wide(-700), wide(-1150), wide(1780), wide(2230)], far => Assert.True(IsGreen(far), $"Green farther out: {far}"));
 
         // A tall window has no wing above or below the screen: there the picture is still mirrored.
