@@ -141,6 +141,25 @@ public sealed class DrawingTests
     });
 
     [Fact]
+    public void A_wider_window_shows_the_old_backdrop_with_its_wings_stretched_to_its_edges_until_the_new_one_is_painted() => TestDevice.Run(host =>
+    {
+        Viewport.Window = WideWindow;
+        Scene.Add(new SpriteRenderer { Sprite = Halves(), Mode = SpriteDrawMode.Backdrop });
+        host.Look();
+
+        Viewport.Window = new Rect(-1080, -120, 3240, 2160);
+        DrawList list = new SceneDrawer().Draw();
+        Rect[] quads = [.. Enumerable.Range(0, list.Vertices.Length / 4).Select(quad => Rect.FromCorners(
+            Vector2.Min(list.Vertices[quad * 4].Position, list.Vertices[(quad * 4) + 2].Position),
+            Vector2.Max(list.Vertices[quad * 4].Position, list.Vertices[(quad * 4) + 2].Position)))];
+
+        // No flat bar shows beside the old picture, and its screen stays where the screen is.
+        Assert.True(quads.Contains(Viewport.Rect), string.Join(" ", quads));
+        Assert.Equal(Viewport.Window, quads.Aggregate((all, quad) => Rect.FromCorners(Vector2.Min(all.Min, quad.Min), Vector2.Max(all.Max, quad.Max))));
+        Assert.Equal(Viewport.Window.Width * Viewport.Window.Height, quads.Sum(quad => quad.Width * quad.Height), 1);
+    });
+
+    [Fact]
     public void A_screens_picture_that_covers_the_screen_goes_on_past_it_in_place_of_the_backdrop_behind() => TestDevice.Run(host =>
     {
         var backdrop = new Sprite("backdrop", Viewport.Size, canvas => canvas.Clear(SKColors.Red));
