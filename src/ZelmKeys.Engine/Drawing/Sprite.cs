@@ -327,6 +327,10 @@ public sealed class Sprite
         }
         else
         {
+            // Sharp by the screen's edges, as the screen is, and softened farther out with the wings.
+            DrawSeam(canvas, window, -window.Left, outwards: -1);
+            DrawSeam(canvas, window, Size.X - window.Left, outwards: 1);
+
             // The frame stands once, at the window's edges, and the screen shows the scenery inside it.
             DrawTile(canvas, window, 0, 0, BackdropPart.Scenery);
             DrawAt(canvas, 0, window.Top - Size.Y, BackdropPart.LeftFrame);
@@ -371,8 +375,6 @@ public sealed class Sprite
         (float leftSeam, float rightSeam) = (-window.Left, Size.X - window.Left);
         DrawWing(canvas, left, SKRect.Create(0, top, leftSeam, Size.Y), leftSeam, outwards: -1);
         DrawWing(canvas, right, SKRect.Create(rightSeam, top, window.Width - rightSeam, Size.Y), rightSeam, outwards: 1);
-        DrawSeam(canvas, window, leftSeam, outwards: -1);
-        DrawSeam(canvas, window, rightSeam, outwards: 1);
     }
 
     /// <summary>
