@@ -16,10 +16,14 @@ internal static class Seams
     // The columns on either side of an edge that tell the usual step.
     private const int Neighbours = 16;
 
-    /// <summary>Each band and edge whose step shows, described; none where the picture goes on as one.</summary>
-    public static List<string> Steps(Picture picture)
+    /// <summary>
+    /// Each band and edge whose step shows in the pictures of a moment, described; none where the picture goes on as one.
+    /// A step counts by its median over the pictures, so that a light or a note that passes an edge in one of them does not.
+    /// </summary>
+    public static List<string> Steps(IReadOnlyList<Picture> pictures)
     {
-        Letterbox view = Letterbox.Fit(picture.Width, picture.Height);
+        (int width, int height) = (pictures[0].Width, pictures[0].Height);
+        Letterbox view = Letterbox.Fit(width, height);
         var steps = new List<string>();
         if (view.X == 0)
         {
@@ -28,15 +32,15 @@ internal static class Seams
 
         for (int band = 0; band < Bands; band++)
         {
-            (int top, int bottom) = (band * picture.Height / Bands, (band + 1) * picture.Height / Bands);
-            float[] columns = [.. Enumerable.Range(0, picture.Width).Select(x => ColumnLevel(picture, x, top, bottom))];
+            (int top, int bottom) = (band * height / Bands, (band + 1) * height / Bands);
+            float[][] columns = [.. pictures.Select(picture => Enumerable.Range(0, width).Select(x => ColumnLevel(picture, x, top, bottom)).ToArray())];
             foreach ((int outside, int inside) in new[] { (view.X - 1, view.X), (view.X + view.Width, view.X + view.Width - 1) })
             {
                 int left = Math.Min(outside, inside);
-                float jump = Math.Abs(columns[inside] - columns[outside]);
-                float usual = Median(Enumerable.Range(left - Neighbours, 2 * Neighbours)
-                    .Where(x => x != left && x >= 0 && x + 1 < columns.Length)
-                    .Select(x => Math.Abs(columns[x + 1] - columns[x])));
+                float jump = Median(columns.Select(levels => Math.Abs(levels[inside] - levels[outside])));
+                float usual = Median(columns.Select(levels => Median(Enumerable.Range(left - Neighbours, 2 * Neighbours)
+                    .Where(x => x != left && x >= 0 && x + 1 < levels.Length)
+                    .Select(x => Math.Abs(levels[x + 1] - levels[x])))));
                 if (jump > Math.Max(FaintStep, UsualSteps * usual))
                 {
                     steps.Add($"rows {top} to {bottom} at pixel {inside}: {jump:0.0} levels against a usual {usual:0.00}");
