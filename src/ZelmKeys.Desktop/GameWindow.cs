@@ -300,6 +300,10 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
             // snapped to the screen's edge; what follows it at once is a drag, which is waited out.
             bool isAtOnce = Time.RealNow - _changedAt > ResizeSettlingSeconds || Time.RealNow - _switchedAt < SwitchSeconds;
             (_view, _changedAt, _resizedAt) = (view, Time.RealNow, isAtOnce ? double.NegativeInfinity : Time.RealNow);
+
+            // The backdrop reaches the new edges at once, the old picture stretched until one for them is painted; only
+            // the pictures' sharpness waits for the drag to rest.
+            Viewport.Window = _view.Around(buffer.BackBufferWidth, buffer.BackBufferHeight);
         }
         else if (Time.RealNow - _resizedAt > ResizeSettlingSeconds)
         {

@@ -144,16 +144,16 @@ public sealed class DrawList
         if (!IsRehearsal && picture != screenSized && !picture.IsPainted && picture.Replaced is (var window, { Painted: { } earlier }))
         {
             // A picture for a resized window takes long to paint: until it is there the one for the window before stands
-            // in, where it lay, and the frame does not wait for it.
+            // in, its screen where the screen lies and its wings stretched over the new ones, and the frame does not wait.
             TextureStore.Hurry(RasterFor(picture, Viewport.Window.Size, isUrgent: false));
-            Region(earlier, window, Whole, backdrop.Color);
+            ResizeStandIn.Stretched(this, earlier, window, backdrop.Color);
         }
         else if (!IsRehearsal && picture != screenSized && !picture.IsPainted && screenSized.IsPainted
             && (picture.IsResized || screenSized.IsPaintedForEarlierScale))
         {
-            // Without one, the screen's own stands in.
+            // Without one, the screen's own stands in, with its mirror images beside it.
             TextureStore.Hurry(RasterFor(picture, Viewport.Window.Size, isUrgent: false));
-            Sprite(screenSized, Viewport.Rect, backdrop.Color);
+            ResizeStandIn.Mirrored(this, RasterFor(screenSized, Viewport.Size), backdrop.Color);
         }
         else
         {
@@ -338,7 +338,9 @@ public sealed class DrawList
             quad[i] = new Vertex(snaps ? Snap(corner) : corner, packed, region.ToTexture(source.PointAt(fractions[i])));
         }
 
-        static bool CoversScreen(Rect bounds) => bounds.Width > Viewport.Width - 1 && bounds.Height > Viewport.Height - 1;
+        // A piece as large as the screen beside it, such as a wing, hides nothing of what is drawn on the screen.
+        static bool CoversScreen(Rect bounds) =>
+            bounds.Left < 1 && bounds.Bottom < 1 && bounds.Right > Viewport.Width - 1 && bounds.Top > Viewport.Height - 1;
     }
 
     /// <summary>

@@ -23,6 +23,9 @@ public sealed class Sprite
     private const string LeftWingSuffix = "-wing-left";
     private const string RightWingSuffix = "-wing-right";
 
+    /// <summary>How far from the screen's edge a wing shows the picture's own mirror image fading into it, in reference pixels.</summary>
+    private const float SeamBlend = 96;
+
     private static readonly ConcurrentDictionary<string, Sprite?> Loaded = new();
 
     private readonly Action<SKCanvas> _draw;
@@ -324,6 +327,10 @@ public sealed class Sprite
         }
         else
         {
+            // Sharp by the screen's edges, as the screen is, and softened farther out with the wings.
+            DrawSeam(canvas, window, -window.Left, outwards: -1);
+            DrawSeam(canvas, window, Size.X - window.Left, outwards: 1);
+
             // The frame stands once, at the window's edges, and the screen shows the scenery inside it.
             DrawTile(canvas, window, 0, 0, BackdropPart.Scenery);
             DrawAt(canvas, 0, window.Top - Size.Y, BackdropPart.LeftFrame);
@@ -368,6 +375,33 @@ public sealed class Sprite
         (float leftSeam, float rightSeam) = (-window.Left, Size.X - window.Left);
         DrawWing(canvas, left, SKRect.Create(0, top, leftSeam, Size.Y), leftSeam, outwards: -1);
         DrawWing(canvas, right, SKRect.Create(rightSeam, top, window.Width - rightSeam, Size.Y), rightSeam, outwards: 1);
+    }
+
+    /// <summary>
+    /// Lays the picture's own mirror image over the wing by the screen's edge, whole at the edge and fading out away from
+    /// it: whatever of the art does not meet there, a tower that the edge cuts or a ridge a little higher in the wing, the
+    /// picture goes on from the screen without a step, and turns into its wing a little farther out.
+    /// </summary>
+    private void DrawSeam(SKCanvas canvas, Rect window, float seam, int outwards)
+    {
+        float width = MathF.Min(SeamBlend, outwards < 0 ? seam : window.Width - seam);
+        if (width < 1)
+        {
+            return;
+        }
+
+        float top = window.Top - Size.Y;
+        SKRect strip = outwards < 0 ? SKRect.Create(seam - width, top, width, Size.Y) : SKRect.Create(seam, top, width, Size.Y);
+        canvas.Save();
+        canvas.ClipRect(strip);
+        canvas.SaveLayer(strip, null);
+        DrawTile(canvas, window, outwards, 0, BackdropPart.Scenery);
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(seam, 0), new SKPoint(seam + (outwards * SeamBlend), 0), [SKColors.White, SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var fade = new SKPaint { Shader = shader, BlendMode = SKBlendMode.DstIn };
+        canvas.DrawRect(strip, fade);
+        canvas.Restore();
+        canvas.Restore();
     }
 
     /// <param name="place">The wing's part of the window, in the canvas's pixels.</param>

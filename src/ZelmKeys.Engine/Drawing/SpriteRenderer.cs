@@ -8,6 +8,12 @@ public enum SpriteDrawMode
 
     /// <summary>Covers the whole window, wherever the object is: see <see cref="DrawList.Backdrop"/>.</summary>
     Backdrop,
+
+    /// <summary>
+    /// Over its bounds, and where they lie on the screen's edges, on to the window's with its edge colours: a veil or a shade
+    /// over the whole picture. See <see cref="WindowVeil"/>.
+    /// </summary>
+    Veil,
 }
 
 /// <summary>Draws a sprite with its pivot on the object's position.</summary>
@@ -56,6 +62,9 @@ public sealed class SpriteRenderer : Renderer
                 break;
             case SpriteDrawMode.Backdrop:
                 list.Backdrop(Sprite, Color.White);
+                break;
+            case SpriteDrawMode.Veil:
+                WindowVeil.Draw(list, Sprite, LocalBounds, Color.White);
                 break;
             case SpriteDrawMode.Tiled:
                 list.Tiled(Sprite, LocalBounds, Color.White, Sprite.Size * UnitsPerPixel, TileOffset);

@@ -124,9 +124,13 @@ public sealed class DrawingTests
         // little taller than the screen.
         Func<float, SKColor> narrow = MiddleRow(stage, WideWindow);
         Assert.Equal([SKColors.Red, SKColors.Blue], [narrow(100), narrow(1000)]);
-        Assert.All([narrow(-60), narrow(-500), narrow(1140), narrow(1580)], by => Assert.True(IsYellow(by), $"Yellow by the screen: {by}"));
+        Assert.All([narrow(-150), narrow(-500), narrow(1230), narrow(1580)], by => Assert.True(IsYellow(by), $"Yellow by the screen: {by}"));
         Func<float, SKColor> wide = MiddleRow(stage, new Rect(-1178, -7, 3436, 1934));
-        Assert.All([wide(-60), wide(1140)], by => Assert.True(IsYellow(by), $"Yellow by the screen: {by}"));
+        Assert.All([wide(-150), wide(1230)], by => Assert.True(IsYellow(by), $"Yellow by the screen: {by}"));
+
+        // Right by the screen's edge the picture goes on as itself, and turns into its wing farther out, so that art that
+        // does not meet there shows no step.
+        Assert.True(narrow(-10) is { Red: > 150, Green: < 80 } && narrow(1090) is { Blue: > 150, Green: < 80 }, $"By the edges: {narrow(-10)}, {narrow(1090)}");
         Assert.All([wide(-700), wide(-1150), wide(1780), wide(2230)], far => Assert.True(IsGreen(far), $"Green farther out: {far}"));
 
         // A tall window has no wing above or below the screen: there the picture is still mirrored.
@@ -134,6 +138,25 @@ public sealed class DrawingTests
         byte[] pixels = stage.Widened(Viewport.Window).ToPixels(108, 288);
         int above = ((10 * 108) + 20) * 4;
         Assert.True(pixels[above] > 60 && pixels[above + 1] < 30, $"Red above the screen's left half: {pixels[above]}, {pixels[above + 1]}");
+    });
+
+    [Fact]
+    public void A_wider_window_shows_the_old_backdrop_with_its_wings_stretched_to_its_edges_until_the_new_one_is_painted() => TestDevice.Run(host =>
+    {
+        Viewport.Window = WideWindow;
+        Scene.Add(new SpriteRenderer { Sprite = Halves(), Mode = SpriteDrawMode.Backdrop });
+        host.Look();
+
+        Viewport.Window = new Rect(-1080, -120, 3240, 2160);
+        DrawList list = new SceneDrawer().Draw();
+        Rect[] quads = [.. Enumerable.Range(0, list.Vertices.Length / 4).Select(quad => Rect.FromCorners(
+            Vector2.Min(list.Vertices[quad * 4].Position, list.Vertices[(quad * 4) + 2].Position),
+            Vector2.Max(list.Vertices[quad * 4].Position, list.Vertices[(quad * 4) + 2].Position)))];
+
+        // No flat bar shows beside the old picture, and its screen stays where the screen is.
+        Assert.True(quads.Contains(Viewport.Rect), string.Join(" ", quads));
+        Assert.Equal(Viewport.Window, quads.Aggregate((all, quad) => Rect.FromCorners(Vector2.Min(all.Min, quad.Min), Vector2.Max(all.Max, quad.Max))));
+        Assert.Equal(Viewport.Window.Width * Viewport.Window.Height, quads.Sum(quad => quad.Width * quad.Height), 1);
     });
 
     [Fact]
@@ -190,6 +213,28 @@ public sealed class DrawingTests
         Assert.Equal([Viewport.Window, Viewport.Rect], list.Batches.ToArray().Select(batch => batch.Clip));
         Assert.Equal(Viewport.Window, QuadAt(0));
         Assert.Equal(new Vector2(100), QuadAt(1).Size);
+    });
+
+    [Fact]
+    public void A_veil_over_the_screen_goes_on_to_the_windows_edges_in_the_colours_of_its_own() => TestDevice.Run(host =>
+    {
+        // Dark over its upper half and clear below; the window is wider and taller than the screen.
+        var veil = new Sprite("veil", Viewport.Size, canvas =>
+        {
+            using var dark = new SKPaint { Color = SKColors.Black.WithAlpha(128) };
+            canvas.DrawRect(SKRect.Create(1080, 960), dark);
+        });
+        Viewport.Window = new Rect(-540, -480, 2160, 2880);
+        SceneObject screen = NewCanvas().Child("Screen").Fill();
+        screen.Add(new Image { Mode = ImageMode.Solid, Color = Color.White, FillsWindow = true });
+        screen.Child("Veil").Fill().Add(new Image { Sprite = veil, Mode = ImageMode.Veil });
+        Picture picture = host.Look();
+
+        // Beside the screen, and above and below it, each lies in the veil's colour at the edge nearest to it.
+        (float dark, float clear) = (picture.At(540, 1700).R, picture.At(540, 200).R);
+        Assert.True(clear > 0.95f && dark < 0.6f, $"On the screen: {dark} under the veil's dark half, {clear} under its clear one.");
+        Assert.All([(-400, 1700), (1480, 1700), (540, 2300), (-400, 2300)], at => Assert.Equal(dark, picture.At(at.Item1, at.Item2).R, 0.01f));
+        Assert.All([(-400, 200), (1480, 200), (540, -400), (1480, -400)], at => Assert.Equal(clear, picture.At(at.Item1, at.Item2).R, 0.01f));
     });
 
     [Fact]

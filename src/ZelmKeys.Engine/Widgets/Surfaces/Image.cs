@@ -102,6 +102,9 @@ public sealed class Image : Renderer
             case ImageMode.Tile:
                 list.Tiled(sprite, rect, Color.White, sprite.Size * DetailScale * UnitsPerPixel, TileOffset);
                 break;
+            case ImageMode.Veil:
+                WindowVeil.Draw(list, sprite, rect, Color.White);
+                break;
             case ImageMode.Backdrop when CoversScreen(rect.Transformed(list.Matrix).Intersect(list.Clip)):
                 list.Backdrop(sprite, Color.White);
                 break;

@@ -22,4 +22,10 @@ public enum ImageMode
     /// as <see cref="DrawList.Backdrop"/> draws it, in place of what lies behind it there.
     /// </summary>
     Backdrop,
+
+    /// <summary>
+    /// Stretched over it, and where it lies on the screen's edges, on to the window's with its edge colours: a shade over
+    /// the whole picture. See <see cref="WindowVeil"/>.
+    /// </summary>
+    Veil,
 }

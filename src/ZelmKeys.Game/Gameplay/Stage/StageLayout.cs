@@ -60,6 +60,7 @@ public static class StageLayout
     {
         Sprite = Sprite.Load("Art/Stages/Shared/veil"),
         Size = Viewport.Size / Viewport.PixelsPerUnit,
+        Mode = SpriteDrawMode.Veil,
         Sorting = StageSorting.Veil,
     });
 }

@@ -20,7 +20,7 @@ internal static class SongScreenLayout
         // The rows run on under the navigation bar, and can be scrolled clear of it.
         var padding = new Insets(Theme.Margin, Theme.Step, Theme.Margin, Theme.NavigationBarHeight + Theme.Gap);
         RecyclingList list = canvas.List(Theme.Gap, padding).Fill(0, ListTop, 0, 0);
-        Image footer = canvas.Image("fade").AlongBottom(Theme.NavigationBarHeight + 96).Tinted(Theme.NightTop);
+        Image footer = canvas.Image("fade").AlongBottom(Theme.NavigationBarHeight + 96).Tinted(Theme.NightTop).AsVeil();
         Toast toast = canvas.Toast("This song is won\nin an event.").Sized(504, 168);
         IconLabel empty = canvas.Illustration("spot_empty", "No songs here yet. Try another tab!").Hidden();
 

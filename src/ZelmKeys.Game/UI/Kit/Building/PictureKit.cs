@@ -18,6 +18,13 @@ public static class PictureKit
             image.Mode = ImageMode.Backdrop;
             return image;
         }
+
+        /// <summary>Makes a shade that lies along the screen's edges go on past them to the window's, in its edge colours.</summary>
+        public Image AsVeil()
+        {
+            image.Mode = ImageMode.Veil;
+            return image;
+        }
     }
 
     extension(INode parent)

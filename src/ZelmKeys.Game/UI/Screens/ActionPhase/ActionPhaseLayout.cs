@@ -8,7 +8,7 @@ internal static class ActionPhaseLayout
     public static ActionPhaseCanvas Build(SceneObject scene, SongInfoView card)
     {
         Canvas canvas = scene.Screen("Action phase", Layers.ActionPhase);
-        Image shade = canvas.Image("fade").AlongBottom(480).Tinted(Theme.NightTop.WithAlpha(0.85f));
+        Image shade = canvas.Image("fade").AlongBottom(480).Tinted(Theme.NightTop.WithAlpha(0.85f)).AsVeil();
         GuideUI guide = GuideLayout.Build(canvas);
 
         SceneObject top = canvas.Layer("Top").AlongTop(Theme.StatusBarHeight);

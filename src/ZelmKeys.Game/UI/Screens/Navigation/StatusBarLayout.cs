@@ -6,7 +6,7 @@ internal static class StatusBarLayout
     {
         Canvas canvas = scene.Screen("Status bar", Layers.Bars);
         SceneObject bar = canvas.Layer("Bar").AlongTop(Theme.StatusBarHeight);
-        bar.Image("fade").Fill().Rotated(180).Tinted(Theme.NightTop.WithAlpha(0.8f));
+        bar.Image("fade").Fill().Rotated(180).Tinted(Theme.NightTop.WithAlpha(0.8f)).AsVeil();
         canvas.Add(new MainUIManager { UserProfileHomeUI = BuildProfile(bar) });
         bar.IconButton("settings", ButtonID.Settings).At(Anchor.Right, -Theme.Margin);
 

@@ -92,7 +92,7 @@ internal static class GuideLayout
     {
         const float CloseSeconds = 0.8f;
         SceneObject welcome = root.Layer("Welcome").Hidden();
-        welcome.Image("fade").AlongTop(1080).Rotated(180).Tinted(Theme.NightTop.WithAlpha(0.8f));
+        welcome.Image("fade").AlongTop(1080).Rotated(180).Tinted(Theme.NightTop.WithAlpha(0.8f)).AsVeil();
         welcome.Icon(Sprite.Load("Art/Brand/logo")).Sized(588, 378).At(Anchor.Top, 0, -132).Pulsing(0.025f, 3.2f);
         Image panel = welcome.Image("panel_ornate").Sized(888, 348).At(Anchor.Top, 0, -546);
         panel.Title("Catch the notes!").At(0, 93);

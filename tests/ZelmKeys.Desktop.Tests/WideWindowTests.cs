@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using ZelmKeys.Core;
+using static ZelmKeys.Desktop.Tests.TutorialPlay;
+
+namespace ZelmKeys.Desktop.Tests;
+
+/// <summary>The real window in a landscape shape: the screen in its middle, and the picture going on past it as one.</summary>
+public sealed class WideWindowTests
+{
+    // Home's Play button, in reference pixels from the screen's bottom left.
+    private static readonly Vector2 PlayButton = new(923, 373);
+
+    // How long a screen may take to come in whole, once the game has said that it is there.
+    private static readonly TimeSpan Arrival = TimeSpan.FromSeconds(30);
+
+    // After a resize, the picture is grabbed this often for this long, as a camera would see it.
+    private static readonly TimeSpan GrabEvery = TimeSpan.FromMilliseconds(60);
+    private static readonly TimeSpan Watched = TimeSpan.FromSeconds(2.5);
+
+    private const int MomentPictures = 5;
+    private static readonly TimeSpan MomentPicturesApart = TimeSpan.FromMilliseconds(250);
+
+    [LinuxTheory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_song_start_and_the_pause_are_dimmed_whole_with_no_step_at_the_screens_edges(int width, int height)
+    {
+        using var device = new TestDevice();
+        File.WriteAllText(device.PathOf("prefs.json"), $$$"""{"int": {"{{{nameof(SettingName.TutorialPassed)}}}": 1} }""");
+        new WindowPlace { X = 0, Y = 0, Width = width, Height = height }.Write(device.DataFolder);
+        using var display = new VirtualDisplay(width, height);
+        using var game = new GameProcess(display.Name, device.DataFolder);
+        game.AwaitWindow(display);
+        Picture Look() => display.Capture(0, 0, width, height);
+
+        OpenSongStart(game, display, device, width, height);
+        AssertWhole(Look, "The song start");
+
+        StartSong(game, display, device);
+        display.Do("key", "p");
+        AssertWhole(Look, "The pause");
+    }
+
+    /// <summary>Presses Play at home, and waits for the song start.</summary>
+    private static void OpenSongStart(GameProcess game, VirtualDisplay display, TestDevice device, int width, int height)
+    {
+        game.Await(() => Analytics(device).Contains("fn_game_start"));
+        (int x, int y, _, _) = Letterbox.Fit(width, height).ToWindow(new Rect(PlayButton, Vector2.One));
+        game.Await(() =>
+        {
+            display.Do("mousemove", $"{x}", $"{y}", "click", "1");
+            return Waited(() => Analytics(device).Contains("song_ap"), TimeSpan.FromSeconds(3));
+        });
+    }
+
+    private static void StartPlay(GameProcess game, VirtualDisplay display, TestDevice device, int width, int height)
+    {
+        OpenSongStart(game, display, device, width, height);
+        StartSong(game, display, device);
+    }
+
+    private static bool IsBar(Color color) =>
+        Math.Abs((color.R * 255) - BatchRenderer.Bars.R) <= 3 && Math.Abs((color.G * 255) - BatchRenderer.Bars.G) <= 3
+        && Math.Abs((color.B * 255) - BatchRenderer.Bars.B) <= 3;
+
+    [LinuxFact]
+    public void A_window_widened_in_a_song_shows_no_flat_bars_while_its_new_pictures_are_painted()
+    {
+        using var device = new TestDevice();
+        File.WriteAllText(device.PathOf("prefs.json"), $$$"""{"int": {"{{{nameof(SettingName.TutorialPassed)}}}": 1} }""");
+        new WindowPlace { X = 0, Y = 0, Width = 1920, Height = 1080 }.Write(device.DataFolder);
+        using var display = new VirtualDisplay(2560, 1080);
+        using var game = new GameProcess(display.Name, device.DataFolder);
+        string window = game.AwaitWindow(display);
+        StartPlay(game, display, device, 1920, 1080);
+
+        // A person would see a bar as columns of the window's plain colour down the picture's upper part, where only the
+        // backdrop lies beside the screen.
+        display.Do("windowsize", window, "2560", "1080");
+        long start = Stopwatch.GetTimestamp();
+        var barred = new List<string>();
+        while (Stopwatch.GetElapsedTime(start) < Watched)
+        {
+            Picture picture = display.Capture(0, 0, 2560, 1080);
+            int columns = Enumerable.Range(0, picture.Width).Count(x => Enumerable.Range(0, picture.Height / 2).All(y => IsBar(picture.Pixel(x, y))));
+            if (columns > 0)
+            {
+                barred.Add($"{Stopwatch.GetElapsedTime(start).TotalSeconds:0.00} s: {columns} columns");
+            }
+
+            Thread.Sleep(GrabEvery);
+        }
+
+        Assert.True(barred.Count == 0, $"Flat bars after the resize: {string.Join("; ", barred)}.");
+    }
+
+    /// <summary>
+    /// Waits for pictures that go on past the screen without a step, as the screen's backdrop for the window's size may
+    /// still be painted when it comes in, and checks that those of a moment later do too.
+    /// </summary>
+    private static void AssertWhole(Func<Picture> look, string what)
+    {
+        List<string> steps = [];
+        Waited(() => (steps = Seams.Steps(Moment(look))).Count == 0, Arrival);
+        Assert.True(steps.Count == 0, $"{what} steps at the screen's edges: {string.Join("; ", steps)}.");
+        steps = Seams.Steps(Moment(look));
+        Assert.True(steps.Count == 0, $"{what} steps at the screen's edges a moment later: {string.Join("; ", steps)}.");
+    }
+
+    /// <summary>Pictures of the window over a second.</summary>
+    private static List<Picture> Moment(Func<Picture> look) =>
+        [.. Enumerable.Range(0, MomentPictures).Select(i =>
+        {
+            Thread.Sleep(i == 0 ? TimeSpan.Zero : MomentPicturesApart);
+            return look();
+        })];
+
+    private static bool Waited(Func<bool> condition, TimeSpan patience)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            if (Stopwatch.GetElapsedTime(start) > patience)
+            {
+                return false;
+            }
+
+            Thread.Sleep(100);
+        }
+
+        return true;
+    }
+}
