@@ -75,7 +75,7 @@ public static class PlayRecord
 
         Last = Record(song, isWon: true) with { Coins = coins, DuelNotes = duelNotes };
         IntroduceNewSongManager.SongResult++;
-        Prefs.Flush();
+        Sync();
     }
 
     /// <summary>Records the play that has just been lost or left.</summary>
@@ -85,7 +85,7 @@ public static class PlayRecord
         SongInfo? song = SongManager.GetCurrentSong();
         AnalyticsManager.SongImpression(song, PlayType.result);
         Last = Record(song, isWon: false);
-        Prefs.Flush();
+        Sync();
     }
 
     /// <summary>
@@ -102,7 +102,17 @@ public static class PlayRecord
         Last = Last with { Multiplier = multiplier };
         PayCoins(Last.ExtraCoins);
         OweMaterials(Last);
+        Sync();
+    }
+
+    /// <summary>
+    /// Puts the record on disk now, before anything hears of it, and what the rest of the frame counts, such as the
+    /// result's first advert, before the frame returns.
+    /// </summary>
+    private static void Sync()
+    {
         Prefs.Flush();
+        Prefs.SyncThisFrame();
     }
 
     /// <summary>Pays coins quietly: the coin counter claims them when the player is next at home.</summary>
