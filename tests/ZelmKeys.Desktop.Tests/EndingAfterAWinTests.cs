@@ -425,15 +425,19 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
         /// <summary>Whether the song ended in the stored count.</summary>
         public bool IsWon => Stored is { } stored && Int(stored, "eventCount.song_end") == SongsBefore + 1;
 
-        /// <summary>The items that are right whether or not the song was won: before building opens, bricks are neither.</summary>
-        public string[] EitherWay => SongsBefore < WithHallsOpen ? [.. EndingAfterAWinTests.EitherWay, "bricks"] : EndingAfterAWinTests.EitherWay;
+        /// <summary>
+        /// The items that are right whether or not the song was won: before building opens, bricks are neither; and the
+        /// coins that a multiplier pays are counted apart, by <see cref="IsMultiplied"/>.
+        /// </summary>
+        public string[] EitherWay =>
+            [.. EndingAfterAWinTests.EitherWay, .. SongsBefore < WithHallsOpen ? ["bricks"] : (string[])[], .. Ending == Ending.CloseAtCollect ? ["coins counted"] : (string[])[]];
 
         /// <summary>The analytics after the relaunches.</summary>
         public string Events { get; init; } = "";
 
         /// <summary>Whether the stored coins are the win's, multiplied by one of the needle's zones.</summary>
         public bool IsMultiplied =>
-            Stored is { } stored && CoinsEarned(Events).FirstOrDefault() is > 0 and var coins
+            Stored is { } stored && CoinsEarned(Events).FirstOrDefault() is > 0 and var coins && Int(stored, "eventCount.coin_earn") == 2
             && ((float[])[1.5f, 2, 3]).Any(multiplier => Int(stored, "currency.Coin") == (int)(multiplier * coins));
 
         /// <summary>When the game was ended, as to the advert.</summary>
@@ -443,11 +447,13 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
         public bool IsWhole =>
             Stored is not { } stored || (IsPouredOnce && Items.All(item => item.IsStored(stored) == (IsWon || EitherWay.Contains(item.Item))));
 
-        public string[] Missing => Stored is { } stored ? [.. Items.Where(item => !item.IsStored(stored)).Select(item => item.Item)] : [];
+        public string[] Missing =>
+            Stored is { } stored ? [.. Items.Where(item => !item.IsStored(stored) && !EitherWay.Contains(item.Item)).Select(item => item.Item)] : [];
 
         public override string ToString() =>
             $"{Ending,-5} {(IsDuringAd ? "advert" : "span"),-6} {After:0.00} s: {Story ?? $"a note was missed in each of {MostPlays} plays"}"
             + (Stored is null ? "" : IsWon ? $"; won, missing [{string.Join(", ", Missing)}]" : "; not won")
-            + (IsPouredOnce ? "" : "; poured again at a later start");
+            + (IsPouredOnce ? "" : "; poured again at a later start")
+            + (Ending == Ending.CloseAtCollect && Stored is { } stored ? $"; {Int(stored, "currency.Coin")} coins kept, {(IsMultiplied ? "" : "not ")}multiplied" : "");
     }
 }
