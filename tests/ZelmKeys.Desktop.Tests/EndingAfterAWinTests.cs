@@ -364,7 +364,7 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
     private static IEnumerable<int> CoinsEarned(string events) =>
         events.Split('\n')
             .Where(line => line.Contains("\"name\":\"coin_earn\"") && line.Contains("win_song"))
-            .Select(line => (int)JsonNode.Parse(line)!["values"]!["amount_earned"]!);
+            .Select(line => int.Parse($"{JsonNode.Parse(line)!["values"]!["amount_earned"]}", CultureInfo.InvariantCulture));
 
     /// <summary>When the analytics heard of the event first, by the game's own clock.</summary>
     private static DateTime? TimeOf(string events, string name) =>
