@@ -186,7 +186,7 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
             foreach ((string item, Func<JsonNode, bool> isStored) in Items)
             {
                 int kept = group.Count(result => result.IsWon && isStored(result.Stored!));
-                int leftOver = group.Count(result => !result.IsWon && isStored(result.Stored!) && !result.EitherWay.Contains(item));
+                int leftOver = group.Count(result => !result.IsWon && isStored(result.Stored!) && !result.EitherWay.Contains(item) && !result.Unjudged.Contains(item));
                 output.WriteLine($"    {item,-16} {kept,5} {won - kept,5} {leftOver,19}");
             }
         }
@@ -425,12 +425,16 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
         /// <summary>Whether the song ended in the stored count.</summary>
         public bool IsWon => Stored is { } stored && Int(stored, "eventCount.song_end") == SongsBefore + 1;
 
+        public string[] EitherWay => EndingAfterAWinTests.EitherWay;
+
         /// <summary>
-        /// The items that are right whether or not the song was won: before building opens, bricks are neither; and the
-        /// coins that a multiplier pays are counted apart, by <see cref="IsMultiplied"/>.
+        /// The items that this ending does not judge: before building opens a win brings no bricks, and the coins that a
+        /// multiplier pays are counted apart, by <see cref="IsMultiplied"/>.
         /// </summary>
-        public string[] EitherWay =>
-            [.. EndingAfterAWinTests.EitherWay, .. SongsBefore < WithHallsOpen ? ["bricks"] : (string[])[], .. Ending == Ending.CloseAtCollect ? ["coins counted"] : (string[])[]];
+        public string[] Unjudged =>
+            [.. SongsBefore < WithHallsOpen ? ["bricks"] : (string[])[], .. Ending == Ending.CloseAtCollect ? ["coins counted"] : (string[])[]];
+
+        private IEnumerable<(string Item, Func<JsonNode, bool> IsStored)> Judged => Items.Where(item => !Unjudged.Contains(item.Item));
 
         /// <summary>The analytics after the relaunches.</summary>
         public string Events { get; init; } = "";
@@ -445,10 +449,10 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
 
         /// <summary>Every item of the win or none of them.</summary>
         public bool IsWhole =>
-            Stored is not { } stored || (IsPouredOnce && Items.All(item => item.IsStored(stored) == (IsWon || EitherWay.Contains(item.Item))));
+            Stored is not { } stored || (IsPouredOnce && Judged.All(item => item.IsStored(stored) == (IsWon || EitherWay.Contains(item.Item))));
 
         public string[] Missing =>
-            Stored is { } stored ? [.. Items.Where(item => !item.IsStored(stored) && !EitherWay.Contains(item.Item)).Select(item => item.Item)] : [];
+            Stored is { } stored ? [.. Judged.Where(item => !item.IsStored(stored)).Select(item => item.Item)] : [];
 
         public override string ToString() =>
             $"{Ending,-5} {(IsDuringAd ? "advert" : "span"),-6} {After:0.00} s: {Story ?? $"a note was missed in each of {MostPlays} plays"}"
