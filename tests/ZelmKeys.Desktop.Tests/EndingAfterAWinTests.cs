@@ -32,20 +32,29 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
     /// </summary>
     private const int MostPlays = 5;
 
+    /// <summary>The songs that the tutorial's own makes; from the second more on, a win brings bricks for the concert hall.</summary>
+    private const int AfterTheTutorial = 1;
+
+    /// <summary>The songs ended once the tutorial and another song were won, so that building has opened.</summary>
+    private const int WithHallsOpen = 2;
+
+    /// <summary>Where the first hall's progress is stored.</summary>
+    private const string HallParts = "ConcertHall.LanternRoad.Completed_Components";
+
+    private const string HallMaterials = "ConcertHall.LanternRoad.filled_materials_at_component";
+
+    private const string MaterialsOwed = "concert_materials_owed";
+
     /// <summary>
-    /// What a player has stored after the tutorial: its song and its tune's full song have had their reward, and the
-    /// reward path has revealed its first step. The rating was declined, so that home is free.
+    /// The least bonus that a first win in full mode adds to its bricks, at the usual hall size. The hall holds at least
+    /// that many when it has a finished part, or that many in its first.
     /// </summary>
-    private const string AfterTheTutorial = """
-        {"int": {"TutorialPassed": 1, "eventCount.song_end": 1, "eventCount.song_result": 1, "rate_skip_count": 5,
-            "SongReceivedRewardFirstSong_Tutorial": 1, "SongReceivedRewardTwinkle": 1,
-            "RewardProgressionCompleted.Kit": 1, "RewardProgressionShowed.Kit": 1},
-         "float": {}, "string": {"current_song": "OdeToJoy"}}
-        """;
+    private const int LeastBonus = 140;
 
     /// <summary>
     /// What a first win of the song stores, each told from the stored preferences; the badge is stored only for a play
-    /// with no catch short of Perfect, and so is right either way.
+    /// with no catch short of Perfect, and so is right either way. Once building has opened, the bricks with the first
+    /// win's bonus reach the hall.
     /// </summary>
     private static readonly (string Item, Func<JsonNode, bool> IsStored)[] Items =
     [
@@ -58,10 +67,11 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
         ("history", stored => PlayDurations(stored).Length == 1),
         ("play time", stored => PlayDurations(stored) is [var seconds] && Math.Abs(Float(stored, "total_playtime") - seconds) < 0.01),
         ("result counts", stored => (Int(stored, "result_count.Normal"), Int(stored, "complete_count.Normal")) == (1, 1)),
-        ("results counted", stored => (Int(stored, "eventCount.song_result"), Int(stored, "SongResult")) == (2, 1)),
+        ("results counted", stored => (Int(stored, "eventCount.song_result") - Int(stored, "eventCount.song_end"), Int(stored, "SongResult")) == (0, 1)),
         ("coins counted", stored => Int(stored, "eventCount.coin_earn") == 1),
         ("reward path", stored => (Int(stored, "RewardProgressionCompleted.Suzu"), Int(stored, $"SongReceivedReward{SongId}")) == (1, 1)),
         ("badge if perfect", stored => Int(stored, $"PerfectBadge.Normal.{SongId}") == (IsPerfect(stored) ? 1 : 0)),
+        ("bricks", stored => (Int(stored, HallParts) > 0 || Int(stored, HallMaterials) >= LeastBonus) && Int(stored, MaterialsOwed) == 0),
     ];
 
     /// <summary>Right whether or not the song was won.</summary>
@@ -74,10 +84,16 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
     {
         Kill,
         Close,
+
+        /// <summary>Closes the window once the multiplier's video has said "Reward earned!", before "Collect".</summary>
+        CloseAtCollect,
     }
 
     /// <summary>ZELM_WIN_ENDINGS asks for more of them; ZELM_WIN_AT_ONCE plays several at once.</summary>
     private static int Endings => int.Parse(Environment.GetEnvironmentVariable("ZELM_WIN_ENDINGS") ?? "2", CultureInfo.InvariantCulture);
+
+    /// <summary>ZELM_COLLECT_ENDINGS asks for more of the closes at a video's "Collect".</summary>
+    private static int CollectEndings => int.Parse(Environment.GetEnvironmentVariable("ZELM_COLLECT_ENDINGS") ?? "1", CultureInfo.InvariantCulture);
 
     private static int AtOnce => int.Parse(Environment.GetEnvironmentVariable("ZELM_WIN_AT_ONCE") ?? "2", CultureInfo.InvariantCulture);
 
@@ -86,7 +102,52 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
     /// others anywhere from the last note to just after Next is offered.
     /// </summary>
     [LinuxFact]
-    public void A_game_ended_after_a_win_starts_again_with_the_song_not_won_or_won_with_everything_it_earned()
+    public void A_game_ended_after_a_win_starts_again_with_the_song_not_won_or_won_with_everything_it_earned() =>
+        EndWins(AfterTheTutorial);
+
+    /// <summary>
+    /// The same, once building has opened: a first win's bricks, its bonus included, are owed to the hall from the frame
+    /// that ends the play, so that the next start pours them, and the one after that pours nothing more.
+    /// </summary>
+    [LinuxFact]
+    public void A_game_ended_after_a_first_win_that_builds_starts_again_with_its_bricks_in_the_hall_once() => EndWins(WithHallsOpen);
+
+    /// <summary>
+    /// A player who stops the result's needle and watches the video to its end has the multiplied coins as soon as the
+    /// video says the reward is earned: a window closed at its "Collect" keeps them.
+    /// </summary>
+    [LinuxFact]
+    public void A_game_closed_at_a_videos_Collect_starts_again_with_the_multiplied_coins()
+    {
+        var results = new ConcurrentBag<Trial>();
+        Parallel.For(0, CollectEndings, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, trial =>
+        {
+            Trial result = Try(AfterTheTutorial, Ending.CloseAtCollect, isDuringAd: false, after: 0);
+            results.Add(result);
+            output.WriteLine($"{trial,3} {result}");
+        });
+
+        Assert.Contains(results, result => result.Story is not null);
+        Assert.All(results, result => Assert.True(result.Stored is null || (result.IsWon && result.IsWhole && result.IsMultiplied), $"{result}"));
+    }
+
+    private static int Int(JsonNode stored, string key) => (int?)stored["int"]?[key] ?? 0;
+
+    private static float Float(JsonNode stored, string key) => (float?)stored["float"]?[key] ?? 0;
+
+    /// <summary>
+    /// What a player has stored after the tutorial and as many songs as asked: the tutorial's song and its tune's full
+    /// song have had their reward, and the reward path has revealed its first step. The rating was declined, so that home
+    /// is free.
+    /// </summary>
+    private static string StoredAfter(int songsEnded) => $$$"""
+        {"int": {"TutorialPassed": 1, "eventCount.song_end": {{{songsEnded}}}, "eventCount.song_result": {{{songsEnded}}}, "rate_skip_count": 5,
+            "SongReceivedRewardFirstSong_Tutorial": 1, "SongReceivedRewardTwinkle": 1,
+            "RewardProgressionCompleted.Kit": 1, "RewardProgressionShowed.Kit": 1},
+         "float": {}, "string": {"current_song": "OdeToJoy"}}
+        """;
+
+    private void EndWins(int songsBefore)
     {
         var results = new ConcurrentBag<Trial>();
         Parallel.For(0, Endings, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, trial =>
@@ -95,7 +156,7 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
             Ending ending = trial % 2 == 0 ? Ending.Kill : Ending.Close;
             bool isDuringAd = trial % 4 >= 2;
             double after = random.NextDouble() * (isDuringAd ? AdSeconds : EndingWithinSeconds);
-            Trial result = Try(ending, isDuringAd, after);
+            Trial result = Try(songsBefore, ending, isDuringAd, after);
             results.Add(result);
             output.WriteLine($"{trial,3} {result}");
         });
@@ -104,10 +165,6 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
         Assert.Contains(results, result => result.Story is not null);
         Assert.All(results, result => Assert.True(result.IsWhole, $"{result}"));
     }
-
-    private static int Int(JsonNode stored, string key) => (int?)stored["int"]?[key] ?? 0;
-
-    private static float Float(JsonNode stored, string key) => (float?)stored["float"]?[key] ?? 0;
 
     private static JsonArray? History(JsonNode stored) =>
         stored["string"]?[$"result_song_info.{SongId}"] is { } text ? JsonNode.Parse((string)text!)?["historyPlaySongs"]?.AsArray() : null;
@@ -129,7 +186,7 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
             foreach ((string item, Func<JsonNode, bool> isStored) in Items)
             {
                 int kept = group.Count(result => result.IsWon && isStored(result.Stored!));
-                int leftOver = group.Count(result => !result.IsWon && isStored(result.Stored!) && !EitherWay.Contains(item));
+                int leftOver = group.Count(result => !result.IsWon && isStored(result.Stored!) && !result.EitherWay.Contains(item) && !result.Unjudged.Contains(item));
                 output.WriteLine($"    {item,-16} {kept,5} {won - kept,5} {leftOver,19}");
             }
         }
@@ -137,12 +194,12 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
         output.WriteLine($"Given up: {results.Count(result => result.Stored is null)}");
     }
 
-    private static Trial Try(Ending ending, bool isDuringAd, double after)
+    private static Trial Try(int songsBefore, Ending ending, bool isDuringAd, double after)
     {
         for (int play = 1; play <= MostPlays; play++)
         {
             using var device = new TestDevice();
-            device.Write("prefs.json", AfterTheTutorial);
+            device.Write("prefs.json", StoredAfter(songsBefore));
 
             // An advert after every song.
             device.Write("remote-config.json", """{"fs_capping_from_last_fs": 0}""");
@@ -154,7 +211,8 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
             {
                 if (PlayAndEnd(device, display, ending, isDuringAd, after) is { } story)
                 {
-                    return new Trial(ending, isDuringAd, after, story, Judge(device, display));
+                    (JsonNode stored, bool isPouredOnce) = Judge(device, display);
+                    return new Trial(songsBefore, ending, isDuringAd, after, story, stored, isPouredOnce) { Events = Analytics(device) };
                 }
             }
             finally
@@ -163,7 +221,7 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
             }
         }
 
-        return new Trial(ending, isDuringAd, after, null, null);
+        return new Trial(songsBefore, ending, isDuringAd, after, null, null, IsPouredOnce: true);
     }
 
     /// <summary>Starts the song from home, wins it, and ends the game at the moment asked for.</summary>
@@ -218,14 +276,19 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
                     display.Do("key", "Return");
                 }
 
-                return events.Contains("\"song_fail\"") || Now >= end;
+                return events.Contains("\"song_fail\"") || (ending == Ending.CloseAtCollect ? events.Contains("\"fullads_finish\"") : Now >= end);
             });
             if (events.Contains("\"song_fail\""))
             {
                 return null;
             }
 
-            if (ending == Ending.Close)
+            if (ending == Ending.CloseAtCollect)
+            {
+                events = WatchMultiplier(device, display, game, (left, top), Look);
+            }
+
+            if (ending is Ending.Close or Ending.CloseAtCollect)
             {
                 using Process close = StartOn(display, "wmctrl", "-i", "-c", window);
                 close.WaitForExit();
@@ -243,20 +306,53 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>Clicks the middle of home's gold button.</summary>
-    private static void PressPlay(VirtualDisplay display, int left, int top, Picture picture)
+    /// <summary>
+    /// Presses the result's Multiply, the only gold button until the loot has been counted, until its video shows, and
+    /// waits for the video to say the reward is earned.
+    /// </summary>
+    /// <returns>The analytics events by then.</returns>
+    private static string WatchMultiplier(TestDevice device, VirtualDisplay display, GameProcess game, (int Left, int Top) place, Func<Picture> look)
     {
-        var gold = new Rect(0, 300, Viewport.Width, 480);
-        Vector2[] points = [.. Enumerable.Range(0, 40 * 40)
-            .Select(i => gold.PointAt(new Vector2(i % 40, i / 40) / 40))
-            .Where(point => IsGold(picture.At(point.X, point.Y)))];
-        if (points.Length > 0)
+        string events = "";
+        game.Await(() =>
         {
-            Vector2 middle = points.Aggregate(Vector2.Zero, (sum, point) => sum + point) / points.Length;
-            int x = left + (int)(middle.X / 2);
-            int y = top + (int)((Viewport.Height - middle.Y) / 2);
-            display.Do("mousemove", $"{x}", $"{y}", "click", "1");
+            events = Analytics(device);
+            if (!events.Contains("\"videoads_show\""))
+            {
+                PressGold(display, place.Left, place.Top, look(), new Rect(0, 0, Viewport.Width, 900));
+                Thread.Sleep(TimeSpan.FromSeconds(0.3));
+            }
+
+            return events.Contains("\"videoads_finish\"");
+        });
+
+        // The card shows "Reward earned!" and "Collect" from then on.
+        Thread.Sleep(TimeSpan.FromSeconds(0.5));
+        return events;
+    }
+
+    /// <summary>Clicks the middle of home's gold button.</summary>
+    private static void PressPlay(VirtualDisplay display, int left, int top, Picture picture) =>
+        PressGold(display, left, top, picture, new Rect(0, 300, Viewport.Width, 480));
+
+    /// <summary>Clicks the middle of the largest patch of gold in the area, in the screen's units, where a button lies.</summary>
+    private static void PressGold(VirtualDisplay display, int left, int top, Picture picture, Rect area)
+    {
+        const float Patch = 150;
+        Vector2[] points = [.. Enumerable.Range(0, 60 * 60)
+            .Select(i => area.PointAt(new Vector2(i % 60, i / 60) / 60))
+            .Where(point => IsGold(picture.At(point.X, point.Y)))];
+        if (points.Length == 0)
+        {
+            return;
         }
+
+        Vector2 densest = points.MaxBy(point => points.Count(other => Vector2.Distance(point, other) < Patch));
+        Vector2[] patch = [.. points.Where(point => Vector2.Distance(point, densest) < Patch)];
+        Vector2 middle = patch.Aggregate(Vector2.Zero, (sum, point) => sum + point) / patch.Length;
+        int x = left + (int)(middle.X / 2);
+        int y = top + (int)((Viewport.Height - middle.Y) / 2);
+        display.Do("mousemove", $"{x}", $"{y}", "click", "1");
     }
 
     // The game stamps its events with the calendar, so only the calendar tells how long ago one was.
@@ -264,27 +360,46 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
     private static DateTime Now => DateTime.UtcNow;
 #pragma warning restore RS0030
 
+    /// <summary>What each payment of coins for a won song paid, in order.</summary>
+    private static IEnumerable<int> CoinsEarned(string events) =>
+        events.Split('\n')
+            .Where(line => line.Contains("\"name\":\"coin_earn\"") && line.Contains("win_song"))
+            .Select(line => int.Parse($"{JsonNode.Parse(line)!["values"]!["amount_earned"]}", CultureInfo.InvariantCulture));
+
     /// <summary>When the analytics heard of the event first, by the game's own clock.</summary>
     private static DateTime? TimeOf(string events, string name) =>
         events.Split('\n').FirstOrDefault(line => line.Contains($"\"name\":\"{name}\"")) is { } line
             ? DateTime.Parse((string)JsonNode.Parse(line)!["time"]!, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal)
             : null;
 
-    /// <summary>Starts the game again, closes it once it has settled, and answers with what it has stored.</summary>
-    private static JsonNode Judge(TestDevice device, VirtualDisplay display)
+    /// <summary>
+    /// Starts the game again twice, closing it each time once it has settled, and answers with what it has stored, and
+    /// whether the second start left the hall as the first did.
+    /// </summary>
+    private static (JsonNode Stored, bool IsPouredOnce) Judge(TestDevice device, VirtualDisplay display)
     {
-        using (var game = new GameProcess(display.Name, device.DataFolder))
+        List<(int, int, int)> halls = [];
+        for (int launch = 2; launch <= 3; launch++)
         {
-            string window = game.AwaitWindow(display);
-            game.Await(() => (int?)Stored(device)?["int"]?["launch_count"] == 2);
-            Thread.Sleep(TimeSpan.FromSeconds(2));
-            using Process close = StartOn(display, "wmctrl", "-i", "-c", window);
-            close.WaitForExit();
-            Assert.Equal(0, game.AwaitExit().Code);
+            using (var game = new GameProcess(display.Name, device.DataFolder))
+            {
+                string window = game.AwaitWindow(display);
+                (int left, int top) = PlaceOf(display, window);
+
+                // Home, where a start pours what a play still owes the hall, has come once its gold button shows.
+                game.Await(() => (int?)Stored(device)?["int"]?["launch_count"] == launch && HasGoldButton(display.Capture(left, top, 540, 960)));
+                Thread.Sleep(TimeSpan.FromSeconds(2));
+                using Process close = StartOn(display, "wmctrl", "-i", "-c", window);
+                close.WaitForExit();
+                Assert.Equal(0, game.AwaitExit().Code);
+            }
+
+            JsonNode stored = Stored(device) ?? new JsonObject();
+            halls.Add((Int(stored, HallParts), Int(stored, HallMaterials), Int(stored, MaterialsOwed)));
         }
 
         Assert.Empty(Directory.EnumerateFiles(device.DataFolder, "*.unreadable*", SearchOption.AllDirectories));
-        return Stored(device) ?? new JsonObject();
+        return (Stored(device) ?? new JsonObject(), halls.Distinct().Count() == 1);
     }
 
     /// <summary>Where the window's content lies on the display, which a window manager moves by its frame.</summary>
@@ -301,23 +416,48 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
         Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = display.Name } })
         ?? throw new InvalidOperationException($"{program} did not start.");
 
+    /// <param name="SongsBefore">The songs ended before the play.</param>
     /// <param name="Story">What was seen; null when every play went wrong.</param>
-    /// <param name="Stored">The preferences after the relaunch.</param>
-    private sealed record Trial(Ending Ending, bool IsDuringAd, double After, string? Story, JsonNode? Stored)
+    /// <param name="Stored">The preferences after the relaunches.</param>
+    /// <param name="IsPouredOnce">Whether the second relaunch left the hall as the first did.</param>
+    private sealed record Trial(int SongsBefore, Ending Ending, bool IsDuringAd, double After, string? Story, JsonNode? Stored, bool IsPouredOnce)
     {
         /// <summary>Whether the song ended in the stored count.</summary>
-        public bool IsWon => Stored is { } stored && Int(stored, "eventCount.song_end") == 2;
+        public bool IsWon => Stored is { } stored && Int(stored, "eventCount.song_end") == SongsBefore + 1;
+
+        public string[] EitherWay => EndingAfterAWinTests.EitherWay;
+
+        /// <summary>
+        /// The items that this ending does not judge: before building opens a win brings no bricks, and the coins that a
+        /// multiplier pays are counted apart, by <see cref="IsMultiplied"/>.
+        /// </summary>
+        public string[] Unjudged =>
+            [.. SongsBefore < WithHallsOpen ? ["bricks"] : (string[])[], .. Ending == Ending.CloseAtCollect ? ["coins counted"] : (string[])[]];
+
+        private IEnumerable<(string Item, Func<JsonNode, bool> IsStored)> Judged => Items.Where(item => !Unjudged.Contains(item.Item));
+
+        /// <summary>The analytics after the relaunches.</summary>
+        public string Events { get; init; } = "";
+
+        /// <summary>Whether the stored coins are the win's, multiplied by one of the needle's zones.</summary>
+        public bool IsMultiplied =>
+            Stored is { } stored && CoinsEarned(Events).FirstOrDefault() is > 0 and var coins && Int(stored, "eventCount.coin_earn") == 2
+            && ((float[])[1.5f, 2, 3]).Any(multiplier => Int(stored, "currency.Coin") == (int)(multiplier * coins));
 
         /// <summary>When the game was ended, as to the advert.</summary>
         public string Moment => Story is null ? "" : Story[(Story.LastIndexOf("ended ", StringComparison.Ordinal) + "ended ".Length)..];
 
         /// <summary>Every item of the win or none of them.</summary>
-        public bool IsWhole => Stored is not { } stored || Items.All(item => item.IsStored(stored) == (IsWon || EitherWay.Contains(item.Item)));
+        public bool IsWhole =>
+            Stored is not { } stored || (IsPouredOnce && Judged.All(item => item.IsStored(stored) == (IsWon || EitherWay.Contains(item.Item))));
 
-        public string[] Missing => Stored is { } stored ? [.. Items.Where(item => !item.IsStored(stored)).Select(item => item.Item)] : [];
+        public string[] Missing =>
+            Stored is { } stored ? [.. Judged.Where(item => !item.IsStored(stored)).Select(item => item.Item)] : [];
 
         public override string ToString() =>
             $"{Ending,-5} {(IsDuringAd ? "advert" : "span"),-6} {After:0.00} s: {Story ?? $"a note was missed in each of {MostPlays} plays"}"
-            + (Stored is null ? "" : IsWon ? $"; won, missing [{string.Join(", ", Missing)}]" : "; not won");
+            + (Stored is null ? "" : IsWon ? $"; won, missing [{string.Join(", ", Missing)}]" : "; not won")
+            + (IsPouredOnce ? "" : "; poured again at a later start")
+            + (Ending == Ending.CloseAtCollect && Stored is { } stored ? $"; {Int(stored, "currency.Coin")} coins kept, {(IsMultiplied ? "" : "not ")}multiplied" : "");
     }
 }

@@ -11,6 +11,9 @@ public static class Prefs
 
     private static PreferenceStore? _store;
 
+    /// <summary>Whether this frame's changes are to be on disk before the frame returns.</summary>
+    private static bool _isSyncedThisFrame;
+
     private static PreferenceStore Store => _store ??= new PreferenceStore(Path.Combine(Host.DataFolder, FileName));
 
     /// <summary>Why the changes could not be written the last time; null when they were, or none were yet.</summary>
@@ -43,5 +46,22 @@ public static class Prefs
     /// <summary>Returns once every change is on disk. It stalls the frame, so it is not for ordinary writes.</summary>
     public static void Flush() => _store?.Flush();
 
-    internal static void WriteInBackground() => _store?.WriteInBackground(Time.RealNow);
+    /// <summary>
+    /// Has what this frame changes, also after the call, on disk before the frame returns, rather than written in the
+    /// background afterwards. It stalls the frame, so it is for the frames that end something.
+    /// </summary>
+    public static void SyncThisFrame() => _isSyncedThisFrame = true;
+
+    /// <summary>The end of a frame's writing: in the background, or at once when the frame asked for it.</summary>
+    internal static void WriteInBackground()
+    {
+        if (_isSyncedThisFrame)
+        {
+            _isSyncedThisFrame = false;
+            Flush();
+            return;
+        }
+
+        _store?.WriteInBackground(Time.RealNow);
+    }
 }

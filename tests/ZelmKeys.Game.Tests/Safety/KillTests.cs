@@ -24,6 +24,63 @@ public sealed class KillTests(ITestOutputHelper output)
     public void Killed_after_a_win_is_stored_it_starts_again_with_everything_the_win_earned() =>
         KillUntilEverythingIsEarned(EarnerProgram.Winning, Earner.Wins, 3 * Kills, afterWrite: true);
 
+    /// <summary>
+    /// A kill a millisecond after the frame that ends a first win has returned leaves what a run that was given all the
+    /// time it needed leaves: once both have started again, every key of the preferences, every line of the analytics and
+    /// every record of the SDK is the same, whatever the play earned.
+    /// </summary>
+    [Fact]
+    public void Killed_a_millisecond_after_the_frame_that_ends_a_win_it_starts_again_as_a_clean_run_does()
+    {
+        using var clean = new TestDevice();
+        EndAndKill(clean, TimeSpan.FromSeconds(1));
+        StartAgain(clean);
+        string[] expected = WholeState.Of(clean.DataFolder);
+        output.WriteLine($"A clean run holds {expected.Length} values, {expected.Count(line => line.StartsWith(AnalyticsJournal.FileName, StringComparison.Ordinal))} of them in the analytics.");
+
+        // The hall has had the win's bricks, at the start if not before.
+        Assert.Contains(expected, line => line.StartsWith($"{Prefs.FileName} int.{HallSteps.MaterialsKey} = ", StringComparison.Ordinal));
+        for (int kill = 0; kill < Kills; kill++)
+        {
+            using var killed = new TestDevice();
+            EndAndKill(killed, TimeSpan.FromMilliseconds(1));
+            StartAgain(killed);
+            string[] stored = WholeState.Of(killed.DataFolder);
+            Assert.Equal(expected, stored);
+        }
+    }
+
+    /// <summary>Starts the program that ends a win, and kills it this long after the frame that ended it has returned.</summary>
+    private static void EndAndKill(TestDevice device, TimeSpan after)
+    {
+        using Process ending = StartProgram(device, EarnerProgram.EndingMode);
+        Task<string> errors = ending.StandardError.ReadToEndAsync();
+        while (ending.StandardOutput.ReadLine() is { } printed && printed != EarnerProgram.Ended)
+        {
+        }
+
+        Thread.Sleep(after);
+        ending.Kill();
+        ending.WaitForExit();
+        Assert.True(errors.Result.Length == 0, errors.Result);
+    }
+
+    private static void StartAgain(TestDevice device)
+    {
+        using Process again = StartProgram(device, EarnerProgram.StartAgainMode);
+        Task<string> errors = again.StandardError.ReadToEndAsync();
+        again.StandardOutput.ReadToEnd();
+        again.WaitForExit();
+        Assert.True(again.ExitCode == 0 && errors.Result.Length == 0, errors.Result);
+    }
+
+    private static Process StartProgram(TestDevice device, params string[] arguments) =>
+        Process.Start(new ProcessStartInfo("dotnet", [typeof(EarnerProgram).Assembly.Location, device.DataFolder, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        }) ?? throw new InvalidOperationException("The game did not start.");
+
     private void KillUntilEverythingIsEarned(string line, int mostBeforeKill, int totalKills, bool afterWrite)
     {
         var random = new Random(1);
@@ -54,12 +111,7 @@ public sealed class KillTests(ITestOutputHelper output)
     /// <returns>False when it had earned everything before that.</returns>
     private static bool Run(TestDevice device, string line, int? acts, double delay, bool afterWrite)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(EarnerProgram).Assembly.Location, device.DataFolder])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using Process earner = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        using Process earner = StartProgram(device);
         Task<string> errors = earner.StandardError.ReadToEndAsync();
         while (earner.StandardOutput.ReadLine() is { } printed)
         {

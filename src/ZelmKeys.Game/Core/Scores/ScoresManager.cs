@@ -3,7 +3,7 @@ namespace ZelmKeys.Core;
 /// <summary>
 /// The counters of the play in progress. They run on through misses, revives and pauses. What outlives a play is in
 /// <see cref="HighScoreRecords"/> and <see cref="PlayHistory"/>, whose members are reached through this class too, and
-/// <see cref="PlayRecord"/> writes it there as the play ends.
+/// <see cref="PlayRecord"/> writes it there as the play ends, before the state machine announces the end.
 /// </summary>
 public sealed class ScoresManager : Singleton<ScoresManager>
 {
@@ -280,14 +280,6 @@ public sealed class ScoresManager : Singleton<ScoresManager>
                 break;
             case GameState.Playing:
                 CanUpdateStateRhythmDuel = false;
-                break;
-
-            // The holder hears of the end before any screen does, so the play is stored whole before anything shows it.
-            case GameState.Complete:
-                PlayRecord.RecordWin();
-                break;
-            case GameState.Failed:
-                PlayRecord.RecordLoss();
                 break;
         }
     }

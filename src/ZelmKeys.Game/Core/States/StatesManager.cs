@@ -51,6 +51,9 @@ public sealed class StatesManager : Singleton<StatesManager>
         LastState = GameState;
         GameState = gameState;
         QueueManager.ClearQueue();
+
+        // What a play earns is on disk before anything hears that it has ended, and so before anything can show it.
+        PlayRecord.Enter(gameState, LastState);
         OnGameStateChanged?.Invoke(gameState);
         return true;
     }

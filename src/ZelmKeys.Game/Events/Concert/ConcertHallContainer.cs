@@ -62,6 +62,8 @@ public sealed class ConcertHallContainer : Singleton<ConcertHallContainer>
 
     private bool IsCurrentHallPaid => _currentConcertHallIndex < Progress.GetCompletedConcertHallNumber();
 
+    private bool CanPour => CurrentConcertHall is not null && !IsCurrentHallPaid;
+
     /// <summary>Whether a hall of the journey is still unfinished.</summary>
     public static bool NeedToBuild() =>
         Current is { } owner && owner.Progress.GetCompletedConcertHallNumber() < owner.GetListConcertHalls().Count;
@@ -75,11 +77,25 @@ public sealed class ConcertHallContainer : Singleton<ConcertHallContainer>
     /// <summary>It stays on a finished hall until the next one is set up.</summary>
     public int GetCurrentHallIndex() => _currentConcertHallIndex;
 
+    /// <summary>Pours the materials that the last play owes the hall, which are then owed no more.</summary>
+    /// <inheritdoc cref="FillMaterialsCurrentConcertHall" path="/param"/>
+    public void PourMaterialsOwed(Action<bool> callback, bool startsAtOnce = true)
+    {
+        if (!CanPour)
+        {
+            callback(false);
+            return;
+        }
+
+        FillMaterialsCurrentConcertHall(ConcertHallProgress.TakeMaterialsOwed(), callback, startsAtOnce);
+    }
+
     /// <summary>Stores the progress and pays for a finished hall at once, then shows the pour part by part.</summary>
     /// <param name="callback">Told at the end whether the hall is finished; never, if the game's state changes first.</param>
-    public void FillMaterialsCurrentConcertHall(int amount, Action<bool> callback)
+    /// <param name="startsAtOnce">Whether the pour is shown before anything that the interface's queue holds.</param>
+    public void FillMaterialsCurrentConcertHall(int amount, Action<bool> callback, bool startsAtOnce = true)
     {
-        if (CurrentConcertHall is not { } hall || IsCurrentHallPaid)
+        if (CurrentConcertHall is not { } hall || !CanPour)
         {
             callback(false);
             return;
@@ -92,7 +108,11 @@ public sealed class ConcertHallContainer : Singleton<ConcertHallContainer>
             ConcertThemes.Unlock(hall.Card.Id);
         }
 
-        QueueManager.ClearQueue();
+        if (startsAtOnce)
+        {
+            QueueManager.ClearQueue();
+        }
+
         bool isComplete = hall.CollectMaterials(amount) >= 0;
         if (isComplete)
         {
@@ -226,6 +246,7 @@ public sealed class ConcertHallContainer : Singleton<ConcertHallContainer>
                 break;
             case GameState.Home:
                 RefreshConcertHall();
+                PourWhatWasOwed();
                 break;
             case GameState.BuildConcertHall:
                 EnsureHall();
@@ -250,6 +271,36 @@ public sealed class ConcertHallContainer : Singleton<ConcertHallContainer>
         if (IsCurrentHallPaid)
         {
             ShowFinished();
+        }
+    }
+
+    /// <summary>
+    /// A game that ended between a play and Next's pour finds the materials still owed at home, the first state of the next
+    /// start. The hall has them now, poured before the player's eyes after whatever home shows first.
+    /// </summary>
+    private void PourWhatWasOwed()
+    {
+        if (ConcertHallProgress.GetMaterialsOwed() == 0 || TutorialManager.IsPlayingTutorial())
+        {
+            return;
+        }
+
+        if (!NeedToBuild())
+        {
+            ConcertHallProgress.SetMaterialsOwed(0);
+            return;
+        }
+
+        EnsureHall();
+        PourMaterialsOwed(RefreshIfFinished, startsAtOnce: false);
+    }
+
+    /// <summary>Announces the next hall once a pour at home has finished this one.</summary>
+    private void RefreshIfFinished(bool isComplete)
+    {
+        if (isComplete)
+        {
+            RefreshConcertHall();
         }
     }
 

@@ -57,8 +57,16 @@ public sealed class AdsManager : Singleton<AdsManager>
     /// <param name="onFinishCallback">Runs exactly once, with whether the reward was earned.</param>
     /// <param name="onStartCallback">The video has opened.</param>
     /// <param name="onCloseErrorPopup">The player has closed the popup that said why there is no video.</param>
+    /// <param name="onRewardEarned">
+    /// The video reports the reward earned, while it still shows: what it pays is stored then, so that a game ended
+    /// before the video closes keeps it.
+    /// </param>
     public static void ShowRewardVideo(
-        RewardType rewardType, Action<bool>? onFinishCallback, Action? onStartCallback = null, Action? onCloseErrorPopup = null)
+        RewardType rewardType,
+        Action<bool>? onFinishCallback,
+        Action? onStartCallback = null,
+        Action? onCloseErrorPopup = null,
+        Action? onRewardEarned = null)
     {
         CurrentReward = rewardType;
         if (!Network.IsReachable)
@@ -77,6 +85,7 @@ public sealed class AdsManager : Singleton<AdsManager>
         request
             .OnAdOpened(onStartCallback)
             .OnAdOpened(() => IsAdShowing = true)
+            .OnRewardReceived(onRewardEarned)
             .OnAdShowReadyStatus(status => ShowVideoStatus(status, onCloseErrorPopup))
             .OnAdResult(_ => IsAdShowing = false)
             .OnAdResult(onFinishCallback);

@@ -146,7 +146,7 @@ public sealed class HallScreenTests
 
         host.Choose(ButtonID.Next);
         host.RunUntilState(GameState.BuildConcertHall);
-        ScoresManager.Instance.UpdateMaterialScore(60);
+        Owe(60);
         host.Advance(1);
         host.TapReachable("Build");
         host.RunUntil(() => Offered(ButtonID.UnlockPath) is not null);

@@ -16,6 +16,11 @@ internal static class HallSteps
     public static (int Halls, int Parts, int Materials) Stored =>
         (Prefs.GetInt(HallsKey), Prefs.GetInt(PartsKey), Prefs.GetInt(MaterialsKey));
 
+    /// <summary>The materials poured into the first hall so far.</summary>
+    public static int Poured =>
+        Stored.Halls > 0 ? throw new InvalidOperationException("The first hall is finished.")
+            : (Halls.CurrentConcertHall?.Parts.Take(Stored.Parts).Sum(part => part.RequiredMaterialNumber) ?? 0) + Stored.Materials;
+
     /// <summary>Makes the first hall's parts take 50, 50, 66, 66 and 66 materials.</summary>
     public static void UseSmallHalls() => SettingManager.SetInt(SettingName.BaseMaterialsNumber, 50);
 
@@ -52,8 +57,15 @@ internal static class HallSteps
         host.WinAtOnce();
         host.Choose(ButtonID.Next);
         host.RunUntilState(GameState.BuildConcertHall);
-        ScoresManager.Instance.UpdateMaterialScore(materials);
+        Owe(materials);
         host.Advance(1);
+    }
+
+    /// <summary>Has the last play owe the hall these materials, in place of what it earned.</summary>
+    public static void Owe(int materials)
+    {
+        ConcertHallProgress.SetMaterialsOwed(materials);
+        ScoresManager.Instance.UpdateMaterialScore(materials);
     }
 
     public static void OpenHallList(this HeadlessHost host)

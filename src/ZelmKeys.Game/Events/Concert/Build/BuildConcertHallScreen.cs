@@ -131,7 +131,7 @@ public sealed class BuildConcertHallScreen : Component
         SetFillEnabled(false);
         ShowGuide(false);
         MaterialPool.Instance.MoveTo(MaterialTransform);
-        Owner.FillMaterialsCurrentConcertHall(materials, OnFilled);
+        Owner.PourMaterialsOwed(OnFilled);
     }
 
     private void OnFilled(bool isComplete)

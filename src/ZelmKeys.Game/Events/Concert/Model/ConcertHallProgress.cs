@@ -5,6 +5,9 @@ public sealed class ConcertHallProgress(string journeyId)
 {
     private const string HasFillKey = "concertHasStartFill.";
 
+    /// <summary>The materials that a play has earned and the hall has not yet had.</summary>
+    private const string MaterialsOwedKey = "concert_materials_owed";
+
     private readonly string _hallsKey = $"ConcertHall.{journeyId}.Completed_ConcertHalls";
     private readonly string _componentsKey = $"ConcertHall.{journeyId}.Completed_Components";
     private readonly string _materialsKey = $"ConcertHall.{journeyId}.filled_materials_at_component";
@@ -21,6 +24,30 @@ public sealed class ConcertHallProgress(string journeyId)
     public static bool GetConcertHasFill(string hallId) => Prefs.GetBool(HasFillKey + hallId);
 
     public static void SetConcertHasFill(string hallId) => Prefs.SetBool(HasFillKey + hallId, true);
+
+    /// <summary>The materials that the hall is owed, from the play that ended last.</summary>
+    public static int GetMaterialsOwed() => Prefs.GetInt(MaterialsOwedKey);
+
+    /// <summary>Owes the hall these materials instead of any owed before; 0 owes it nothing.</summary>
+    public static void SetMaterialsOwed(int materials)
+    {
+        if (materials > 0)
+        {
+            Prefs.SetInt(MaterialsOwedKey, materials);
+        }
+        else
+        {
+            Prefs.DeleteKey(MaterialsOwedKey);
+        }
+    }
+
+    /// <summary>Answers the materials owed, which are owed no more: the caller pours them in the same frame.</summary>
+    public static int TakeMaterialsOwed()
+    {
+        int owed = GetMaterialsOwed();
+        SetMaterialsOwed(0);
+        return owed;
+    }
 
     /// <summary>Stores how far a hall has come, for its stage too.</summary>
     public void SetCompletedComponents(string hallId, int components, int materials)

@@ -1,6 +1,6 @@
 namespace ZelmKeys.UI;
 
-/// <summary>The coins and materials of a win: it fixes the materials, and counts them and the paid coins up.</summary>
+/// <summary>The coins and materials of a win, as the play stored them, counted up.</summary>
 public sealed class ResultLoot : Component
 {
     private const float CountSeconds = 0.8f;
@@ -33,8 +33,6 @@ public sealed class ResultLoot : Component
     /// <summary>Stands in for them, and says why there are none.</summary>
     public required Label NoMaterialsText { get; init; }
 
-    private static ScoresManager Scores => ScoresManager.Instance;
-
     /// <param name="hasMaterials">Whether the play could win any.</param>
     public void Clear(bool hasMaterials)
     {
@@ -50,32 +48,22 @@ public sealed class ResultLoot : Component
         }
     }
 
-    /// <param name="hasBonus">Whether a first win adds to the materials.</param>
-    /// <param name="coins">What the win has paid already.</param>
-    public void Pay(bool hasBonus, int coins, Action onCounted)
+    /// <summary>Counts up the loot that the play has stored.</summary>
+    public void Pay(PlayOutcome outcome, Action onCounted)
     {
-        int collected = Scores.MaterialScore;
-        int bonus = hasBonus ? Scores.GetBonusMaterialScore(collected) : 0;
-        Scores.UpdateMaterialScore(collected + bonus);
-
-        Count(FirstMaterialText, 0, bonus);
-        Count(CollectedCountMaterialText, 0, collected);
-        Count(CollectedCoinText, 0, coins);
-        CountTotals((0, collected + bonus), (0, coins), onCounted);
+        Count(FirstMaterialText, 0, outcome.BonusMaterials);
+        Count(CollectedCountMaterialText, 0, outcome.Materials);
+        Count(CollectedCoinText, 0, outcome.Coins);
+        CountTotals((0, outcome.Materials + outcome.BonusMaterials), (0, outcome.Coins), onCounted);
     }
 
-    /// <summary>Pays what a multiplier adds to the loot that has been paid.</summary>
-    public void Multiply(float multiplier, Action onCounted)
+    /// <summary>Counts the totals on to what a multiplier has added, once its video has stored it.</summary>
+    public void Multiply(PlayOutcome before, PlayOutcome after, Action onCounted)
     {
-        int materials = Scores.MaterialScore;
-        int coins = PlayRecord.CoinValue;
-        int extraCoins = (int)((multiplier - 1) * coins);
-        PlayRecord.PayCoins(extraCoins);
-        Scores.UpdateMaterialScore((int)(multiplier * materials));
-
-        Stamp(XTextImage, multiplier);
-        Stamp(XCoinTextImage, multiplier);
-        CountTotals((materials, Scores.MaterialScore), (coins, coins + extraCoins), onCounted);
+        Stamp(XTextImage, after.Multiplier);
+        Stamp(XCoinTextImage, after.Multiplier);
+        CountTotals(
+            (before.TotalMaterials, after.TotalMaterials), (before.Coins + before.ExtraCoins, after.Coins + after.ExtraCoins), onCounted);
     }
 
     private static void Count(Label text, int from, int to, float delay = 0) => Tween.Sequence(text)

@@ -17,11 +17,6 @@ public sealed class ResultScreen : Component
     private const float PreloadDelay = 1;
 
     private double _showTimeBeforeAction;
-
-    /// <summary>Whether enough songs were completed before this one to build the concert hall from here.</summary>
-    private bool _isBuildConcert;
-
-    private bool _isNeedToBuild;
     private bool _isTutorialPlaying;
     private bool _coverClicked;
     private bool _isWin;
@@ -81,13 +76,13 @@ public sealed class ResultScreen : Component
 
     private static StatesManager States => StatesManager.Instance;
 
-    private static ScoresManager Scores => ScoresManager.Instance;
-
     private static GameModeEnum Mode => GameModeManager.Instance.CurrentSongGameMode;
 
     private static int SongsEnded => TrackCounter.GetCounter(SongEvent.song_end);
 
     private static int SongEndToBuildConcert => SettingManager.GetInt(SettingName.SongEndToBuildConcert);
+
+    private static ScoresManager Scores => ScoresManager.Instance;
 
     private static bool HasFullRecord =>
         SongManager.GetCurrentSong() is { } song && ScoresManager.GetModeHighScore(song.Id, Mode) >= ScoresManager.MaxStars;
@@ -197,8 +192,6 @@ public sealed class ResultScreen : Component
         SongInfo? song = SongManager.GetCurrentSong();
         _isWin = isWin;
         _outcome = PlayRecord.Last;
-        _isNeedToBuild = ConcertHallContainer.NeedToBuild();
-        _isBuildConcert = SongsEnded - 1 >= SongEndToBuildConcert;
         _isTutorialPlaying = TutorialManager.IsPlayingTutorial() || song is { Tutorial: true };
         _showTimeBeforeAction = Time.RealNow;
 
@@ -217,9 +210,9 @@ public sealed class ResultScreen : Component
     private void OpenWindow()
     {
         HideParts();
-        Loot.Clear(hasMaterials: (_isBuildConcert && _isNeedToBuild) || Scores.MaterialScore > 0);
-        RhythmDuel.SetActive(_isWin && Scores.RhythmDuelNote > 0);
-        RhythmDuel.Label.SetNumber(Scores.RhythmDuelNote, prefix: "+");
+        Loot.Clear(hasMaterials: _outcome.LeadsToHall || _outcome.TotalMaterials > 0);
+        RhythmDuel.SetActive(_isWin && _outcome.DuelNotes > 0);
+        RhythmDuel.Label.SetNumber(_outcome.DuelNotes, prefix: "+");
         GachaDialog.SetActive(_isWin && !_isTutorialPlaying);
         LootDialog.SetActive(!_isTutorialPlaying);
         ButtonManager.ResetClicks();
@@ -267,8 +260,7 @@ public sealed class ResultScreen : Component
             MultiplyButton.Appear();
         }
 
-        bool hasBonus = _outcome.IsFirstWin && _isBuildConcert && ConcertHallContainer.CanBeBuild();
-        Later(LootDelay, () => Loot.Pay(hasBonus, _outcome.Coins, onCounted: ShowButtons));
+        Later(LootDelay, () => Loot.Pay(_outcome, onCounted: ShowButtons));
     }
 
     private void ShowButtons()
@@ -315,29 +307,37 @@ public sealed class ResultScreen : Component
         }
     }
 
+    /// <summary>The video's reward is stored as soon as the video reports it earned; its end only shows it.</summary>
     private void Multiply()
     {
         float multiplier = SpinMaterial.StopRotate();
-        int materials = Scores.MaterialScore;
+        PlayOutcome before = _outcome;
         float timeBeforeClick = SecondsShown;
         string hallId = CurrentHall?.Id ?? "";
-        ReportClick(ButtonID.GachaMultiply, materials, multiplier, hallId);
-        AdsManager.ShowRewardVideo(RewardType.gachaMultiply, isRewarded =>
-        {
-            if (!isRewarded)
+        ReportClick(ButtonID.GachaMultiply, before.TotalMaterials, multiplier, hallId);
+        AdsManager.ShowRewardVideo(
+            RewardType.gachaMultiply,
+            isRewarded =>
             {
-                ButtonManager.ResetClicks();
-                SpinMaterial.SpinStart();
-                return;
-            }
+                if (!isRewarded)
+                {
+                    ButtonManager.ResetClicks();
+                    SpinMaterial.SpinStart();
+                    return;
+                }
 
-            AnalyticsManager.LogGachaMultiplySuccess(materials, hallId, multiplier, timeBeforeClick);
-            SoundManager.PlayGetBonusSfx();
-            Scenery.Celebrate();
-            MultiplyButton.Disappear();
-            ButtonsAnim.Disappear();
-            Loot.Multiply(multiplier, onCounted: () => Later(AutomaticNextDelay, OnNextClick));
-        });
+                _outcome = PlayRecord.Last;
+                SoundManager.PlayGetBonusSfx();
+                Scenery.Celebrate();
+                MultiplyButton.Disappear();
+                ButtonsAnim.Disappear();
+                Loot.Multiply(before, _outcome, onCounted: () => Later(AutomaticNextDelay, OnNextClick));
+            },
+            onRewardEarned: () =>
+            {
+                AnalyticsManager.LogGachaMultiplySuccess(before.TotalMaterials, hallId, multiplier, timeBeforeClick);
+                PlayRecord.RecordMultiplier(multiplier);
+            });
     }
 
     private void Replay(GameModeEnum? newMode)
@@ -364,9 +364,9 @@ public sealed class ResultScreen : Component
 
     private void OnNextClick()
     {
-        if (_isBuildConcert && _isNeedToBuild)
+        if (_outcome.LeadsToHall)
         {
-            ReportClick(ButtonID.Next, Scores.MaterialScore, hallId: CurrentHall?.Id);
+            ReportClick(ButtonID.Next, _outcome.TotalMaterials, hallId: CurrentHall?.Id);
             HideIfAccepted(States.ChangeToBuildConcertHall());
             return;
         }

@@ -56,5 +56,5 @@ public sealed class SpinMaterial : Component
     }
 
     private void Preview() => ObserverManager.RaiseUpdateMultiplyTextResultScreen(
-        (int)(PlayRecord.CoinValue * _x), (int)(ScoresManager.Instance.MaterialScore * _x));
+        (int)(PlayRecord.Last.Coins * _x), (int)(PlayRecord.Last.TotalMaterials * _x));
 }
