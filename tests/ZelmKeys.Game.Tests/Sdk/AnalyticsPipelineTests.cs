@@ -157,7 +157,7 @@ public sealed class AnalyticsPipelineTests
                 $"event_{number}", new AnalyticsParameter("padding", new string('x', AnalyticsJournal.SizeLimit / 20)));
         }
 
-        Assert.InRange(new FileInfo(Path.Combine(Host.DataFolder, AnalyticsJournal.FileName)).Length, 1, AnalyticsJournal.SizeLimit);
         Assert.Equal(["event_29", "event_30"], Journal.EventNames()[^2..]);
+        Assert.InRange(new FileInfo(Path.Combine(Host.DataFolder, AnalyticsJournal.FileName)).Length, 1, AnalyticsJournal.SizeLimit);
     });
 }
