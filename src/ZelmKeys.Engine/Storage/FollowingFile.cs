@@ -16,6 +16,9 @@ public abstract class FollowingFile
 {
     private const string KeyPrefix = "following.";
 
+    /// <summary>Guards what is staged: a line may be staged on any thread, as a crash report is.</summary>
+    private readonly Lock _gate = new();
+
     private readonly List<StagedLine> _lines = [];
 
     /// <summary>The staged content; null when the file holds the latest.</summary>
@@ -45,30 +48,54 @@ public abstract class FollowingFile
     public abstract string Path { get; }
 
     /// <summary>How many lines are staged and not yet carried to the file.</summary>
-    public int LinesWaiting => _lines.Count;
+    public int LinesWaiting
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _lines.Count;
+            }
+        }
+    }
 
     /// <summary>The preferences' string key under which the staged changes are stored.</summary>
     internal string Key { get; }
 
     /// <summary>Whether anything is staged that the file has not taken.</summary>
-    internal bool IsPending => _lines.Count > 0 || _content is not null;
+    internal bool IsPending
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _lines.Count > 0 || _content is not null;
+            }
+        }
+    }
 
     /// <summary>Stages a line for the end of the file, and answers its sequence number.</summary>
     /// <param name="line">Makes the line's text, without its end, from its sequence number.</param>
     public long Stage(Func<long, string> line)
     {
-        long sequence = ++_lastSequence;
-        _lines.Add(new StagedLine(sequence, line(sequence)));
-        _isChanged = true;
-        return sequence;
+        lock (_gate)
+        {
+            long sequence = ++_lastSequence;
+            _lines.Add(new StagedLine(sequence, line(sequence)));
+            _isChanged = true;
+            return sequence;
+        }
     }
 
     /// <summary>Stages the file's whole content, in place of any staged before.</summary>
     public void StageContent(string content)
     {
-        _content = content;
-        _contentVersion++;
-        _isChanged = true;
+        lock (_gate)
+        {
+            _content = content;
+            _contentVersion++;
+            _isChanged = true;
+        }
     }
 
     /// <summary>The highest sequence number among the lines that the file holds; 0 for none, and for a file of no lines.</summary>
@@ -90,16 +117,22 @@ public abstract class FollowingFile
     /// <summary>Takes the changes that the preferences held staged when they were loaded, and carries them at once.</summary>
     internal void Resume(StagedChanges? staged)
     {
-        if (staged is not null)
+        StagedChanges resumed;
+        lock (_gate)
         {
-            _lines.AddRange(staged.Lines.OrderBy(line => line.Sequence));
-            (_content, _contentVersion) = (staged.Content, staged.Content is null ? 0 : 1);
+            if (staged is not null)
+            {
+                _lines.AddRange(staged.Lines.OrderBy(line => line.Sequence));
+                (_content, _contentVersion) = (staged.Content, staged.Content is null ? 0 : 1);
+            }
+
+            // A line that the file holds already was carried before the kill, and is not carried twice.
+            _carriedThrough = ReadLastSequenceOrZero();
+            _lastSequence = Math.Max(_lines.LastOrDefault()?.Sequence ?? 0, _carriedThrough);
+            resumed = Snapshot();
         }
 
-        // A line that the file holds already was carried before the kill, and is not carried twice.
-        _carriedThrough = ReadLastSequenceOrZero();
-        _lastSequence = Math.Max(_lines.LastOrDefault()?.Sequence ?? 0, _carriedThrough);
-        Carry(Snapshot());
+        Carry(resumed);
         Prune();
     }
 
@@ -109,11 +142,14 @@ public abstract class FollowingFile
     /// </summary>
     internal bool TryRestage(out StagedChanges? staged)
     {
-        Prune();
-        staged = IsPending ? Snapshot() : null;
-        bool isChanged = _isChanged;
-        _isChanged = false;
-        return isChanged;
+        lock (_gate)
+        {
+            Prune();
+            staged = IsPending ? Snapshot() : null;
+            bool isChanged = _isChanged;
+            _isChanged = false;
+            return isChanged;
+        }
     }
 
     /// <summary>Carries the staged changes to the file. Runs on any thread, one carry at a time.</summary>
@@ -164,7 +200,13 @@ public abstract class FollowingFile
     }
 
     /// <summary>What is staged now, for a carry on another thread.</summary>
-    internal StagedChanges Snapshot() => new([.. _lines], _content) { Version = _contentVersion };
+    internal StagedChanges Snapshot()
+    {
+        lock (_gate)
+        {
+            return new([.. _lines], _content) { Version = _contentVersion };
+        }
+    }
 
     /// <summary>Says how much is staged, for the log: "its content and the 3 lines".</summary>
     private static string Describe(int lines, bool hasContent)
@@ -194,6 +236,7 @@ public abstract class FollowingFile
     /// <summary>Forgets what the file has taken; the next write of the preferences stores the rest.</summary>
     private void Prune()
     {
+        using Lock.Scope held = _gate.EnterScope();
         long carried = Volatile.Read(ref _carriedThrough);
         _isChanged |= _lines.RemoveAll(line => line.Sequence <= carried) > 0;
         if (_content is not null && _contentVersion <= Volatile.Read(ref _carriedVersion))
