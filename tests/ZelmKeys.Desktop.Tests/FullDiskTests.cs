@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using static ZelmKeys.Desktop.Tests.TutorialPlay;
 
 namespace ZelmKeys.Desktop.Tests;
@@ -8,7 +10,7 @@ namespace ZelmKeys.Desktop.Tests;
 public sealed class FullDiskTests
 {
     [SuperuserFact]
-    public void A_win_on_a_full_disk_is_on_it_within_seconds_of_room_being_made_and_survives_a_kill()
+    public void A_win_on_a_full_disk_is_on_it_within_seconds_of_room_being_made_with_every_counted_event_and_survives_a_kill()
     {
         using var device = new TestDevice();
         using var disk = new SmallDisk(device.DataFolder);
@@ -25,6 +27,37 @@ public sealed class FullDiskTests
         string analytics = Analytics(device);
         Assert.EndsWith("\n", analytics, StringComparison.Ordinal);
         Assert.All(analytics.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => JsonDocument.Parse(line).Dispose());
+        AssertEveryCountedEventIsInTheJournalOnce(device, analytics);
+        Assert.Contains(" lines for " + device.PathOf("analytics.jsonl") + " waited with it.", File.ReadAllText(device.PathOf("game.log")));
+    }
+
+    /// <summary>
+    /// Each counted event is in the journal once for each count, in order, up to the count that the preferences keep;
+    /// the SDK's own counters agree; and the journal's lines are numbered without a gap or a repeat.
+    /// </summary>
+    private static void AssertEveryCountedEventIsInTheJournalOnce(TestDevice device, string analytics)
+    {
+        JsonNode?[] lines = [.. analytics.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonNode.Parse(line))];
+        var counted = lines
+            .Where(line => (string?)line?["kind"] == "event" && line?["values"]?["accumulated_count"] is not null)
+            .GroupBy(line => (string?)line?["name"] ?? "", line => CountIn(line?["values"]?["accumulated_count"]))
+            .ToDictionary(group => group.Key, group => group.ToList());
+        JsonNode? stored = Stored(device)?["int"];
+        JsonNode? sdkCounters = JsonNode.Parse(File.ReadAllText(device.PathOf("QorvKit/AnalyticsData")))?["eventDetails"];
+        Assert.Contains("fullads_request", counted.Keys);
+        foreach ((string name, List<int?> counts) in counted)
+        {
+            Assert.Equal(Enumerable.Range(1, counts.Count).Cast<int?>(), counts);
+            if (stored?["eventCount." + name] is { } kept)
+            {
+                Assert.Equal((name, (int)kept), (name, counts.Count));
+                JsonNode? sdk = sdkCounters?.AsArray().FirstOrDefault(detail => (string?)detail?["eventName"] == name);
+                Assert.Equal((name, counts.Count), (name, (int?)sdk?["totalCount"] ?? 0));
+            }
+        }
+
+        long[] numbers = [.. lines.Select(line => (long?)line?["sequence"] ?? 0)];
+        Assert.Equal(Enumerable.Range(1, numbers.Length).Select(number => (long)number), numbers);
     }
 
     /// <summary>Wins the tutorial once the disk is full, then makes room and gives the game a few seconds.</summary>
@@ -54,6 +87,10 @@ public sealed class FullDiskTests
         disk.Free();
         Thread.Sleep(TimeSpan.FromSeconds(PreferenceStore.RetrySeconds + 2));
     }
+
+    /// <summary>An event's count, which the SDK may pass on as text.</summary>
+    private static int? CountIn(JsonNode? value) =>
+        value?.GetValueKind() == JsonValueKind.String ? int.Parse((string?)value ?? "", CultureInfo.InvariantCulture) : (int?)value;
 
     /// <summary>A memory-backed disk of a few megabytes mounted on a folder, which a file can fill to the last byte.</summary>
     private sealed class SmallDisk : IDisposable

@@ -39,7 +39,7 @@ public static class Log
         lock (Gate)
         {
             // Longest first, so that a secret which holds another is taken out whole.
-            _concealed = [.. _concealed.Union(SecretForms.Of(secret), StringComparer.OrdinalIgnoreCase).OrderByDescending(known => known.Length)];
+            _concealed = [.. _concealed.Union(SecretForms.Of(secret, ShortestConcealed), StringComparer.OrdinalIgnoreCase).OrderByDescending(known => known.Length)];
         }
     }
 

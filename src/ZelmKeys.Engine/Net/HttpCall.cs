@@ -117,7 +117,7 @@ public sealed class HttpCall
             // The far end decides what goes wrong here, and callers are promised a result whatever it is.
             return result = _fileFailure is { } refusal
                 ? new HttpResult { Error = $"Could not write {_bodyFile}: {refusal.Message}", IsUnwritten = true }
-                : new HttpResult { Error = OutsideText.ForLog(error.Message) };
+                : new HttpResult { Error = TransferFailure.Describe(error) };
         }
         finally
         {

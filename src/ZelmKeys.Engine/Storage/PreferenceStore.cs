@@ -7,7 +7,8 @@ namespace ZelmKeys.Engine.Storage;
 
 /// <summary>
 /// Integers, floats and strings under text keys, kept in one JSON file. A key holds one value of one type: reading it
-/// as another type answers the fallback. Used from one thread; only the writing of the file happens on another.
+/// as another type answers the fallback. Used from one thread; only the writing of the file happens on another. Files
+/// that must agree with it follow it (<see cref="FollowingFile"/>): what they are to take is staged inside its writes.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -21,8 +22,10 @@ public sealed class PreferenceStore
 
     private readonly string _path;
     private readonly Entries _entries;
+    private readonly List<FollowingFile> _followers = [];
+
     /// <summary>The last write, answering with the system's refusal when it failed.</summary>
-    private Task<Exception?> _lastWrite = Task.FromResult<Exception?>(null);
+    private Task<WriteOutcome> _lastWrite = Task.FromResult(WriteOutcome.Done);
     private bool _changed;
 
     /// <summary>When the last write started, in the caller's seconds.</summary>
@@ -48,7 +51,7 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Why the last write that has ended could not be made; null when it was made.</summary>
-    public Exception? WriteFailure => _lastWrite.IsCompleted ? _lastWrite.Result : null;
+    public Exception? WriteFailure => _lastWrite.IsCompleted ? _lastWrite.Result.Failure : null;
 
     public int GetInt(string key, int fallback = 0) => _entries.Ints.GetValueOrDefault(key, fallback);
 
@@ -77,25 +80,53 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// Starts writing the changes on another thread. While a write is under way they wait for a later call. A write that
-    /// failed is tried again at the next change, or once <see cref="RetrySeconds"/> have passed, whichever comes first.
+    /// Has the file follow these preferences from now on. What a kill left staged for it is carried to it first, so
+    /// that it holds all that the preferences count before anything new is staged.
+    /// </summary>
+    public void Follow(FollowingFile file)
+    {
+        _followers.Add(file);
+        file.Resume(ReadStaged(file));
+        Restage();
+    }
+
+    /// <summary>
+    /// Starts writing the changes on another thread, and then what the following files are to take. While a write is
+    /// under way they wait for a later call. A write that failed, or whose files did not take all, is tried again at the
+    /// next change, or once <see cref="RetrySeconds"/> have passed, whichever comes first.
     /// </summary>
     /// <param name="now">Real time in seconds, from any start.</param>
     public void WriteInBackground(double now)
     {
-        if (_lastWrite.IsCompleted && (_changed || (_lastWrite.Result is not null && now - _lastWriteStarted >= RetrySeconds)))
+        if (!_lastWrite.IsCompleted)
+        {
+            return;
+        }
+
+        Restage();
+        if (_changed || (_lastWrite.Result.IsUnfinished && now - _lastWriteStarted >= RetrySeconds))
         {
             StartWrite(now);
         }
     }
 
-    /// <summary>Returns once every change is on disk, trying again when the last write failed.</summary>
+    /// <summary>
+    /// Returns once every change is on disk, and the following files hold what was staged for them, trying again when
+    /// the last write failed. What they took then leaves the preferences too, so that a quit leaves nothing staged.
+    /// </summary>
     public void Flush()
     {
-        if (_lastWrite.Result is not null || _changed)
+        for (int write = 0; write < 2; write++)
         {
+            bool isUnfinished = _lastWrite.Result.IsUnfinished;
+            Restage();
+            if (!isUnfinished && !_changed)
+            {
+                return;
+            }
+
             _changed = false;
-            _lastWrite = Task.FromResult(Write(_entries));
+            _lastWrite = Task.FromResult(Write(_entries, StagedForFollowers()));
         }
     }
 
@@ -104,7 +135,51 @@ public sealed class PreferenceStore
         _changed = false;
         _lastWriteStarted = now;
         Entries snapshot = _entries.Copy();
-        _lastWrite = Task.Run(() => Write(snapshot));
+        List<(FollowingFile, StagedChanges)> staged = StagedForFollowers();
+        _lastWrite = Task.Run(() => Write(snapshot, staged));
+    }
+
+    /// <summary>Stores anew, among the strings, what each following file has still to take.</summary>
+    private void Restage()
+    {
+        foreach (FollowingFile file in _followers)
+        {
+            if (file.TryRestage(out StagedChanges? staged))
+            {
+                if (staged is null)
+                {
+                    DeleteKey(file.Key);
+                }
+                else
+                {
+                    SetString(file.Key, Json.Write(staged));
+                }
+            }
+        }
+    }
+
+    /// <summary>What the following files are to take once the entries as they are now are on disk.</summary>
+    private List<(FollowingFile, StagedChanges)> StagedForFollowers() =>
+        [.. _followers.Where(file => file.IsPending).Select(file => (file, file.Snapshot()))];
+
+    /// <summary>What was staged for the file when the preferences were last written; null for nothing.</summary>
+    private StagedChanges? ReadStaged(FollowingFile file)
+    {
+        string text = GetString(file.Key);
+        if (text.Length == 0)
+        {
+            return null;
+        }
+
+        try
+        {
+            return Json.Read<StagedChanges>(text) is { Lines: not null } staged ? staged : throw new JsonException("It holds no lines.");
+        }
+        catch (JsonException error)
+        {
+            Log.Error($"Could not read what {_path} kept for {file.Path}, so it was dropped: {Json.Locate(error)}");
+            return null;
+        }
     }
 
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
@@ -174,7 +249,8 @@ public sealed class PreferenceStore
 
     private static string Shorten(string key) => key.Length <= LongestLoggedKey ? key : key[..LongestLoggedKey] + "…";
 
-    private Exception? Write(Entries entries)
+    /// <summary>Writes the entries, and then carries to each following file what they hold staged for it.</summary>
+    private WriteOutcome Write(Entries entries, List<(FollowingFile File, StagedChanges Staged)> staged)
     {
         try
         {
@@ -184,21 +260,37 @@ public sealed class PreferenceStore
         {
             if (!_isRefused)
             {
-                Log.Error($"Could not write {_path}: {error.Message} It is tried again every {RetrySeconds} s.");
+                Log.Error($"Could not write {_path}: {error.Message} It is tried again every {RetrySeconds} s.{Waiting(staged, haveWaited: false)}");
             }
 
             _isRefused = true;
-            return error;
+            return new WriteOutcome(error, IsUnfinished: true);
         }
 
         if (_isRefused)
         {
-            Log.Info($"{_path} is written again.");
+            Log.Info($"{_path} is written again.{Waiting(staged, haveWaited: true)}");
         }
 
         _isRefused = false;
-        return null;
+        bool isWhole = true;
+        foreach ((FollowingFile file, StagedChanges changes) in staged)
+        {
+            isWhole &= file.Carry(changes);
+        }
+
+        return isWhole ? WriteOutcome.Done : new WriteOutcome(null, IsUnfinished: true);
     }
+
+    /// <summary>Says, for the log, how many lines wait for the following files: " 3 lines for analytics.jsonl wait with it."</summary>
+    /// <param name="haveWaited">Whether to say that they waited, now that they are written.</param>
+    private static string Waiting(List<(FollowingFile File, StagedChanges Staged)> staged, bool haveWaited) =>
+        string.Concat(staged.Where(entry => entry.Staged.Lines.Count > 0).Select(entry =>
+        {
+            int count = entry.Staged.Lines.Count;
+            string verb = haveWaited ? "waited" : count == 1 ? "waits" : "wait";
+            return $" {count} {(count == 1 ? "line" : "lines")} for {entry.File.Path} {verb} with it.";
+        }));
 
     private void Set<T>(Dictionary<string, T> values, string key, T value)
     {
@@ -210,6 +302,14 @@ public sealed class PreferenceStore
         DeleteKey(key);
         values[key] = value;
         _changed = true;
+    }
+
+    /// <summary>How a write ended.</summary>
+    /// <param name="Failure">Why the preferences could not be written; null when they were.</param>
+    /// <param name="IsUnfinished">Whether it must be tried again: the preferences or a following file were refused.</param>
+    private sealed record WriteOutcome(Exception? Failure, bool IsUnfinished)
+    {
+        public static readonly WriteOutcome Done = new(null, IsUnfinished: false);
     }
 
     private sealed class Entries

@@ -16,6 +16,12 @@ public static class Prefs
 
     private static PreferenceStore Store => _store ??= new PreferenceStore(Path.Combine(Host.DataFolder, FileName));
 
+    /// <summary>
+    /// Raised on the main thread before the changes are written, at a frame's end and at a flush, so that what is about
+    /// to be counted can still be staged with the count.
+    /// </summary>
+    public static event Action? Writing;
+
     /// <summary>Why the changes could not be written the last time; null when they were, or none were yet.</summary>
     public static Exception? WriteFailure => _store?.WriteFailure;
 
@@ -43,8 +49,15 @@ public static class Prefs
 
     public static void DeleteAll() => Store.DeleteAll();
 
+    /// <inheritdoc cref="PreferenceStore.Follow"/>
+    public static void Follow(FollowingFile file) => Store.Follow(file);
+
     /// <summary>Returns once every change is on disk. It stalls the frame, so it is not for ordinary writes.</summary>
-    public static void Flush() => _store?.Flush();
+    public static void Flush()
+    {
+        RaiseWriting();
+        _store?.Flush();
+    }
 
     /// <summary>
     /// Has what this frame changes, also after the call, on disk before the frame returns, rather than written in the
@@ -62,6 +75,15 @@ public static class Prefs
             return;
         }
 
+        RaiseWriting();
         _store?.WriteInBackground(Time.RealNow);
+    }
+
+    private static void RaiseWriting()
+    {
+        if (Writing is { } writing)
+        {
+            Log.Guard(writing);
+        }
     }
 }

@@ -1,11 +1,10 @@
-using System.Text;
-using Microsoft.Win32.SafeHandles;
-
 namespace ZelmKeys.Vendors;
 
 /// <summary>
-/// What the local analytics, attribution and crash services received, a JSON object to a line. When the file outgrows
-/// its limit, its older half is dropped.
+/// What the local analytics, attribution and crash services received, a JSON object to a line, each numbered. A line
+/// follows the preferences (see <see cref="FollowingFile"/>): it is stored with the frame's preferences, counts included,
+/// and appended once they are on disk, so that a kill or a full disk never leaves a count without its line, nor a line
+/// twice. When the file outgrows its limit, its older half is dropped.
 /// </summary>
 public static class AnalyticsJournal
 {
@@ -14,46 +13,29 @@ public static class AnalyticsJournal
     /// <summary>In bytes.</summary>
     public const int SizeLimit = 1024 * 1024;
 
-    private static bool _hasReportedFailure;
+    private static JournalFile? _file;
+
+    /// <summary>The lines received that the file has not yet taken.</summary>
+    public static int LinesWaiting => _file?.LinesWaiting ?? 0;
 
     internal static void Append(string service, string kind, string name, IEnumerable<KeyValuePair<string, object>>? values = null)
     {
-        string path = Path.Combine(Host.DataFolder, FileName);
-        try
-        {
-            AppendWhole(path, Encoding.UTF8.GetBytes(Json.Write(new Entry(Host.UtcNow, service, kind, name, new(values ?? []))) + "\n"));
-            if (new FileInfo(path).Length > SizeLimit)
-            {
-                Span<byte> content = File.ReadAllBytes(path);
-                Span<byte> newerHalf = content[^(SizeLimit / 2)..];
-                AtomicFile.Write(path, newerHalf[(newerHalf.IndexOf((byte)'\n') + 1)..]);
-            }
-        }
-        catch (Exception error) when (AtomicFile.IsFileError(error))
-        {
-            if (!_hasReportedFailure)
-            {
-                _hasReportedFailure = true;
-                Log.Error($"Could not write {path}: {error.Message}");
-            }
-        }
+        DateTime time = Host.UtcNow;
+        OrderedDictionary<string, object> members = new(values ?? []);
+        Followed().Stage(sequence => Json.Write(new Entry(sequence, time, service, kind, name, members)));
     }
 
-    /// <summary>Appends the line whole or not at all: one that the disk stops midway is cut off again.</summary>
-    private static void AppendWhole(string path, byte[] line)
+    private static JournalFile Followed()
     {
-        using SafeFileHandle file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write);
-        long end = RandomAccess.GetLength(file);
-        try
+        if (_file is null)
         {
-            RandomAccess.Write(file, line, end);
+            _file = new JournalFile(Path.Combine(Host.DataFolder, FileName), SizeLimit);
+            Prefs.Follow(_file);
         }
-        catch (Exception error) when (AtomicFile.IsFileError(error))
-        {
-            RandomAccess.SetLength(file, end);
-            throw;
-        }
+
+        return _file;
     }
 
-    private sealed record Entry(DateTime Time, string Service, string Kind, string Name, OrderedDictionary<string, object> Values);
+    /// <param name="Sequence">The line's number, from 1, which tells a line carried twice.</param>
+    private sealed record Entry(long Sequence, DateTime Time, string Service, string Kind, string Name, OrderedDictionary<string, object> Values);
 }

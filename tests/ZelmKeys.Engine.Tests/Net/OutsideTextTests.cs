@@ -91,4 +91,36 @@ public sealed class OutsideTextTests
 
         Assert.Equal((400, "HTTP 400"), (call.Result?.StatusCode, call.Result?.Error));
     });
+
+    [Fact]
+    public void An_invalid_header_line_that_quotes_a_secret_is_told_in_our_own_words_and_its_rendering_is_concealed() =>
+        TestDevice.Run(host =>
+        {
+            Log.Conceal(Password);
+            using var server = new RawAnswerServer(Encoding.UTF8.GetBytes($"HTTP/1.1 200 OK\r\nBad Header {Password}\r\nContent-Length: 0\r\n\r\n"));
+
+            // The runtime's own words quote the line, each byte beyond ASCII as a '?'.
+            string quoted = RuntimeMessage(server.Address);
+            string rendered = quoted[(quoted.IndexOf(HeaderName, StringComparison.Ordinal) + HeaderName.Length)..quoted.LastIndexOf('\'')];
+            Assert.Contains('?', rendered);
+
+            HttpCall call = Http.Get(server.Address + "/");
+            host.AwaitOutside(() => call.IsDone);
+            Log.Error(quoted);
+
+            string logged = Assert.Single(host.Errors);
+            Assert.DoesNotContain(rendered, logged);
+            Assert.Contains(HeaderName + OutsideText.Removed, logged);
+            Assert.Equal("Invalid header or status line in the answer", call.Result?.Error);
+        });
+
+    private const string HeaderName = "Bad Header ";
+
+    /// <summary>What the network stack says of the server's answer.</summary>
+    private static string RuntimeMessage(string address)
+    {
+        using var client = new HttpClient();
+        var failure = Assert.Throws<AggregateException>(() => client.GetAsync(address + "/").Wait());
+        return Assert.IsType<HttpRequestException>(failure.InnerException).Message;
+    }
 }

@@ -148,6 +148,39 @@ public sealed class AnalyticsPipelineTests
         }
     }
 
+    /// <summary>
+    /// The SDK's counters are refused for a whole launch while the game's counts are kept; the next start writes them
+    /// before the SDK reads them, so its counts agree with the game's and nothing warns of a difference.
+    /// </summary>
+    [Fact]
+    public void Counters_that_the_disk_refused_are_written_at_the_next_start_and_agree_with_the_game_s_counts()
+    {
+        using var device = new TestDevice();
+
+        // A folder in the draft's place stops the write, even for the superuser.
+        string draft = device.PathOf("QorvKit/AnalyticsData.tmp");
+        Directory.CreateDirectory(draft);
+        device.Launch(host =>
+        {
+            host.Boot();
+            AnalyticsManager.LogCounted("counted");
+            host.Step(2);
+        });
+
+        Directory.Delete(draft);
+        device.Launch(host =>
+        {
+            host.Boot();
+            QorvKit.Config.Common.LogLevel = SdkLogLevel.Verbose;
+            AnalyticsManager.LogCounted("counted");
+            host.Step(2);
+
+            Assert.DoesNotContain(host.LogEntries, entry => entry.Message.Contains("difference in accumulated count", StringComparison.Ordinal));
+            Assert.Equal(["1", "2"], Journal.All("counted").Select(entry => entry["accumulated_count"]));
+            Assert.Equal(2, Analytics.GetAccumulatedCount("counted"));
+        });
+    }
+
     [Fact]
     public void The_journal_keeps_its_newest_whole_lines_within_its_limit() => TestDevice.Run(_ =>
     {
@@ -157,7 +190,7 @@ public sealed class AnalyticsPipelineTests
                 $"event_{number}", new AnalyticsParameter("padding", new string('x', AnalyticsJournal.SizeLimit / 20)));
         }
 
-        Assert.InRange(new FileInfo(Path.Combine(Host.DataFolder, AnalyticsJournal.FileName)).Length, 1, AnalyticsJournal.SizeLimit);
         Assert.Equal(["event_29", "event_30"], Journal.EventNames()[^2..]);
+        Assert.InRange(new FileInfo(Path.Combine(Host.DataFolder, AnalyticsJournal.FileName)).Length, 1, AnalyticsJournal.SizeLimit);
     });
 }

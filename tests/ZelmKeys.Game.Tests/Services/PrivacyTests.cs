@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace ZelmKeys.Game.Tests;
 
 public sealed class PrivacyTests
@@ -56,6 +58,35 @@ public sealed class PrivacyTests
 
         string[] files = Directory.GetFiles(game.Device.DataFolder, "*", SearchOption.AllDirectories);
         Assert.All(files.Except([game.Device.PathOf("local.secrets.json")]), file => AssertHoldsNoSecret(File.ReadAllText(file)));
+    }
+
+    [Fact]
+    public void A_password_that_a_server_quotes_in_an_invalid_header_line_is_in_game_log_in_no_rendering()
+    {
+        const string password = "pässwörd-sésame";
+        using var server = new RawAnswerServer(
+            Encoding.UTF8.GetBytes($"HTTP/1.1 401 Unauthorized\r\nBad Header {password}\r\nContent-Length: 0\r\n\r\n"));
+        using var device = new TestDevice();
+        device.Write("config.json", $$$"""{"online": {"baseUrl": "{{{server.Address}}}"}}""");
+        device.Write(
+            "local.secrets.json",
+            $$"""{"firebaseApiKey": "key", "firebaseAppId": "app", "firebaseProjectId": "project", "authPassword": "{{password}}"}""");
+        device.Launch(host =>
+        {
+            host.BootOnline();
+            API.Caller.InitAuthentication();
+            host.Await(API.Caller.LeaderBoard());
+            host.Step(2);
+            host.AwaitRequests();
+        });
+
+        string log = File.ReadAllText(device.PathOf("game.log"));
+        Assert.True(server.Answered > 0);
+        byte[] utf8 = Encoding.UTF8.GetBytes(password);
+        Assert.All(
+            [password, Encoding.ASCII.GetString(utf8), Encoding.Latin1.GetString(utf8), Encoding.ASCII.GetString(Encoding.ASCII.GetBytes(password))],
+            rendering => Assert.DoesNotContain(rendering, log, StringComparison.OrdinalIgnoreCase));
+        Assert.Contains("Invalid header or status line in the answer", log);
     }
 
     private static void UseEveryOnlineService(HeadlessHost host)

@@ -9,6 +9,8 @@ internal static class Journal
     {
         get
         {
+            // A line reaches the file once the preferences that stage it are written.
+            Prefs.Flush();
             string path = Path.Combine(Host.DataFolder, AnalyticsJournal.FileName);
             return File.Exists(path) ? [.. File.ReadLines(path).Select(Json.Read<Entry>).OfType<Entry>()] : [];
         }

@@ -17,7 +17,7 @@ public sealed class AnalyticsPipeline
 
     public bool HasMigrated => LocalData.MigrationLog.Count > 0;
 
-    internal AnalyticsData LocalData { get; } = new AnalyticsData().LoadJsonFromFile();
+    internal AnalyticsData LocalData { get; } = AnalyticsData.Load();
 
     public IEventParamsBuilder LogEvent(string eventName)
     {
@@ -93,7 +93,10 @@ public sealed class AnalyticsPipeline
         QorvKit.Run(RegisterVexoUpdate());
     }
 
-    /// <summary>Starts draining once the primary adapter is ready, however long that takes.</summary>
+    /// <summary>
+    /// Starts draining once the primary adapter is ready, however long that takes: every frame, and before the
+    /// preferences are written, so that an event is stored with the count that the game keeps of it.
+    /// </summary>
     private IEnumerator<Wait> RegisterVexoUpdate()
     {
         while (_dispatcher.PrimaryAdapter is not { IsReady: true })
@@ -103,6 +106,8 @@ public sealed class AnalyticsPipeline
 
         QorvKit.OnFrameUpdate -= Drain;
         QorvKit.OnFrameUpdate += Drain;
+        Prefs.Writing -= Drain;
+        Prefs.Writing += Drain;
     }
 
     private void Drain()

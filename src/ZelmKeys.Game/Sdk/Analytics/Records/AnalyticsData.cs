@@ -1,8 +1,12 @@
 namespace ZelmKeys.Sdk;
 
-/// <summary>What the analytics pipeline remembers between runs. It is written only when something has changed.</summary>
+/// <summary>
+/// What the analytics pipeline remembers between runs. It is written only when something has changed, and then with the
+/// preferences, so that its counters agree with the counts that the game keeps there whenever the game ends.
+/// </summary>
 public sealed class AnalyticsData : IJsonFile
 {
+    private readonly FollowingRecordFile<AnalyticsData> _file = new();
     private bool _dirty;
 
     public static string FileName => nameof(AnalyticsData);
@@ -12,6 +16,14 @@ public sealed class AnalyticsData : IJsonFile
     public List<EventDetail> EventDetails { get; set; } = [];
 
     public MigrationLog MigrationLog { get; set; } = new();
+
+    /// <summary>Reads the record, once its file has taken what a kill left staged for it.</summary>
+    public static AnalyticsData Load()
+    {
+        var data = new AnalyticsData();
+        Prefs.Follow(data._file);
+        return data.LoadJsonFromFile();
+    }
 
     public EventDetail? Find(string eventName) => EventDetails.Find(detail => detail.EventName == eventName);
 
@@ -89,7 +101,7 @@ public sealed class AnalyticsData : IJsonFile
     {
         if (_dirty)
         {
-            this.SaveJsonToFile();
+            _file.Save(this);
             _dirty = false;
         }
     }
