@@ -20,6 +20,9 @@ internal sealed class Report : IDisposable
     private static readonly (string Name, int FramesPerSecond, bool Stalls)[] SyncCases =
         [("30 fps", 30, false), ("60 fps", 60, false), ("144 fps", 144, false), ("60 fps, stalls", 60, true)];
 
+    // A song's median frame, in multiples of a bare window's at the same size.
+    private const double MostFrameToBaseline = 3;
+
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("zelm-benchmarks-");
     // Tall enough for the reference size inside a window's border.
     private readonly VirtualDisplay? _display = Desktop.Sdl.IsDisplayNamed ? null : new VirtualDisplay(1200, 2040);
@@ -112,7 +115,7 @@ internal sealed class Report : IDisposable
         double? bare = Baseline(size)[BaselineTrial.Median];
         var song = Run(nameof(SongTrial), $"{nameof(SongTrial)} {size}", size);
         double? median = song[SongTrial.Median];
-        Row($"At {size}: whole frame, median", median, "ms", 3 * bare, $"3 x baseline at {size}");
+        Row($"At {size}: whole frame, median", median, "ms", MostFrameToBaseline * bare, $"{MostFrameToBaseline} x baseline at {size}");
         Row(
             $"Whole frame, 99th percentile (worst {song[SongTrial.Worst]:0})",
             song[SongTrial.Slowest],
@@ -133,6 +136,12 @@ internal sealed class Report : IDisposable
             "",
             null,
             "each quad by its bounds");
+        Console.WriteLine($"  of which in one frame, {SongTrial.SampledSeconds:0} s into the song:");
+        foreach (string layer in WindowAreas.Layers)
+        {
+            Row($"    {layer}", song[SongTrial.LayerScreens + layer], "", null, "");
+        }
+
         Row("Game logic without drawing, median", song[SongTrial.Logic], "ms", BaselineFrame / 4, "baseline / 4");
         Row(
             $"Frames that allocate, of {song[SongTrial.QuietFrames]} quiet ones",

@@ -9,6 +9,7 @@ public sealed class DrawList
 
     private readonly List<DrawBatch> _batches = [];
     private Vertex[] _vertices = new Vertex[4096];
+    private QuadOwner[] _owners = new QuadOwner[1024];
     private int _quadCount;
     private BatchKind _kind;
     private Color _tint;
@@ -65,6 +66,12 @@ public sealed class DrawList
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _quadCount * 4);
+
+    /// <summary>What drew each quad, in the order of the quads: to tell where a frame's pixels go.</summary>
+    public ReadOnlySpan<QuadOwner> Owners => _owners.AsSpan(0, _quadCount);
+
+    /// <summary>What the quads added from now on are drawn for.</summary>
+    internal QuadOwner Owner { get; set; }
 
     /// <summary>How many quads the list holds so far.</summary>
     internal int QuadCount => _quadCount;
@@ -428,11 +435,23 @@ public sealed class DrawList
             _batches.Add(new DrawBatch(texture, kind, Clip, _quadCount, 1));
         }
 
+        return AppendQuad(Owner);
+    }
+
+    /// <summary>Makes room for one more quad, which no batch draws yet.</summary>
+    private Span<Vertex> AppendQuad(QuadOwner owner)
+    {
         if ((_quadCount + 1) * 4 > _vertices.Length)
         {
             Array.Resize(ref _vertices, _vertices.Length * 2);
         }
 
+        if (_quadCount >= _owners.Length)
+        {
+            Array.Resize(ref _owners, _owners.Length * 2);
+        }
+
+        _owners[_quadCount] = owner;
         return _vertices.AsSpan(_quadCount++ * 4, 4);
     }
 }
