@@ -301,7 +301,8 @@ public sealed class DrawList
 
     private bool IsVisible(Rect rect, Color color) => IsRehearsal || (color.A * _tint.A > 0 && rect.Transformed(Matrix).Overlaps(Clip));
 
-    private void AddRect(TextureRegion region, Vector2 min, Vector2 max, Rect source, Color color, bool isTile = false)
+    /// <param name="isOpaquePiece">Whether it draws a part of a picture that hides all behind it.</param>
+    private void AddRect(TextureRegion region, Vector2 min, Vector2 max, Rect source, Color color, bool isTile = false, bool isOpaquePiece = false)
     {
         Rect rect = Rect.FromCorners(min, max);
         if (rect.IsEmpty || !IsVisible(rect, color))
@@ -318,6 +319,12 @@ public sealed class DrawList
 
         Matrix3x2 m = Matrix;
         bool isUpright = m is { M12: 0, M21: 0 };
+        if (Trimming.IsOn && region is { IsReady: true, Pieces: { } pieces } && source == Whole && !(SnapsToPixels && !isUpright))
+        {
+            AddPieces(region, pieces, min, max, color);
+            return;
+        }
+
         bool snaps = SnapsToPixels && isUpright && m is { M11: 1, M22: 1 };
         uint packed = Pack(color);
         bool isOpaque = _kind == BatchKind.Blended && region.IsReady && region.IsOpaque && packed >> 24 == byte.MaxValue;
@@ -337,7 +344,8 @@ public sealed class DrawList
             (min, max) = AddFringe(region, rect, source, packed);
         }
 
-        Span<Vertex> quad = Append(region.Texture, hidesAll ? BatchKind.Opaque : _kind);
+        bool coversAll = hidesAll || (isOpaquePiece && _kind == BatchKind.Blended && packed >> 24 == byte.MaxValue);
+        Span<Vertex> quad = Append(region.Texture, coversAll ? BatchKind.Opaque : _kind);
         ReadOnlySpan<Vector2> fractions = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
         for (int i = 0; i < 4; i++)
         {
@@ -346,6 +354,17 @@ public sealed class DrawList
         }
 
         static bool CoversScreen(Rect bounds) => bounds.Width > Viewport.Width - 1 && bounds.Height > Viewport.Height - 1;
+    }
+
+    /// <summary>Draws only the parts of a picture that show, those that hide all behind them without blending.</summary>
+    private void AddPieces(TextureRegion region, PicturePiece[] pieces, Vector2 min, Vector2 max, Color color)
+    {
+        foreach (PicturePiece piece in pieces)
+        {
+            Vector2 low = Vector2.Lerp(min, max, piece.Source.Min);
+            Vector2 high = Vector2.Lerp(min, max, piece.Source.Max);
+            AddRect(region, low, high, piece.Source, color, isOpaquePiece: piece.IsOpaque);
+        }
     }
 
     /// <summary>
