@@ -7,7 +7,11 @@ public sealed class DrawList
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
+    // Covers smaller than this share of the backdrop are not worth the pieces that they cut it into.
+    private const float SmallestCover = 0.004f;
+
     private readonly List<DrawBatch> _batches = [];
+    private readonly Uncovered _uncovered = new();
     private Vertex[] _vertices = new Vertex[4096];
     private QuadOwner[] _owners = new QuadOwner[1024];
     private int _quadCount;
@@ -472,5 +476,66 @@ public sealed class DrawList
 
         _owners[_quadCount] = owner;
         return _vertices.AsSpan(_quadCount++ * 4, 4);
+    }
+
+    /// <summary>
+    /// Draws the backdrop only where the opaque pictures drawn over it leave it showing, since a software driver would fill
+    /// those pixels twice. The backdrop is the frame's first quad; its batch then draws the pieces, added at the list's end.
+    /// </summary>
+    internal void CutHiddenBackdrop()
+    {
+        if (!Trimming.IsOn || _batches.Count < 2 || _batches[0] is not { Kind: BatchKind.Opaque, QuadCount: 1 } backdrop
+            || !IsUpright(_vertices.AsSpan(backdrop.FirstQuad * 4, 4)))
+        {
+            return;
+        }
+
+        (Vertex low, Vertex across, Vertex up) = (_vertices[backdrop.FirstQuad * 4], _vertices[(backdrop.FirstQuad * 4) + 1], _vertices[(backdrop.FirstQuad * 4) + 3]);
+        Rect whole = Bounds(_vertices.AsSpan(backdrop.FirstQuad * 4, 4)).Intersect(backdrop.Clip);
+        _uncovered.Clear();
+        for (int b = 1; b < _batches.Count; b++)
+        {
+            DrawBatch batch = _batches[b];
+            for (int quad = batch.FirstQuad; batch.Kind == BatchKind.Opaque && quad < batch.FirstQuad + batch.QuadCount; quad++)
+            {
+                ReadOnlySpan<Vertex> corners = _vertices.AsSpan(quad * 4, 4);
+                if (IsUpright(corners) && Bounds(corners).Intersect(batch.Clip).Intersect(whole) is { IsEmpty: false } cover
+                    && cover.Width * cover.Height > whole.Width * whole.Height * SmallestCover)
+                {
+                    _uncovered.TryAdd(cover);
+                }
+            }
+        }
+
+        if (_uncovered.CoverCount == 0)
+        {
+            return;
+        }
+
+        _uncovered.Cut(whole);
+        int first = _quadCount;
+        QuadOwner owner = _owners[backdrop.FirstQuad];
+        foreach (Rect piece in _uncovered.Pieces)
+        {
+            Span<Vertex> quad = AppendQuad(owner);
+            ReadOnlySpan<Vector2> fractions = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
+            for (int i = 0; i < 4; i++)
+            {
+                Vector2 corner = piece.PointAt(fractions[i]);
+                float along = (corner.X - low.Position.X) / (across.Position.X - low.Position.X);
+                float upwards = (corner.Y - low.Position.Y) / (up.Position.Y - low.Position.Y);
+                Vector2 texture = low.TexCoord + ((across.TexCoord - low.TexCoord) * along) + ((up.TexCoord - low.TexCoord) * upwards);
+                quad[i] = new Vertex(corner, low.Color, texture);
+            }
+        }
+
+        _batches[0] = backdrop with { FirstQuad = first, QuadCount = _quadCount - first };
+
+        static bool IsUpright(ReadOnlySpan<Vertex> corners) =>
+            corners[0].Position.Y == corners[1].Position.Y && corners[2].Position.Y == corners[3].Position.Y
+            && corners[0].Position.X == corners[3].Position.X && corners[1].Position.X == corners[2].Position.X;
+
+        static Rect Bounds(ReadOnlySpan<Vertex> corners) =>
+            Rect.FromCorners(Vector2.Min(corners[0].Position, corners[2].Position), Vector2.Max(corners[0].Position, corners[2].Position));
     }
 }

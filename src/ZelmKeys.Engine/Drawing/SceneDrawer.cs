@@ -30,6 +30,7 @@ public sealed class SceneDrawer
             }
         }
 
+        _list.CutHiddenBackdrop();
         return _list;
     }
 
