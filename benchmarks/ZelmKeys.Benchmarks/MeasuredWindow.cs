@@ -101,5 +101,19 @@ internal sealed class MeasuredWindow(HostEnvironment environment, WindowSize siz
             list is null ? 0 : WindowAreas.Of(list)));
     }
 
+    /// <summary>
+    /// The window's pixels as the driver draws the scene as it stands, as RGBA from the top left, without showing them.
+    /// The pictures that the scene shows for the first time are painted for a later call.
+    /// </summary>
+    public uint[] DrawnPixels()
+    {
+        DrawList list = DrawScene();
+        SendPictures();
+        Render(list);
+        var pixels = new uint[GraphicsDevice.PresentationParameters.BackBufferWidth * GraphicsDevice.PresentationParameters.BackBufferHeight];
+        GraphicsDevice.GetBackBufferData(pixels);
+        return pixels;
+    }
+
     private static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
 }

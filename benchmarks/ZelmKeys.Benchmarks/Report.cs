@@ -14,6 +14,7 @@ internal sealed class Report : IDisposable
         ["screens"] = report => report.Screens(),
         ["names"] = report => report.Names(),
         ["sync"] = report => report.Sync(),
+        ["pixels"] = report => report.Pixels(),
     };
 
     // Each case of the sync trial: what it is called, and its options.
@@ -23,9 +24,12 @@ internal sealed class Report : IDisposable
     // A song's median frame, in multiples of a bare window's at the same size.
     private const double MostFrameToBaseline = 3;
 
+    // The share of a frame's pixels, in per cent, that may look different when only what shows is drawn.
+    private const double MostPixelsApart = 0.5;
+
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("zelm-benchmarks-");
-    // Tall enough for the reference size inside a window's border.
-    private readonly VirtualDisplay? _display = Desktop.Sdl.IsDisplayNamed ? null : new VirtualDisplay(1200, 2040);
+    // Tall enough for the reference size inside a window's border, and as wide for a landscape window.
+    private readonly VirtualDisplay? _display = Desktop.Sdl.IsDisplayNamed ? null : new VirtualDisplay(2040, 2040);
     private readonly Dictionary<WindowSize, TrialResult> _baselines = [];
     private bool _hasFailed;
 
@@ -226,6 +230,22 @@ internal sealed class Report : IDisposable
         }
 
         Console.WriteLine($"Pictures of the names in the window are in {NamesTrial.PictureFolder}");
+    }
+
+    private void Pixels()
+    {
+        foreach (WindowSize size in new[] { WindowSize.Usual, WindowSize.Reference, WindowSize.Landscape })
+        {
+            var pixels = Run(nameof(PixelsTrial), $"{nameof(PixelsTrial)} {size}", size);
+            Row(
+                $"At {size}: pixels apart drawing only what shows",
+                pixels[PixelsTrial.Apart],
+                "%",
+                MostPixelsApart,
+                $"by more than {PixelsTrial.LevelsApart} levels from drawing all");
+        }
+
+        Console.WriteLine($"Both pictures of each frame are in {PixelsTrial.PictureFolder}");
     }
 
     private void Screens()
