@@ -21,8 +21,9 @@ internal sealed class Report : IDisposable
     private static readonly (string Name, int FramesPerSecond, bool Stalls)[] SyncCases =
         [("30 fps", 30, false), ("60 fps", 60, false), ("144 fps", 144, false), ("60 fps, stalls", 60, true)];
 
-    // A song's median frame, in multiples of a bare window's at the same size.
-    private const double MostFrameToBaseline = 3;
+    // A song's median frame, in multiples of a bare window's at the same size; and the times its quads cover the window.
+    private const double MostFrameToBaseline = 1.6;
+    private const double MostWindowAreas = 2.5;
 
     // The share of a frame's pixels, in per cent, that may look different when only what shows is drawn.
     private const double MostPixelsApart = 0.5;
@@ -138,7 +139,7 @@ internal sealed class Report : IDisposable
             $"Window areas drawn, median (99th {song[SongTrial.SlowestScreens]:0.0})",
             song[SongTrial.Screens],
             "",
-            null,
+            MostWindowAreas,
             "each quad by its bounds");
         Console.WriteLine($"  of which in one frame, {SongTrial.SampledSeconds:0} s into the song:");
         foreach (string layer in WindowAreas.Layers)
