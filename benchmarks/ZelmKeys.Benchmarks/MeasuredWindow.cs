@@ -3,7 +3,6 @@ using System.Runtime.ExceptionServices;
 using Microsoft.Xna.Framework;
 using ZelmKeys.Desktop;
 using GameWindow = ZelmKeys.Desktop.GameWindow;
-using Vector2 = System.Numerics.Vector2;
 
 namespace ZelmKeys.Benchmarks;
 
@@ -17,6 +16,9 @@ internal sealed class MeasuredWindow(HostEnvironment environment, WindowSize siz
     private double _nextPicture;
 
     public event Action<Frame>? FrameEnded;
+
+    /// <summary>The quads of the frame drawn last, if any was, until the next frame is drawn.</summary>
+    public DrawList? LastDrawn { get; private set; }
 
     /// <summary>Whether time runs as fast as the frames do, of which only some are then drawn.</summary>
     public bool Hurries { get; set; }
@@ -69,7 +71,7 @@ internal sealed class MeasuredWindow(HostEnvironment environment, WindowSize siz
         if (!Hurries || Time.RealNow >= _nextPicture)
         {
             _nextPicture = Time.RealNow + SecondsBetweenHurriedPictures;
-            list = DrawScene();
+            LastDrawn = list = DrawScene();
             drawn = Stopwatch.GetTimestamp();
             SendPictures();
             sent = Stopwatch.GetTimestamp();
@@ -96,29 +98,22 @@ internal sealed class MeasuredWindow(HostEnvironment environment, WindowSize siz
             allocated,
             GC.CollectionCount(0) - collections,
             (int)(TextureStore.Paintings - paintings),
-            list is null ? 0 : Screens(list)));
+            list is null ? 0 : WindowAreas.Of(list)));
+    }
+
+    /// <summary>
+    /// The window's pixels as the driver draws the scene as it stands, as RGBA from the top left, without showing them.
+    /// The pictures that the scene shows for the first time are painted for a later call.
+    /// </summary>
+    public uint[] DrawnPixels()
+    {
+        DrawList list = DrawScene();
+        SendPictures();
+        Render(list);
+        var pixels = new uint[GraphicsDevice.PresentationParameters.BackBufferWidth * GraphicsDevice.PresentationParameters.BackBufferHeight];
+        GraphicsDevice.GetBackBufferData(pixels);
+        return pixels;
     }
 
     private static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
-
-    /// <summary>How many times the quads cover the window, each counted by its upright bounds inside its clip.</summary>
-    private static double Screens(DrawList list)
-    {
-        ReadOnlySpan<Vertex> vertices = list.Vertices;
-        double covered = 0;
-        foreach (DrawBatch batch in list.Batches)
-        {
-            Rect clip = batch.Clip.Intersect(Viewport.Window);
-            for (int quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
-            {
-                ReadOnlySpan<Vertex> corners = vertices.Slice(quad * 4, 4);
-                Vector2 min = Vector2.Min(Vector2.Min(corners[0].Position, corners[1].Position), Vector2.Min(corners[2].Position, corners[3].Position));
-                Vector2 max = Vector2.Max(Vector2.Max(corners[0].Position, corners[1].Position), Vector2.Max(corners[2].Position, corners[3].Position));
-                Rect shown = Rect.FromCorners(min, max).Intersect(clip);
-                covered += shown.IsEmpty ? 0 : shown.Width * shown.Height;
-            }
-        }
-
-        return covered / (Viewport.Window.Width * Viewport.Window.Height);
-    }
 }

@@ -15,15 +15,23 @@ internal sealed class Report : IDisposable
         ["names"] = report => report.Names(),
         ["scrolling"] = report => report.Scrolling(),
         ["sync"] = report => report.Sync(),
+        ["pixels"] = report => report.Pixels(),
     };
 
     // Each case of the sync trial: what it is called, and its options.
     private static readonly (string Name, int FramesPerSecond, bool Stalls)[] SyncCases =
         [("30 fps", 30, false), ("60 fps", 60, false), ("144 fps", 144, false), ("60 fps, stalls", 60, true)];
 
+    // A song's median frame, in multiples of a bare window's at the same size; and the times its quads cover the window.
+    private const double MostFrameToBaseline = 1.6;
+    private const double MostWindowAreas = 2.5;
+
+    // The share of a frame's pixels, in per cent, that may look different when only what shows is drawn.
+    private const double MostPixelsApart = 0.5;
+
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("zelm-benchmarks-");
-    // Tall enough for the reference size inside a window's border.
-    private readonly VirtualDisplay? _display = Desktop.Sdl.IsDisplayNamed ? null : new VirtualDisplay(1200, 2040);
+    // Tall enough for the reference size inside a window's border, and as wide for a landscape window.
+    private readonly VirtualDisplay? _display = Desktop.Sdl.IsDisplayNamed ? null : new VirtualDisplay(2040, 2040);
     private readonly Dictionary<WindowSize, TrialResult> _baselines = [];
     private bool _hasFailed;
 
@@ -113,7 +121,7 @@ internal sealed class Report : IDisposable
         double? bare = Baseline(size)[BaselineTrial.Median];
         var song = Run(nameof(SongTrial), $"{nameof(SongTrial)} {size}", size);
         double? median = song[SongTrial.Median];
-        Row($"At {size}: whole frame, median", median, "ms", 3 * bare, $"3 x baseline at {size}");
+        Row($"At {size}: whole frame, median", median, "ms", MostFrameToBaseline * bare, $"{MostFrameToBaseline} x baseline at {size}");
         Row(
             $"Whole frame, 99th percentile (worst {song[SongTrial.Worst]:0})",
             song[SongTrial.Slowest],
@@ -132,8 +140,14 @@ internal sealed class Report : IDisposable
             $"Window areas drawn, median (99th {song[SongTrial.SlowestScreens]:0.0})",
             song[SongTrial.Screens],
             "",
-            null,
+            MostWindowAreas,
             "each quad by its bounds");
+        Console.WriteLine($"  of which in one frame, {SongTrial.SampledSeconds:0} s into the song:");
+        foreach (string layer in WindowAreas.Layers)
+        {
+            Row($"    {layer}", song[SongTrial.LayerScreens + layer], "", null, "");
+        }
+
         Row("Game logic without drawing, median", song[SongTrial.Logic], "ms", BaselineFrame / 4, "baseline / 4");
         Row(
             $"Frames that allocate, of {song[SongTrial.QuietFrames]} quiet ones",
@@ -261,6 +275,22 @@ internal sealed class Report : IDisposable
                 20 * baseline,
                 $"20 x baseline at {size}");
         }
+    }
+
+    private void Pixels()
+    {
+        foreach (WindowSize size in new[] { WindowSize.Usual, WindowSize.Reference, WindowSize.Landscape })
+        {
+            var pixels = Run(nameof(PixelsTrial), $"{nameof(PixelsTrial)} {size}", size);
+            Row(
+                $"At {size}: pixels apart drawing only what shows",
+                pixels[PixelsTrial.Apart],
+                "%",
+                MostPixelsApart,
+                $"by more than {PixelsTrial.LevelsApart} levels from drawing all");
+        }
+
+        Console.WriteLine($"Both pictures of each frame are in {PixelsTrial.PictureFolder}");
     }
 
     private void Screens()

@@ -13,26 +13,24 @@ internal static class SongTrial
     public const string Screens = "screens drawn";
     public const string SlowestScreens = "screens drawn, 99th percentile";
 
+    /// <summary>The window areas that a layer drew in one frame of the song, by the layer's name.</summary>
+    public const string LayerScreens = "screens drawn by ";
+
+    /// <summary>The seconds into the song of the frame whose window areas are told by layer, as in the tests of what a frame draws.</summary>
+    public const double SampledSeconds = 20;
+
     /// <summary>The mean milliseconds of each step over the slowest hundredth of the frames, by the step's name.</summary>
     public const string SlowestSteps = "slowest: ";
     public const string SlowestCollections = "slowest: collections";
     public const string FullCollections = "full collections";
 
-    private const string Song = "TurkishMarch";
-    private const string Hall = "Pavilion";
     private const int MostFrames = 20_000;
 
     public static void Measure(MeasuredWindow window, HeadlessHost host)
     {
         host.ReachHome();
         host.Advance(1);
-        ConcertThemes.ShowFullyBuilt(Hall);
-        PlaySteps.Song(Song).Theme = Hall;
-        host.Prepare(Song);
-        host.Advance(1);
-        var player = new ScriptedPlayer(host);
-        player.Start();
-        Assert.Equal(Hall, ItemInventoryManager.CurrentTheme?.Id);
+        ScriptedPlayer player = host.StartOnTheBusiestStage();
 
         List<(Frame Cost, bool IsQuiet)> frames = new(MostFrames);
         bool hasHappened = false;
@@ -41,11 +39,18 @@ internal static class SongTrial
         // A checkpoint of the song is reported to analytics, and so is no quiet moment.
         SongPlayer.OnSongCheckPoint += _ => hasHappened = true;
         var before = Activity();
+        double sampledAt = Time.RealNow + SampledSeconds;
         window.FrameEnded += frame =>
         {
             var after = Activity();
             frames.Add((frame, !hasHappened && after == before));
             (before, hasHappened) = (after, false);
+            if (Time.RealNow >= sampledAt && window.LastDrawn is { } list)
+            {
+                // After the frame was measured, so that what this allocates counts against none.
+                sampledAt = double.PositiveInfinity;
+                GiveLayers(list);
+            }
         };
         int collections = GC.CollectionCount(GC.MaxGeneration);
         player.PlayUntil(() => State != GameState.Playing || SongPlayer.IsWatingForSongEnd);
@@ -62,6 +67,14 @@ internal static class SongTrial
         Trial.Give(Screens, frames.Select(frame => frame.Cost.Screens).Percentile(50));
         Trial.Give(SlowestScreens, frames.Select(frame => frame.Cost.Screens).Percentile(99));
         GiveSlowest([.. frames.Select(frame => frame.Cost)]);
+    }
+
+    private static void GiveLayers(DrawList list)
+    {
+        foreach ((string layer, double areas) in WindowAreas.ByLayer(list))
+        {
+            Trial.Give(LayerScreens + layer, areas);
+        }
     }
 
     /// <summary>Where the time of the slowest hundredth of the frames went, to tell a slow driver from slow work.</summary>

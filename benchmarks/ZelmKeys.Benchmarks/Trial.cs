@@ -122,6 +122,7 @@ internal static class Trial
         nameof(SongTrial) => MeasuredWindow.Run(size, SongTrial.Measure),
         nameof(MemoryTrial) => MeasuredWindow.Run(size, MemoryTrial.Measure),
         nameof(ScreensTrial) => MeasuredWindow.Run(size, ScreensTrial.Measure),
+        nameof(PixelsTrial) => MeasuredWindow.Run(size, (window, host) => PixelsTrial.Measure(window, host, size)),
         nameof(NamesTrial) => NamesTrial.Run(size),
         _ when name.StartsWith(nameof(ScrollingTrial), StringComparison.Ordinal) => ScrollingTrial.Run(size, name.Split(':')[^1]),
         _ when name.StartsWith(nameof(SyncTrial), StringComparison.Ordinal) =>

@@ -11,6 +11,9 @@ internal readonly record struct WindowSize(int Width, int Height)
     /// <summary>The screen's own reference size, at which every pixel of the art is drawn.</summary>
     public static readonly WindowSize Reference = new(1080, 1920);
 
+    /// <summary>A landscape window, in which the stage goes on beside the screen.</summary>
+    public static readonly WindowSize Landscape = new(1920, 1080);
+
     public static WindowSize Parse(string text) =>
         text.Split('x') is [var width, var height]
             ? new(int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture))

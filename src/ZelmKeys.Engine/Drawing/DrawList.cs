@@ -7,8 +7,13 @@ public sealed class DrawList
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
+    // Covers smaller than this share of the backdrop are not worth the pieces that they cut it into.
+    private const float SmallestCover = 0.004f;
+
     private readonly List<DrawBatch> _batches = [];
+    private readonly Uncovered _uncovered = new();
     private Vertex[] _vertices = new Vertex[4096];
+    private QuadOwner[] _owners = new QuadOwner[1024];
     private int _quadCount;
     private BatchKind _kind;
     private Color _tint;
@@ -65,6 +70,12 @@ public sealed class DrawList
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _quadCount * 4);
+
+    /// <summary>What drew each quad, in the order of the quads: to tell where a frame's pixels go.</summary>
+    public ReadOnlySpan<QuadOwner> Owners => _owners.AsSpan(0, _quadCount);
+
+    /// <summary>What the quads added from now on are drawn for.</summary>
+    internal QuadOwner Owner { get; set; }
 
     /// <summary>How many quads the list holds so far.</summary>
     internal int QuadCount => _quadCount;
@@ -294,7 +305,8 @@ public sealed class DrawList
 
     private bool IsVisible(Rect rect, Color color) => IsRehearsal || (color.A * _tint.A > 0 && rect.Transformed(Matrix).Overlaps(Clip));
 
-    private void AddRect(TextureRegion region, Vector2 min, Vector2 max, Rect source, Color color, bool isTile = false)
+    /// <param name="isOpaquePiece">Whether it draws a part of a picture that hides all behind it.</param>
+    private void AddRect(TextureRegion region, Vector2 min, Vector2 max, Rect source, Color color, bool isTile = false, bool isOpaquePiece = false)
     {
         Rect rect = Rect.FromCorners(min, max);
         if (rect.IsEmpty || !IsVisible(rect, color))
@@ -311,6 +323,12 @@ public sealed class DrawList
 
         Matrix3x2 m = Matrix;
         bool isUpright = m is { M12: 0, M21: 0 };
+        if (Trimming.IsOn && region is { IsReady: true, Pieces: { } pieces } && source == Whole && !(SnapsToPixels && !isUpright))
+        {
+            AddPieces(region, pieces, min, max, color);
+            return;
+        }
+
         bool snaps = SnapsToPixels && isUpright && m is { M11: 1, M22: 1 };
         uint packed = Pack(color);
         bool isOpaque = _kind == BatchKind.Blended && region.IsReady && region.IsOpaque && packed >> 24 == byte.MaxValue;
@@ -330,7 +348,8 @@ public sealed class DrawList
             (min, max) = AddFringe(region, rect, source, packed);
         }
 
-        Span<Vertex> quad = Append(region.Texture, hidesAll ? BatchKind.Opaque : _kind);
+        bool coversAll = hidesAll || (isOpaquePiece && _kind == BatchKind.Blended && packed >> 24 == byte.MaxValue);
+        Span<Vertex> quad = Append(region.Texture, coversAll ? BatchKind.Opaque : _kind);
         ReadOnlySpan<Vector2> fractions = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
         for (int i = 0; i < 4; i++)
         {
@@ -341,6 +360,17 @@ public sealed class DrawList
         // A piece as large as the screen beside it, such as a wing, hides nothing of what is drawn on the screen.
         static bool CoversScreen(Rect bounds) =>
             bounds.Left < 1 && bounds.Bottom < 1 && bounds.Right > Viewport.Width - 1 && bounds.Top > Viewport.Height - 1;
+    }
+
+    /// <summary>Draws only the parts of a picture that show, those that hide all behind them without blending.</summary>
+    private void AddPieces(TextureRegion region, PicturePiece[] pieces, Vector2 min, Vector2 max, Color color)
+    {
+        foreach (PicturePiece piece in pieces)
+        {
+            Vector2 low = Vector2.Lerp(min, max, piece.Source.Min);
+            Vector2 high = Vector2.Lerp(min, max, piece.Source.Max);
+            AddRect(region, low, high, piece.Source, color, isOpaquePiece: piece.IsOpaque);
+        }
     }
 
     /// <summary>
@@ -430,11 +460,84 @@ public sealed class DrawList
             _batches.Add(new DrawBatch(texture, kind, Clip, _quadCount, 1));
         }
 
+        return AppendQuad(Owner);
+    }
+
+    /// <summary>Makes room for one more quad, which no batch draws yet.</summary>
+    private Span<Vertex> AppendQuad(QuadOwner owner)
+    {
         if ((_quadCount + 1) * 4 > _vertices.Length)
         {
             Array.Resize(ref _vertices, _vertices.Length * 2);
         }
 
+        if (_quadCount >= _owners.Length)
+        {
+            Array.Resize(ref _owners, _owners.Length * 2);
+        }
+
+        _owners[_quadCount] = owner;
         return _vertices.AsSpan(_quadCount++ * 4, 4);
+    }
+
+    /// <summary>
+    /// Draws the backdrop only where the opaque pictures drawn over it leave it showing, since a software driver would fill
+    /// those pixels twice. The backdrop is the frame's first quad; its batch then draws the pieces, added at the list's end.
+    /// </summary>
+    internal void CutHiddenBackdrop()
+    {
+        if (!Trimming.IsOn || _batches.Count < 2 || _batches[0] is not { Kind: BatchKind.Opaque, QuadCount: 1 } backdrop
+            || !IsUpright(_vertices.AsSpan(backdrop.FirstQuad * 4, 4)))
+        {
+            return;
+        }
+
+        (Vertex low, Vertex across, Vertex up) = (_vertices[backdrop.FirstQuad * 4], _vertices[(backdrop.FirstQuad * 4) + 1], _vertices[(backdrop.FirstQuad * 4) + 3]);
+        Rect whole = Bounds(_vertices.AsSpan(backdrop.FirstQuad * 4, 4)).Intersect(backdrop.Clip);
+        _uncovered.Clear();
+        for (int b = 1; b < _batches.Count; b++)
+        {
+            DrawBatch batch = _batches[b];
+            for (int quad = batch.FirstQuad; batch.Kind == BatchKind.Opaque && quad < batch.FirstQuad + batch.QuadCount; quad++)
+            {
+                ReadOnlySpan<Vertex> corners = _vertices.AsSpan(quad * 4, 4);
+                if (IsUpright(corners) && Bounds(corners).Intersect(batch.Clip).Intersect(whole) is { IsEmpty: false } cover
+                    && cover.Width * cover.Height > whole.Width * whole.Height * SmallestCover)
+                {
+                    _uncovered.TryAdd(cover);
+                }
+            }
+        }
+
+        if (_uncovered.CoverCount == 0)
+        {
+            return;
+        }
+
+        _uncovered.Cut(whole);
+        int first = _quadCount;
+        QuadOwner owner = _owners[backdrop.FirstQuad];
+        foreach (Rect piece in _uncovered.Pieces)
+        {
+            Span<Vertex> quad = AppendQuad(owner);
+            ReadOnlySpan<Vector2> fractions = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
+            for (int i = 0; i < 4; i++)
+            {
+                Vector2 corner = piece.PointAt(fractions[i]);
+                float along = (corner.X - low.Position.X) / (across.Position.X - low.Position.X);
+                float upwards = (corner.Y - low.Position.Y) / (up.Position.Y - low.Position.Y);
+                Vector2 texture = low.TexCoord + ((across.TexCoord - low.TexCoord) * along) + ((up.TexCoord - low.TexCoord) * upwards);
+                quad[i] = new Vertex(corner, low.Color, texture);
+            }
+        }
+
+        _batches[0] = backdrop with { FirstQuad = first, QuadCount = _quadCount - first };
+
+        static bool IsUpright(ReadOnlySpan<Vertex> corners) =>
+            corners[0].Position.Y == corners[1].Position.Y && corners[2].Position.Y == corners[3].Position.Y
+            && corners[0].Position.X == corners[3].Position.X && corners[1].Position.X == corners[2].Position.X;
+
+        static Rect Bounds(ReadOnlySpan<Vertex> corners) =>
+            Rect.FromCorners(Vector2.Min(corners[0].Position, corners[2].Position), Vector2.Max(corners[0].Position, corners[2].Position));
     }
 }

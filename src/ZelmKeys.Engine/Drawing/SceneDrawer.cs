@@ -30,6 +30,7 @@ public sealed class SceneDrawer
             }
         }
 
+        _list.CutHiddenBackdrop();
         return _list;
     }
 
@@ -109,6 +110,7 @@ public sealed class SceneDrawer
             kind = state.MaskMode == MaskMode.Inside ? BatchKind.InsideMask : BatchKind.OutsideMask;
         }
 
+        _list.Owner = new QuadOwner(renderer, state.Sorting);
         _list.Begin(renderer.Transform, _worldToScreen, kind, state.Clip, renderer.Tint.WithAlpha(renderer.Alpha * state.Opacity));
         _list.Fade = state.Fade;
         _list.IsAdditive = renderer.IsAdditive;

@@ -39,6 +39,9 @@ public sealed class TextureRegion
 
     internal bool IsOpaque { get; set; }
 
+    /// <summary>The parts of a large picture that show anything, if it is not to be drawn whole.</summary>
+    internal PicturePiece[]? Pieces { get; set; }
+
     /// <summary>The painting that is to give its pixels, until a thread has painted it.</summary>
     internal Painting? Painting { get; set; }
 

@@ -3,6 +3,10 @@ namespace ZelmKeys.Game.Tests;
 /// <summary>Steps that put the real game into a play without going through its screens.</summary>
 internal static class PlaySteps
 {
+    /// <summary>The densest song, and the stage that covers the most pixels: a fully built hall.</summary>
+    public const string DensestSong = "TurkishMarch";
+    public const string BusiestHall = "Pavilion";
+
     public static SongInfo Song(string id) =>
         SongManager.JsonData?.AllSongs.FirstOrDefault(song => song.Id == id) ?? throw new ArgumentException($"No song {id}.", nameof(id));
 
@@ -36,6 +40,19 @@ internal static class PlaySteps
         SongPlayer.Instance.LoadSongForPlaying(Assert.IsType<SongInfo>(SongManager.GetCurrentSong()), Assert.True, isFull: true);
         States.StartPlaying(null, isResetNotes: false);
         return SongPlayer.Instance;
+    }
+
+    /// <summary>Starts the densest song on the busiest stage, which costs a frame the most to draw.</summary>
+    public static ScriptedPlayer StartOnTheBusiestStage(this HeadlessHost host)
+    {
+        ConcertThemes.ShowFullyBuilt(BusiestHall);
+        Song(DensestSong).Theme = BusiestHall;
+        host.Prepare(DensestSong);
+        host.Advance(1);
+        var player = new ScriptedPlayer(host);
+        player.Start();
+        Assert.Equal(BusiestHall, ItemInventoryManager.CurrentTheme?.Id);
+        return player;
     }
 
     public static void RunUntilState(this HeadlessHost host, GameState state) => host.RunUntil(() => States.GameState == state);

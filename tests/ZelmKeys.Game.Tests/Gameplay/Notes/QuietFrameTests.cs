@@ -40,17 +40,10 @@ public sealed class QuietFrameTests
     public void In_the_first_song_after_a_launch_no_frame_in_which_nothing_happens_paints_a_picture(float pixelScale, float resizedScale) =>
         TestDevice.Run(host =>
         {
-            const string Hall = "Pavilion";
             Viewport.PixelScale = pixelScale;
             host.DrawsEachFrame = true;
             host.BootPastTutorial();
-            ConcertThemes.ShowFullyBuilt(Hall);
-            PlaySteps.Song("TurkishMarch").Theme = Hall;
-            host.Prepare("TurkishMarch");
-            host.Advance(1);
-            var player = new ScriptedPlayer(host);
-            player.Start();
-            Assert.Equal(Hall, ItemInventoryManager.CurrentTheme?.Id);
+            ScriptedPlayer player = host.StartOnTheBusiestStage();
 
             List<QuietFrame> quiet = PlayQuietFrames(host, player, resizedScale);
 

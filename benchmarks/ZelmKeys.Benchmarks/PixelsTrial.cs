@@ -1,0 +1,66 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace ZelmKeys.Benchmarks;
+
+/// <summary>
+/// A frame of the song as the window's driver draws it: drawing only what shows, and drawing every picture whole, at one
+/// moment of the song. Frames that cover the window fewer times must look the same.
+/// </summary>
+internal static class PixelsTrial
+{
+    /// <summary>The share of the window's pixels, in per cent, of which a channel differs by more than the levels allowed.</summary>
+    public const string Apart = "pixels apart";
+
+    /// <summary>A channel may differ by this many levels, where pictures are cut and their smoothing meets.</summary>
+    public const int LevelsApart = 8;
+
+    public static string PictureFolder => Path.GetFullPath(Path.Combine("artifacts", "benchmarks", "pixels"));
+
+    public static void Measure(MeasuredWindow window, HeadlessHost host, WindowSize size)
+    {
+        host.ReachHome();
+        host.Advance(1);
+        ScriptedPlayer player = host.StartOnTheBusiestStage();
+        double end = Time.RealNow + SongTrial.SampledSeconds;
+        player.PlayUntil(() => Time.RealNow > end);
+
+        Trimming.IsOn = false;
+        window.DrawnPixels();
+        uint[] whole = window.DrawnPixels();
+        Trimming.IsOn = true;
+        uint[] trimmed = window.DrawnPixels();
+
+        int apart = 0;
+        for (int i = 0; i < whole.Length; i++)
+        {
+            apart += IsApart(whole[i], trimmed[i]) ? 1 : 0;
+        }
+
+        Trial.Give(Apart, 100.0 * apart / whole.Length);
+        Directory.CreateDirectory(PictureFolder);
+        Save(whole, size, $"whole-{size}.png");
+        Save(trimmed, size, $"trimmed-{size}.png");
+    }
+
+    private static bool IsApart(uint a, uint b)
+    {
+        for (int shift = 0; shift < 24; shift += 8)
+        {
+            if (Math.Abs((int)((a >> shift) & 0xFF) - (int)((b >> shift) & 0xFF)) > LevelsApart)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void Save(uint[] pixels, WindowSize size, string name)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        MemoryMarshal.AsBytes(pixels.AsSpan()).CopyTo(bitmap.GetPixelSpan());
+        using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(Path.Combine(PictureFolder, name), png.ToArray());
+    }
+}

@@ -1,0 +1,149 @@
+namespace ZelmKeys.Engine.Drawing;
+
+/// <summary>
+/// Finds, when a large picture is painted, the parts of it that show anything: a frame then draws only those, and draws
+/// those that are wholly opaque without blending. A software driver pays for every pixel that a quad covers, transparent
+/// or not, so a picture that is mostly air, such as a beam, a hall with sky around it or a glow, costs what it shows.
+/// </summary>
+public static class Trimming
+{
+    /// <summary>The side of the square cells, in pixels, into which a picture is cut.</summary>
+    private const int Cell = 16;
+
+    /// <summary>Pictures with fewer pixels are drawn whole: what they save would not pay for their quads.</summary>
+    private const int SmallestTrimmed = 128 * 128;
+
+    // Smoothing reads the pixels beside those drawn: a cell is empty, or opaque, only with its neighbours' nearest pixels.
+    private const int Reach = 2;
+
+    // A shorter run of opaque cells is drawn blended with its neighbours, in one quad with them.
+    private const int ShortestOpaqueRun = 4;
+
+    /// <summary>Whether frames draw only the parts of large pictures that show, or every picture whole.</summary>
+    public static bool IsOn { get; set; } = true;
+
+    /// <summary>
+    /// The parts that show of a picture of premultiplied pixels, as rectangles of whole cells from its top left in rows,
+    /// or none where the picture is drawn whole.
+    /// </summary>
+    /// <param name="pixels">The picture, with a border of that many pixels around it.</param>
+    internal static PicturePiece[]? Pieces(ReadOnlySpan<uint> pixels, int stride, int border, int width, int height)
+    {
+        if (width * height < SmallestTrimmed)
+        {
+            return null;
+        }
+
+        (int columns, int rows) = ((width + Cell - 1) / Cell, (height + Cell - 1) / Cell);
+        var kinds = new CellKind[columns * rows];
+        for (int row = 0; row < rows; row++)
+        {
+            for (int column = 0; column < columns; column++)
+            {
+                kinds[(row * columns) + column] = KindOf(pixels, stride, border, width, height, column, row);
+            }
+        }
+
+        for (int row = 0; row < rows; row++)
+        {
+            BlendShortOpaqueRuns(kinds.AsSpan(row * columns, columns));
+        }
+
+        List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> runs = Runs(kinds, columns, rows);
+        if (runs is [{ Left: 0, Top: 0, IsOpaque: false } whole] && whole.Right == columns && whole.Bottom == rows)
+        {
+            return null;
+        }
+
+        return [.. runs.Select(run => new PicturePiece(
+            Rect.FromCorners(
+                new Vector2((float)run.Left * Cell / width, 1 - (MathF.Min(run.Bottom * Cell, height) / height)),
+                new Vector2(MathF.Min(run.Right * Cell, width) / width, 1 - ((float)run.Top * Cell / height))),
+            run.IsOpaque))];
+    }
+
+    private static CellKind KindOf(ReadOnlySpan<uint> pixels, int stride, int border, int width, int height, int column, int row)
+    {
+        (int left, int right) = (Math.Max(0, (column * Cell) - Reach), Math.Min(width, ((column + 1) * Cell) + Reach));
+        (int top, int bottom) = (Math.Max(0, (row * Cell) - Reach), Math.Min(height, ((row + 1) * Cell) + Reach));
+        bool isEmpty = true;
+        bool isOpaque = true;
+        for (int y = top; y < bottom && (isEmpty || isOpaque); y++)
+        {
+            ReadOnlySpan<uint> span = pixels.Slice(((y + border) * stride) + border + left, right - left);
+            isEmpty &= !span.ContainsAnyExcept(0u);
+            isOpaque &= !span.ContainsAnyInRange(0u, 0xFEFFFFFFu);
+        }
+
+        return isEmpty ? CellKind.Empty : isOpaque ? CellKind.Opaque : CellKind.Partial;
+    }
+
+    private static void BlendShortOpaqueRuns(Span<CellKind> row)
+    {
+        for (int column = 0; column < row.Length;)
+        {
+            int end = column + 1;
+            while (end < row.Length && row[end] == row[column])
+            {
+                end++;
+            }
+
+            if (row[column] == CellKind.Opaque && end - column < ShortestOpaqueRun)
+            {
+                row[column..end].Fill(CellKind.Partial);
+            }
+
+            column = end;
+        }
+    }
+
+    /// <summary>Runs of cells that show along each row, joined with the same run of the rows below.</summary>
+    private static List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> Runs(CellKind[] kinds, int columns, int rows)
+    {
+        List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> runs = [];
+        List<int> open = [];
+        for (int row = 0; row < rows; row++)
+        {
+            List<int> stillOpen = [];
+            for (int column = 0; column < columns;)
+            {
+                CellKind kind = kinds[(row * columns) + column];
+                int end = column + 1;
+                while (end < columns && kinds[(row * columns) + end] == kind)
+                {
+                    end++;
+                }
+
+                if (kind != CellKind.Empty)
+                {
+                    bool isOpaque = kind == CellKind.Opaque;
+                    int above = open.FindIndex(index => runs[index] is var run && run.Left == column && run.Right == end && run.IsOpaque == isOpaque);
+                    if (above >= 0)
+                    {
+                        int index = open[above];
+                        runs[index] = runs[index] with { Bottom = row + 1 };
+                        stillOpen.Add(index);
+                    }
+                    else
+                    {
+                        stillOpen.Add(runs.Count);
+                        runs.Add((column, row, end, row + 1, isOpaque));
+                    }
+                }
+
+                column = end;
+            }
+
+            open = stillOpen;
+        }
+
+        return runs;
+    }
+
+    private enum CellKind : byte
+    {
+        Empty,
+        Partial,
+        Opaque,
+    }
+}

@@ -1,0 +1,129 @@
+using System.Runtime.InteropServices;
+
+namespace ZelmKeys.Engine.Drawing;
+
+/// <summary>
+/// The parts of a rectangle that a set of rectangles over it leaves showing, as few rectangles, without allocating: the
+/// backdrop of a frame is drawn only where the opaque pictures over it leave it showing.
+/// </summary>
+internal sealed class Uncovered
+{
+    /// <summary>More covers than these are left out: each adds rows and columns of pieces.</summary>
+    public const int MostCovers = 64;
+
+    private readonly Rect[] _covers = new Rect[MostCovers];
+
+    // What the pieces were last cut for: a still stage covers the backdrop alike in every frame.
+    private readonly Rect[] _cutFor = new Rect[MostCovers];
+    private int _cutForCount = -1;
+    private Rect _cutWhole;
+    private readonly float[] _xs = new float[(2 * MostCovers) + 2];
+    private readonly float[] _ys = new float[(2 * MostCovers) + 2];
+    private readonly bool[] _covered = new bool[((2 * MostCovers) + 1) * ((2 * MostCovers) + 1)];
+    private readonly List<Rect> _pieces = [];
+    private int _coverCount;
+
+    /// <summary>The pieces found by the last call of <see cref="Cut"/>, from the bottom row up.</summary>
+    public ReadOnlySpan<Rect> Pieces => CollectionsMarshal.AsSpan(_pieces);
+
+    public int CoverCount => _coverCount;
+
+    public void Clear() => _coverCount = 0;
+
+    /// <summary>Adds a rectangle that hides what lies under it. Tells whether there was room for it.</summary>
+    public bool TryAdd(Rect cover)
+    {
+        if (_coverCount == MostCovers)
+        {
+            return false;
+        }
+
+        _covers[_coverCount++] = cover;
+        return true;
+    }
+
+    /// <summary>Finds the parts of the rectangle that no cover hides, joining those of a row that meet.</summary>
+    public void Cut(Rect whole)
+    {
+        if (_cutForCount == _coverCount && whole == _cutWhole && _covers.AsSpan(0, _coverCount).SequenceEqual(_cutFor.AsSpan(0, _coverCount)))
+        {
+            return;
+        }
+
+        (_cutWhole, _cutForCount) = (whole, _coverCount);
+        _covers.AsSpan(0, _coverCount).CopyTo(_cutFor);
+        _pieces.Clear();
+        int columns = Edges(_xs, whole.Left, whole.Right, static cover => (cover.Left, cover.Right)) - 1;
+        int rows = Edges(_ys, whole.Bottom, whole.Top, static cover => (cover.Bottom, cover.Top)) - 1;
+        Span<bool> covered = _covered.AsSpan(0, columns * rows);
+        covered.Clear();
+        for (int i = 0; i < _coverCount; i++)
+        {
+            Rect cover = _covers[i].Intersect(whole);
+            (int left, int right) = (Index(_xs, columns, cover.Left), Index(_xs, columns, cover.Right));
+            for (int row = Index(_ys, rows, cover.Bottom); row < Index(_ys, rows, cover.Top); row++)
+            {
+                covered.Slice((row * columns) + left, int.Max(right - left, 0)).Fill(true);
+            }
+        }
+
+        for (int row = 0; row < rows; row++)
+        {
+            for (int column = 0; column < columns;)
+            {
+                int end = column;
+                while (end < columns && !covered[(row * columns) + end])
+                {
+                    end++;
+                }
+
+                if (end > column)
+                {
+                    _pieces.Add(Rect.FromCorners(new Vector2(_xs[column], _ys[row]), new Vector2(_xs[end], _ys[row + 1])));
+                }
+
+                column = end + 1;
+            }
+        }
+    }
+
+    /// <summary>Where an edge lies among the edges found, which hold it.</summary>
+    private static int Index(float[] edges, int cells, float edge) => Math.Clamp(Array.BinarySearch(edges, 0, cells + 1, edge), 0, cells);
+
+    /// <summary>Gathers the covers' edges that lie inside the span, with its ends, in order and each once.</summary>
+    private int Edges(float[] edges, float from, float to, Func<Rect, (float Low, float High)> span)
+    {
+        int count = 0;
+        edges[count++] = from;
+        edges[count++] = to;
+        for (int i = 0; i < _coverCount; i++)
+        {
+            (float low, float high) = span(_covers[i]);
+            count = AddInside(edges, count, low, from, to);
+            count = AddInside(edges, count, high, from, to);
+        }
+
+        Array.Sort(edges, 0, count);
+        int unique = 1;
+        for (int i = 1; i < count; i++)
+        {
+            if (edges[i] > edges[unique - 1])
+            {
+                edges[unique++] = edges[i];
+            }
+        }
+
+        return unique;
+    }
+
+    private static int AddInside(float[] edges, int count, float edge, float from, float to)
+    {
+        if (edge > from && edge < to)
+        {
+            edges[count++] = edge;
+        }
+
+        return count;
+    }
+
+}

@@ -1,0 +1,34 @@
+using ZelmKeys.Desktop.Tests;
+
+namespace ZelmKeys.Benchmarks.Tests;
+
+/// <summary>The song's frames in the game's own window, as its driver draws them.</summary>
+public sealed class PixelsTests
+{
+    // The share of a frame's pixels, in per cent, that may differ by more than the levels that the trial allows.
+    private const double MostApart = 0.5;
+
+    /// <summary>
+    /// A frame of the song twenty seconds in, on the busiest stage, drawn as the game draws it and with every picture drawn
+    /// whole, at the same moment of the song: the first covers the window fewer times, and must look the same.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    public void A_songs_frame_in_the_window_looks_the_same_drawing_only_what_shows(int width, int height)
+    {
+        using var display = new VirtualDisplay(2040, 2040);
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("zelm-pixels-");
+        try
+        {
+            TrialResult result = Trial.Run(nameof(PixelsTrial), new WindowSize(width, height), folder.FullName, display.Name);
+            Assert.Null(result.Failure);
+            Assert.InRange(Assert.NotNull(result[PixelsTrial.Apart]), 0, MostApart);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
