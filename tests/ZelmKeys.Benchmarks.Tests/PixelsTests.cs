@@ -1,4 +1,5 @@
 using ZelmKeys.Desktop.Tests;
+using ZelmKeys.Testing;
 
 namespace ZelmKeys.Benchmarks.Tests;
 
