@@ -38,6 +38,9 @@ public abstract class FollowingFile
     /// <summary>Whether a change was staged or carried since the preferences last stored the staging.</summary>
     private bool _isChanged;
 
+    // Whether something was staged since the preferences last took the staging, not only taken away.
+    private bool _hasNew;
+
     /// <summary>Whether the file is being refused, so that a series of refusals is logged once, and its end too.</summary>
     private bool _isRefused;
 
@@ -82,7 +85,7 @@ public abstract class FollowingFile
         {
             long sequence = ++_lastSequence;
             _lines.Add(new StagedLine(sequence, line(sequence)));
-            _isChanged = true;
+            (_isChanged, _hasNew) = (true, true);
             return sequence;
         }
     }
@@ -94,7 +97,7 @@ public abstract class FollowingFile
         {
             _content = content;
             _contentVersion++;
-            _isChanged = true;
+            (_isChanged, _hasNew) = (true, true);
         }
     }
 
@@ -138,16 +141,19 @@ public abstract class FollowingFile
 
     /// <summary>
     /// Forgets what the file has taken, and answers whether the preferences must store the staging anew: as what is
-    /// staged, or null for nothing.
+    /// staged, or null for nothing; and whether anything was staged, rather than only taken by the file.
     /// </summary>
-    internal bool TryRestage(out StagedChanges? staged)
+    internal bool TryRestage(out StagedChanges? staged, out bool hasNew)
     {
         lock (_gate)
         {
             Prune();
-            staged = IsPending ? Snapshot() : null;
             bool isChanged = _isChanged;
-            _isChanged = false;
+            hasNew = _hasNew;
+            (_isChanged, _hasNew) = (false, false);
+
+            // Asked every frame: what has not changed is not copied.
+            staged = isChanged && IsPending ? Snapshot() : null;
             return isChanged;
         }
     }
@@ -238,7 +244,19 @@ public abstract class FollowingFile
     {
         using Lock.Scope held = _gate.EnterScope();
         long carried = Volatile.Read(ref _carriedThrough);
-        _isChanged |= _lines.RemoveAll(line => line.Sequence <= carried) > 0;
+
+        // The lines stand in the order of their numbers, so those taken are the first; asked every frame, this allocates nothing.
+        int taken = 0;
+        while (taken < _lines.Count && _lines[taken].Sequence <= carried)
+        {
+            taken++;
+        }
+
+        if (taken > 0)
+        {
+            _lines.RemoveRange(0, taken);
+            _isChanged = true;
+        }
         if (_content is not null && _contentVersion <= Volatile.Read(ref _carriedVersion))
         {
             _content = null;

@@ -28,6 +28,9 @@ public sealed class PreferenceStore
     private Task<WriteOutcome> _lastWrite = Task.FromResult(WriteOutcome.Done);
     private bool _changed;
 
+    // Whether the entries hold less staging than the file last written, which only a flush must write.
+    private bool _isStagingTaken;
+
     /// <summary>When the last write started, in the caller's seconds.</summary>
     private double _lastWriteStarted;
 
@@ -120,32 +123,37 @@ public sealed class PreferenceStore
         {
             bool isUnfinished = _lastWrite.Result.IsUnfinished;
             Restage();
-            if (!isUnfinished && !_changed)
+            if (!isUnfinished && !_changed && !_isStagingTaken)
             {
                 return;
             }
 
-            _changed = false;
+            (_changed, _isStagingTaken) = (false, false);
             _lastWrite = Task.FromResult(Write(_entries, StagedForFollowers()));
         }
     }
 
     private void StartWrite(double now)
     {
-        _changed = false;
+        (_changed, _isStagingTaken) = (false, false);
         _lastWriteStarted = now;
         Entries snapshot = _entries.Copy();
         List<(FollowingFile, StagedChanges)> staged = StagedForFollowers();
         _lastWrite = Task.Run(() => Write(snapshot, staged));
     }
 
-    /// <summary>Stores anew, among the strings, what each following file has still to take.</summary>
+    /// <summary>
+    /// Stores anew, among the strings, what each following file has still to take. What a file has only taken leaves
+    /// them with their next write, or at the flush, and brings about no write of its own: a line kept a while longer is
+    /// skipped by its number, and a frame in which nothing changes writes nothing.
+    /// </summary>
     private void Restage()
     {
         foreach (FollowingFile file in _followers)
         {
-            if (file.TryRestage(out StagedChanges? staged))
+            if (file.TryRestage(out StagedChanges? staged, out bool hasNew))
             {
+                bool wasChanged = _changed;
                 if (staged is null)
                 {
                     DeleteKey(file.Key);
@@ -154,6 +162,9 @@ public sealed class PreferenceStore
                 {
                     SetString(file.Key, Json.Write(staged));
                 }
+
+                _changed = wasChanged || hasNew;
+                _isStagingTaken |= !_changed;
             }
         }
     }
