@@ -22,6 +22,7 @@ internal sealed class VirtualDisplay : IDisposable
         if (isManaged)
         {
             _windowManager = Start("openbox");
+            AwaitWindowManager();
         }
     }
 
@@ -38,6 +39,24 @@ internal sealed class VirtualDisplay : IDisposable
         string output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return output.Trim();
+    }
+
+    /// <summary>
+    /// Waits until the window manager has taken the display, which it says by numbering its desktops: a window that
+    /// opens before then, as a message box does at once, is given no focus.
+    /// </summary>
+    private void AwaitWindowManager()
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (!int.TryParse(Quietly("xdotool", "get_num_desktops"), out int desktops) || desktops == 0)
+        {
+            if (Stopwatch.GetElapsedTime(start) > TimeSpan.FromMinutes(1) || _windowManager is { HasExited: true })
+            {
+                throw new InvalidOperationException("The window manager did not take the display.");
+            }
+
+            Thread.Sleep(20);
+        }
     }
 
     /// <summary>A part of the display, in pixels from its top left.</summary>
@@ -66,6 +85,18 @@ internal sealed class VirtualDisplay : IDisposable
         _server.WaitForExit();
         _server.Dispose();
         _folder.Delete(recursive: true);
+    }
+
+    /// <summary>Runs a program on this display, and answers with what it printed, keeping what it complains of to itself.</summary>
+    private string Quietly(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true, Environment = { ["DISPLAY"] = Name } };
+        using Process process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+        Task<string> complaints = process.StandardError.ReadToEndAsync();
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        _ = complaints.Result;
+        return output.Trim();
     }
 
     private Process Start(string program, params string[] arguments) =>
