@@ -51,6 +51,9 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
     /// </summary>
     private const int LeastBonus = 140;
 
+    /// <summary>A large odd number by which a trial's number is spread into its seed.</summary>
+    private const int SeedSpread = 1_000_003;
+
     /// <summary>
     /// What a first win of the song stores, each told from the stored preferences; the badge is stored only for a play
     /// with no catch short of Perfect, and so is right either way. Once building has opened, the bricks with the first
@@ -99,7 +102,8 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
 
     /// <summary>
     /// Half of the endings are kills and half closes; in each half, every other ending comes while the advert shows, the
-    /// others anywhere from the last note to just after Next is offered.
+    /// others anywhere from the last note to just after Next is offered. The endings of each kind and moment are spread
+    /// evenly over their span, so that kills and closes alike reach the advert's first seconds and the result.
     /// </summary>
     [LinuxFact]
     public void A_game_ended_after_a_win_starts_again_with_the_song_not_won_or_won_with_everything_it_earned() =>
@@ -152,10 +156,9 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
         var results = new ConcurrentBag<Trial>();
         Parallel.For(0, Endings, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, trial =>
         {
-            var random = new Random(trial);
             Ending ending = trial % 2 == 0 ? Ending.Kill : Ending.Close;
             bool isDuringAd = trial % 4 >= 2;
-            double after = random.NextDouble() * (isDuringAd ? AdSeconds : EndingWithinSeconds);
+            double after = SpreadMoment(trial) * (isDuringAd ? AdSeconds : EndingWithinSeconds);
             Trial result = Try(songsBefore, ending, isDuringAd, after);
             results.Add(result);
             output.WriteLine($"{trial,3} {result}");
@@ -164,6 +167,19 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
         Report(results);
         Assert.Contains(results, result => result.Story is not null);
         Assert.All(results, result => Assert.True(result.IsWhole, $"{result}"));
+    }
+
+    /// <summary>
+    /// Where in its span, from 0 to 1, an ending comes: the endings of one kind and moment (every fourth) share the span
+    /// in equal parts, each at a random place within its own. Seeds that lie close together begin the runtime's seeded
+    /// generator with values that lie close together too, so the seed is spread first.
+    /// </summary>
+    private static double SpreadMoment(int trial)
+    {
+        const int Kinds = 4;
+        int alike = (Endings - (trial % Kinds) + Kinds - 1) / Kinds;
+        var random = new Random(unchecked(trial * SeedSpread));
+        return (trial / Kinds + random.NextDouble()) / alike;
     }
 
     private static JsonArray? History(JsonNode stored) =>
