@@ -17,7 +17,10 @@ internal static class SyncDoubts
     /// <summary>At most this share of the grabs may be late...</summary>
     public const double MostLateShare = 0.01;
 
-    /// <summary>...and none may come more than this many seconds after the one before it.</summary>
+    /// <summary>
+    /// ...and none may come more than this many seconds after the one before it, wherever in the play it lies, even where no
+    /// tap is followed: a recorder held up that long was held by something that may come back at any moment.
+    /// </summary>
     public const double LongestStep = 0.02;
 
     /// <summary>The most seconds by which the sound may move against the clock over a play.</summary>
