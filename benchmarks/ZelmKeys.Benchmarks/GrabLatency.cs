@@ -60,4 +60,11 @@ internal static class GrabLatency
         double mean = latencies.Average();
         return new Found(mean, Math.Sqrt(latencies.Average(latency => Math.Pow(latency - mean, 2))), latencies.Count);
     }
+
+    /// <summary>
+    /// How long the display server's answer takes to come back, in seconds: half a change's round trip, on average, as a
+    /// change is taken to be drawn in the middle of its.
+    /// </summary>
+    public static double Reply(IReadOnlyList<Flip> flips) =>
+        flips.Where(flip => flip.After - flip.Before <= LongestDrawing).Select(flip => (flip.After - flip.Before) / 2).DefaultIfEmpty(0).Average();
 }

@@ -23,6 +23,12 @@ internal sealed class MeasuredWindow(HostEnvironment environment, WindowSize siz
     /// <summary>Whether time runs as fast as the frames do, of which only some are then drawn.</summary>
     public bool Hurries { get; set; }
 
+    /// <summary>
+    /// When set, the recorder's clock time, in seconds, at which each present returned is added to it: the software driver
+    /// returns from a present once the display server has taken the picture in.
+    /// </summary>
+    public List<double>? PresentEnds { get; set; }
+
     /// <summary>Runs the script in a new window. What the script throws is thrown on from here, for the trial to report.</summary>
     public static int Run(WindowSize size, Action<MeasuredWindow, HeadlessHost> script)
     {
@@ -79,6 +85,7 @@ internal sealed class MeasuredWindow(HostEnvironment environment, WindowSize siz
             rendered = Stopwatch.GetTimestamp();
             gpu.Present();
             presented = Stopwatch.GetTimestamp();
+            PresentEnds?.Add(Recording.ClockNow());
             gpu.Finish();
             Presented();
         }

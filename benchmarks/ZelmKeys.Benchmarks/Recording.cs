@@ -35,7 +35,7 @@ internal sealed class Recording : IDisposable
         string crops = string.Concat(laneXs.Select((x, i) => FormattableString.Invariant(
             $"[s{i}]crop={StripWidth}:{band.Height}:{x - band.Left - (StripWidth / 2)}:0[c{i}];")));
         string flash = $"[s{laneXs.Length}]crop={FlashWindow.Size}:{FlashWindow.Size}:{flashLeft}:0[f];";
-        string strips = $"format=gray,split={laneXs.Length + 1}{string.Concat(laneXs.Append(0).Select((_, i) => $"[s{i}]"))};{crops}{flash}"
+        string strips = $"[1:v]format=gray,split={laneXs.Length + 1}{string.Concat(laneXs.Append(0).Select((_, i) => $"[s{i}]"))};{crops}{flash}"
             + $"{string.Concat(laneXs.Select((_, i) => $"[c{i}]"))}hstack=inputs={laneXs.Length}[v]";
         string display = Environment.GetEnvironmentVariable("DISPLAY") ?? throw new InvalidOperationException("There is no display.");
         _ffmpeg = Process.Start(new ProcessStartInfo("ffmpeg")
@@ -43,14 +43,16 @@ internal sealed class Recording : IDisposable
             ArgumentList =
             {
                 "-hide_banner", "-loglevel", "error", "-y",
-                "-thread_queue_size", "4096", "-f", "x11grab", "-draw_mouse", "0", "-framerate", $"{GrabsPerSecond}",
-                "-video_size", $"{band.Width}x{band.Height}", "-i", $"{display}+{band.Left},{band.Top}",
+                // The sound is opened first: opening it takes ffmpeg some tens of milliseconds, and opened after the
+                // window it held up the grabs that had begun.
                 "-thread_queue_size", "4096", "-f", "pulse", "-sample_rate", $"{SongAudio.SampleRate}", "-channels", "1",
                 "-i", monitor,
+                "-thread_queue_size", "4096", "-f", "x11grab", "-draw_mouse", "0", "-framerate", $"{GrabsPerSecond}",
+                "-video_size", $"{band.Width}x{band.Height}", "-i", $"{display}+{band.Left},{band.Top}",
 
                 // Each stream keeps the clock's own times, or ffmpeg would start both at zero and lose how they lie, and
                 // the grabs keep them as captured, not rounded to the grab rate's steps.
-                "-copyts", "-fps_mode", "passthrough", "-enc_time_base:v", "-1", "-filter_complex", strips, "-map", "[v]", "-map", "[f]", "-map", "1:a",
+                "-copyts", "-fps_mode", "passthrough", "-enc_time_base:v", "-1", "-filter_complex", strips, "-map", "[v]", "-map", "[f]", "-map", "0:a",
                 "-c:v", "rawvideo", "-c:a", "pcm_s16le", _file,
             },
             RedirectStandardInput = true,

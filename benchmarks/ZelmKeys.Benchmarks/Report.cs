@@ -208,8 +208,10 @@ internal sealed class Report : IDisposable
     {
         var sync = Run($"{nameof(SyncTrial)}:{framesPerSecond}{(stalls ? ":stalls" : "")}");
         Row($"{name}: grab latency, from {sync[SyncTrial.Flashes]} flashes (spread {sync[SyncTrial.LatencySpread]:0.0} ms)",
-            sync[SyncTrial.Latency], "ms", null, "added to every seen time");
-        Row($"{name}: late grabs of {sync[SyncTrial.Grabs]} (longest step {sync[SyncTrial.LongestStep]:0.0} ms)",
+            sync[SyncTrial.Latency], "ms", null, "the grab's own");
+        Row($"{name}: picture latency, from {sync[SyncTrial.Presents]} presents (spread {sync[SyncTrial.ShownLatencySpread]:0.0} ms)",
+            sync[SyncTrial.ShownLatency], "ms", null, "added to every seen time");
+        Row($"{name}: late grabs of {sync[SyncTrial.Grabs]} (longest step {sync[SyncTrial.LongestStep]:0.0} ms, {sync[SyncTrial.LongestStepAt]:0.0} s in)",
             sync[SyncTrial.LateGrabs], "", SyncDoubts.MostLateShare * sync[SyncTrial.Grabs], $"{SyncDoubts.MostLateShare:0%}, load {sync[SyncTrial.Load]:0.0}");
         IReadOnlyList<string> doubts = sync.Told(SyncTrial.Doubt);
         string away = stalls ? $" away from {SyncTrial.StallSeconds * 1000:0} ms stalls every 2 s" : "";

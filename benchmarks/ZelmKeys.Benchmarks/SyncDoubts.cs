@@ -17,33 +17,42 @@ internal static class SyncDoubts
     /// <summary>At most this share of the grabs may be late...</summary>
     public const double MostLateShare = 0.01;
 
-    /// <summary>...and none may come more than this many seconds after the one before it.</summary>
+    /// <summary>
+    /// ...and none may come more than this many seconds after the one before it, wherever in the play it lies, even where no
+    /// tap is followed: a recorder held up that long was held by something that may come back at any moment.
+    /// </summary>
     public const double LongestStep = 0.02;
 
     /// <summary>The most seconds by which the sound may move against the clock over a play.</summary>
     public const double MostSlip = 0.01;
 
-    /// <summary>The fewest changes of the flash window from which the grab latency is taken.</summary>
+    /// <summary>The fewest changes of the flash window, or of the game's pictures, from which a latency is taken.</summary>
     public const int FewestFlashes = 100;
 
-    /// <summary>How many grabs came late, and the longest step between two, in seconds.</summary>
-    public static (int Late, double Longest) Steps(IReadOnlyList<double> grabs)
+    /// <summary>How many grabs came late, the longest step between two, in seconds, and the stamp of the grab it began at.</summary>
+    public static (int Late, double Longest, double LongestAt) Steps(IReadOnlyList<double> grabs)
     {
         double[] steps = [.. grabs.Zip(grabs.Skip(1), (before, after) => after - before)];
-        return (steps.Count(step => step > LateStep / Recording.GrabsPerSecond), steps.DefaultIfEmpty(double.PositiveInfinity).Max());
+        int longest = steps.Length == 0 ? -1 : Array.IndexOf(steps, steps.Max());
+        return (steps.Count(step => step > LateStep / Recording.GrabsPerSecond),
+            longest < 0 ? double.PositiveInfinity : steps[longest],
+            longest < 0 ? double.NaN : grabs[longest]);
     }
 
     /// <param name="grabs">The time stamped on each grab, in seconds.</param>
-    /// <param name="flashes">How many changes of the flash window the grab latency was taken from.</param>
+    /// <param name="changes">
+    /// How many changes of the flash window the grab latency was taken from, and how many of the game's pictures the
+    /// pictures' latency.
+    /// </param>
     /// <param name="played">The taps that fell in the play, away from its stalls.</param>
     /// <param name="followed">Those of them that were followed to the bar.</param>
     /// <param name="slip">How far the sound moved against the clock, in seconds.</param>
     /// <param name="load">The machine's load while it played.</param>
     /// <returns>Why the play's figures cannot be trusted, each in a few words; nothing if they can.</returns>
-    public static List<string> Of(IReadOnlyList<double> grabs, int flashes, int played, int followed, double slip, double load)
+    public static List<string> Of(IReadOnlyList<double> grabs, (int Flashes, int Pictures) changes, int played, int followed, double slip, double load)
     {
         List<string> doubts = [];
-        (int late, double longest) = Steps(grabs);
+        (int late, double longest, _) = Steps(grabs);
         if (late > MostLateShare * grabs.Count || longest > LongestStep)
         {
             doubts.Add(Words($"{late} of {grabs.Count} grabs late, up to {longest * 1000:0.0} ms apart ")
@@ -60,9 +69,14 @@ internal static class SyncDoubts
             doubts.Add(Words($"the sound slipped {slip * 1000:0.0} ms (at most {MostSlip * 1000:0} ms)"));
         }
 
-        if (flashes < FewestFlashes)
+        if (changes.Flashes < FewestFlashes)
         {
-            doubts.Add(Words($"the grab latency was seen in {flashes} flashes (at least {FewestFlashes})"));
+            doubts.Add(Words($"the grab latency was seen in {changes.Flashes} flashes (at least {FewestFlashes})"));
+        }
+
+        if (changes.Pictures < FewestFlashes)
+        {
+            doubts.Add(Words($"the pictures' latency was seen in {changes.Pictures} presents (at least {FewestFlashes})"));
         }
 
         if (load > MostLoad)

@@ -33,11 +33,22 @@ internal static class SyncTrial
     /// <summary>The standard deviation of that over the flash window's changes, and how many it was found from.</summary>
     public const string LatencySpread = "grab latency spread";
     public const string Flashes = "flashes";
+
+    /// <summary>
+    /// How long after the middle of its grabs' stamps each of the game's pictures was on the display, in milliseconds, by
+    /// which every seen time is put later in place of the grab latency.
+    /// </summary>
+    public const string ShownLatency = "picture latency";
+
+    /// <summary>The standard deviation of that over the pictures, and how many presents it was found from.</summary>
+    public const string ShownLatencySpread = "picture latency spread";
+    public const string Presents = "presents";
     public const string Grabs = "grabs";
     public const string LateGrabs = "late grabs";
 
-    /// <summary>The longest step between two grabs, in milliseconds.</summary>
+    /// <summary>The longest step between two grabs, in milliseconds, and how many seconds after the first grab it began.</summary>
     public const string LongestStep = "longest step";
+    public const string LongestStepAt = "longest step at";
 
     /// <summary>The machine's load while it played: the most of its one-minute average at the start and at the end.</summary>
     public const string Load = "load";
@@ -82,6 +93,7 @@ internal static class SyncTrial
         List<(double Time, byte[] Pixels)> frames;
         List<(double Time, bool White)> flashes;
         List<GrabLatency.Flip> flips;
+        List<double> presents = window.PresentEnds = [];
         SongAudio heard;
         double load = MachineLoad();
         using (var flash = FlashWindow.Start(field.Band.Left + flashLeft, field.Band.Top))
@@ -92,16 +104,20 @@ internal static class SyncTrial
             player.PlayUntil(() => State != GameState.Playing || SongPlayer.Instance.GetSongTime() >= PlayedSeconds);
             host.Advance(0.5);
             flips = flash.Stop();
+            window.PresentEnds = null;
             (frames, flashes, heard) = recording.Stop();
         }
 
-        Read(field, watch, frames, flashes, flips, heard, Math.Max(load, MachineLoad()));
+        Read(field, watch, frames, (flashes, flips, presents), heard, Math.Max(load, MachineLoad()));
     }
 
     /// <summary>Gives the figures of a recorded play, and the doubts about them.</summary>
+    /// <param name="clocks">
+    /// Whether the flash window was white in each grab, its changes, and when each of the game's presents returned.
+    /// </param>
     private static void Read(
-        Field field, Watch watch, List<(double Time, byte[] Pixels)> frames, List<(double Time, bool White)> flashes,
-        List<GrabLatency.Flip> flips, SongAudio heard, double load)
+        Field field, Watch watch, List<(double Time, byte[] Pixels)> frames,
+        (List<(double Time, bool White)> Flashes, List<GrabLatency.Flip> Flips, List<double> Presents) clocks, SongAudio heard, double load)
     {
         SoundFitting.HeardSong song = SoundFitting.Fit(heard, SongAudio.Decode(Path.Combine(Host.AssetFolder, "Audio", Song + ".mp3")), 1, PlayedSeconds);
         Trial.Give(SoundFit, song.Error * 1000);
@@ -109,7 +125,8 @@ internal static class SyncTrial
         Trial.Give(ExpectedLead, watch.Leads.Percentile(50) * 1000);
         Trial.Give(Load, load);
         double[] grabs = [.. frames.Select(frame => frame.Time)];
-        GrabLatency.Found latency = GiveGrabs(grabs, flashes, flips);
+        GrabLatency.Found grabLatency = GiveGrabs(grabs, clocks.Flashes, clocks.Flips);
+        GrabLatency.Found latency = GivePictureLatency(frames, clocks.Presents, grabLatency.Seconds, GrabLatency.Reply(clocks.Flips));
         Watch.Tap[] played = [.. watch.Taps.Where(tap => tap.Seconds < PlayedSeconds)];
         Trial.Give(Taps, played.Length);
         Dictionary<(int Lane, string Look), TapProfile> looks = watch.Looks.ToDictionary(
@@ -122,7 +139,7 @@ internal static class SyncTrial
         TellTaps(field, watch, played, lags);
         int away = lags.Count(lag => !lag.NearStall);
         int followed = lags.Count(lag => lag is { NearStall: false, Milliseconds: not null });
-        foreach (string doubt in SyncDoubts.Of(grabs, latency.Changes, away, followed, song.Slip, load))
+        foreach (string doubt in SyncDoubts.Of(grabs, (grabLatency.Changes, latency.Changes), away, followed, song.Slip, load))
         {
             Trial.Tell(Doubt, doubt);
         }
@@ -150,15 +167,28 @@ internal static class SyncTrial
     /// <summary>Gives how the grabs kept time, and how late their pictures were fetched.</summary>
     private static GrabLatency.Found GiveGrabs(double[] grabs, List<(double Time, bool White)> flashes, List<GrabLatency.Flip> flips)
     {
-        (int late, double longest) = SyncDoubts.Steps(grabs);
+        (int late, double longest, double longestAt) = SyncDoubts.Steps(grabs);
         Trial.Give(Grabs, grabs.Length);
         Trial.Give(LateGrabs, late);
         Trial.Give(LongestStep, longest * 1000);
+        Trial.Give(LongestStepAt, longestAt - grabs.DefaultIfEmpty(longestAt).First());
         GrabLatency.Found latency = GrabLatency.Measure(flashes, flips, SyncDoubts.LateStep / Recording.GrabsPerSecond)
             ?? new GrabLatency.Found(0, 0, 0);
         Trial.Give(Latency, latency.Seconds * 1000);
         Trial.Give(LatencySpread, latency.Spread * 1000);
         Trial.Give(Flashes, latency.Changes);
+        return latency;
+    }
+
+    /// <summary>Gives how late the game's pictures were on the display after the grabs that first showed them.</summary>
+    private static GrabLatency.Found GivePictureLatency(
+        List<(double Time, byte[] Pixels)> frames, List<double> presents, double grabLatency, double reply)
+    {
+        GrabLatency.Found latency = PictureLatency.Measure(frames, presents, grabLatency, reply, SyncDoubts.LateStep / Recording.GrabsPerSecond)
+            ?? new GrabLatency.Found(0, 0, 0);
+        Trial.Give(ShownLatency, latency.Seconds * 1000);
+        Trial.Give(ShownLatencySpread, latency.Spread * 1000);
+        Trial.Give(Presents, latency.Changes);
         return latency;
     }
 

@@ -75,8 +75,13 @@ internal sealed class DrawnTaps : IDisposable
     /// <param name="latency">From a grab's stamp until its picture is fetched, in seconds.</param>
     /// <param name="isGrabbed">Whether a grab due at a time was taken; those that were not leave a gap.</param>
     /// <param name="isDrawn">Whether the tap is drawn at all.</param>
+    /// <param name="intake">
+    /// How long the display server takes each picture in, in seconds, answering no grab meanwhile: a grab asked for then
+    /// waits, and shows the picture once it is whole.
+    /// </param>
     public List<(double Time, byte[] Pixels)> Record(
-        int tap, double lag, int framesPerSecond, double latency, Random jitter, Func<double, bool>? isGrabbed = null, bool isDrawn = true)
+        int tap, double lag, int framesPerSecond, double latency, Random jitter, Func<double, bool>? isGrabbed = null, bool isDrawn = true,
+        double intake = 0)
     {
         double heardAt = HeardAt(tap);
         List<(double, byte[])> grabs = [];
@@ -89,12 +94,23 @@ internal sealed class DrawnTaps : IDisposable
             }
 
             double fetched = time + latency;
-            double shownFrom = (Math.Floor((fetched - UntilPresented) * framesPerSecond) / framesPerSecond) + UntilPresented;
+            double shownFrom = (Math.Floor((fetched - UntilPresented) * framesPerSecond) / framesPerSecond) + UntilPresented + intake;
             double placedFor = shownFrom + (0.5 / framesPerSecond) - lag;
             grabs.Add((time, Drawn(isDrawn ? BarRow - ((heardAt - placedFor) * PixelsPerSecond) : null)));
         }
 
         return grabs;
+    }
+
+    /// <summary>When each present of the window returned over a tap's recording: once its picture was whole, and the answer came.</summary>
+    /// <param name="intake">How long the display server takes each picture in, in seconds.</param>
+    /// <param name="reply">How long the server's answer takes to come back, in seconds.</param>
+    public static IEnumerable<double> PresentEnds(int tap, int framesPerSecond, double intake, double reply)
+    {
+        double from = HeardAt(tap) - Before;
+        int first = (int)Math.Floor(from * framesPerSecond) - 1;
+        int last = (int)Math.Ceiling((from + SecondsBetweenTaps) * framesPerSecond) + 1;
+        return Enumerable.Range(first, last - first).Select(frame => ((double)frame / framesPerSecond) + UntilPresented + intake + reply);
     }
 
     public void Dispose() => Array.ForEach(_textures, texture => texture.Image.Dispose());

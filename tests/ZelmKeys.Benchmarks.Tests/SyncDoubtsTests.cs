@@ -37,7 +37,7 @@ public sealed class SyncDoubtsTests
         }
 
         // Each tap's recording is a piece of the play's, which the trial reads whole.
-        List<string> doubts = SyncDoubts.Of([.. grabs.Order()], Flashes, Taps, followed, slip: 0, QuietLoad);
+        List<string> doubts = SyncDoubts.Of([.. grabs.Order()], (Flashes, Flashes), Taps, followed, slip: 0, QuietLoad);
 
         if (doubt is null)
         {
@@ -50,14 +50,15 @@ public sealed class SyncDoubtsTests
     }
 
     [Theory]
-    [InlineData(0.05, Flashes, QuietLoad, "the sound slipped 50.0 ms")]
-    [InlineData(0, 40, QuietLoad, "seen in 40 flashes")]
-    [InlineData(0, Flashes, 65, "load was 65.0")]
+    [InlineData(0.05, Flashes, Flashes, QuietLoad, "the sound slipped 50.0 ms")]
+    [InlineData(0, 40, Flashes, QuietLoad, "seen in 40 flashes")]
+    [InlineData(0, Flashes, 60, QuietLoad, "seen in 60 presents")]
+    [InlineData(0, Flashes, Flashes, 65, "load was 65.0")]
     public void A_play_whose_sound_slipped_whose_grabs_were_not_timed_or_on_a_busy_machine_is_not_measured(
-        double slip, int flashes, double load, string doubt)
+        double slip, int flashes, int presents, double load, string doubt)
     {
         double[] grabs = [.. Enumerable.Range(0, 1000).Select(i => (double)i / Recording.GrabsPerSecond)];
 
-        Assert.Contains(doubt, Assert.Single(SyncDoubts.Of(grabs, flashes, Taps, Taps, slip, load)), StringComparison.Ordinal);
+        Assert.Contains(doubt, Assert.Single(SyncDoubts.Of(grabs, (flashes, presents), Taps, Taps, slip, load)), StringComparison.Ordinal);
     }
 }
