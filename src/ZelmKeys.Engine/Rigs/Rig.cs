@@ -131,14 +131,31 @@ public sealed class Rig : Renderer
 
     protected internal override void Draw(DrawList list)
     {
-        Matrix3x2 matrix = list.Matrix;
-        DrawParts(list, _skeleton);
+        if (Echoes.Count == 0)
+        {
+            DrawParts(list, _skeleton);
+            return;
+        }
+
+        // Each copy is drawn only halfway to its neighbours, so that the parts that reach past its place neither lie over a
+        // neighbour's nor show behind them out of order: mirror images then meet exactly, with no step where they do.
+        (Matrix3x2 matrix, Rect clip) = (list.Matrix, list.Clip);
+        Span<float> origins = stackalloc float[Echoes.Count + 1];
+        origins[0] = matrix.Translation.X;
         // By index: a list's enumerator, taken through its interface, would be allocated each frame.
         for (int i = 0; i < Echoes.Count; i++)
         {
-            list.Matrix = Matrix3x2.CreateScale(1 / UnitsPerPixel) * Echoes[i] * Matrix3x2.CreateScale(UnitsPerPixel) * matrix;
+            origins[i + 1] = EchoMatrix(i, matrix).Translation.X;
+        }
+
+        for (int copy = 0; copy < origins.Length; copy++)
+        {
+            list.Matrix = copy == 0 ? matrix : EchoMatrix(copy - 1, matrix);
+            list.Clip = Between(clip, origins, copy);
             DrawParts(list, _skeleton);
         }
+
+        (list.Matrix, list.Clip) = (matrix, clip);
     }
 
     /// <summary>Draws each of its animations from start to end, so that every part is painted at each size it takes.</summary>
@@ -176,6 +193,31 @@ public sealed class Rig : Renderer
         // What its own pictures pushed out of the budget was not its own: they have all just been used.
         _rehearsed = rehearsing with { Item4 = TextureStore.Generation };
     }
+
+    /// <summary>
+    /// The part of the clip from halfway to the copy on the left of that one to halfway to the copy on its right, each
+    /// told by where its origin lies across the list.
+    /// </summary>
+    private static Rect Between(Rect clip, ReadOnlySpan<float> origins, int copy)
+    {
+        (float left, float right, float origin) = (clip.Left, clip.Right, origins[copy]);
+        foreach (float other in origins)
+        {
+            if (other < origin)
+            {
+                left = MathF.Max(left, (origin + other) / 2);
+            }
+            else if (other > origin)
+            {
+                right = MathF.Min(right, (origin + other) / 2);
+            }
+        }
+
+        return Rect.FromCorners(new(left, clip.Bottom), new(MathF.Max(left, right), clip.Top));
+    }
+
+    private Matrix3x2 EchoMatrix(int echo, Matrix3x2 matrix) =>
+        Matrix3x2.CreateScale(1 / UnitsPerPixel) * Echoes[echo] * Matrix3x2.CreateScale(UnitsPerPixel) * matrix;
 
     private void DrawParts(DrawList list, Skeleton? skeleton)
     {
