@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using ZelmKeys.Core;
+using ZelmKeys.Economy;
 using static ZelmKeys.Desktop.Tests.TutorialPlay;
 
 namespace ZelmKeys.Desktop.Tests;
@@ -18,6 +19,9 @@ public sealed class WideWindowTests
     private static readonly TimeSpan Watched = TimeSpan.FromSeconds(2.5);
 
     private const int MomentPictures = 5;
+
+    // How many moments of play are judged, one after another.
+    private const int PlayMoments = 3;
     private static readonly TimeSpan MomentPicturesApart = TimeSpan.FromMilliseconds(250);
 
     [LinuxTheory]
@@ -39,6 +43,40 @@ public sealed class WideWindowTests
         StartSong(game, display, device);
         display.Do("key", "p");
         AssertWhole(Look, "The pause");
+    }
+
+    /// <summary>
+    /// In play the stage's lights, crowd and scenery move, past the screen's edges as well as inside them, and the picture
+    /// still goes on as one.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData("Default")]
+    [InlineData("Blossom")]
+    [InlineData("Neon")]
+    [InlineData("Reef")]
+    [InlineData("Aurora")]
+    public void In_play_every_stage_goes_on_past_the_screens_edges_with_no_step(string stage)
+    {
+        (int width, int height) = (1280, 720);
+        using var device = new TestDevice();
+        File.WriteAllText(device.PathOf("prefs.json"), $$$"""
+            {"int": {"{{{nameof(SettingName.TutorialPassed)}}}": 1}, "string": {"{{{ItemInventoryManager.ThemeInUseKey}}}": "{{{stage}}}"} }
+            """);
+        new WindowPlace { X = 0, Y = 0, Width = width, Height = height }.Write(device.DataFolder);
+        using var display = new VirtualDisplay(width, height);
+        using var game = new GameProcess(display.Name, device.DataFolder);
+        game.AwaitWindow(display);
+        StartPlay(game, display, device, width, height);
+
+        // The stage was painted for the window at the song start already, so play is judged from its first second on, in
+        // moments one after another while the crowd cheers and swells with the music.
+        var steps = new List<string>();
+        for (int moment = 1; moment <= PlayMoments; moment++)
+        {
+            steps.AddRange(Seams.Steps(Moment(() => display.Capture(0, 0, width, height))).Select(step => $"in moment {moment}, {step}"));
+        }
+
+        Assert.True(steps.Count == 0, $"Play on {stage} steps at the screen's edges: {string.Join("; ", steps)}.");
     }
 
     /// <summary>Presses Play at home, and waits for the song start.</summary>
