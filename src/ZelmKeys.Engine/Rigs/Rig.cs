@@ -36,8 +36,10 @@ public sealed class Rig : Renderer
     public RigSkin? Skin => _skeleton?.Skin;
 
     /// <summary>
-    /// Copies of its pose that are drawn beside it, each placed by its transform in the rig's pixels: a crowd that goes on
-    /// beside the screen in a wide window. They move as it does, and cost nothing where they are clipped away.
+    /// Copies of its pose that are drawn beside it, each placed by its transform about the rig's origin in the pixels of
+    /// the list that it is drawn into, whatever its own scale: a crowd that goes on beside the screen in a wide window, and
+    /// meets its copies at the screen's edges however it swells with the music. They move as it does, and cost nothing
+    /// where they are clipped away.
     /// </summary>
     public IReadOnlyList<Matrix3x2> Echoes { get; set; } = [];
 
@@ -216,8 +218,12 @@ public sealed class Rig : Renderer
         return Rect.FromCorners(new(left, clip.Bottom), new(MathF.Max(left, right), clip.Top));
     }
 
-    private Matrix3x2 EchoMatrix(int echo, Matrix3x2 matrix) =>
-        Matrix3x2.CreateScale(1 / UnitsPerPixel) * Echoes[echo] * Matrix3x2.CreateScale(UnitsPerPixel) * matrix;
+    /// <summary>Where a copy is drawn: its transform taken about the rig's origin, in the list's pixels.</summary>
+    private Matrix3x2 EchoMatrix(int echo, Matrix3x2 matrix)
+    {
+        Vector2 origin = matrix.Translation;
+        return matrix * Matrix3x2.CreateTranslation(-origin) * Echoes[echo] * Matrix3x2.CreateTranslation(origin);
+    }
 
     private void DrawParts(DrawList list, Skeleton? skeleton)
     {
