@@ -57,6 +57,12 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     // Where the window was asked to go, until it is seen to have gone there.
     private (Point Wanted, double At)? _move;
 
+    // The window on the X server, which tells the size that the window really has.
+    private (nint Display, nint Window)? _x11;
+
+    // The size of the window in the last frame shown, in pixels.
+    private Point _presented;
+
     /// <param name="launch">Called once the engine has started, to ask for the first scene.</param>
     public GameWindow(HostEnvironment environment, Action launch)
     {
@@ -92,6 +98,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         Window.Title = "Zelm Lilt";
+        _x11 = X11Window.Of(Window.Handle);
         if (_lastPlace is not null)
         {
             MoveTo(_windowed.Location);
@@ -158,6 +165,16 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     {
         DrawList list = DrawScene();
         SendPictures();
+        Rectangle window = GraphicsDevice.PresentationParameters.Bounds;
+        if (window.Size != _presented)
+        {
+            // A software driver learns the window's new size only from a swap, and would cut this frame: it is shown
+            // twice, the second time whole.
+            _presented = window.Size;
+            Render(list);
+            GraphicsDevice.Present();
+        }
+
         Render(list);
     }
 
@@ -165,7 +182,12 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     protected DrawList DrawScene() => _drawer.Draw();
 
     /// <summary>Hands the driver the pictures painted since the last frame, waiting a while for those that it shows.</summary>
-    protected void SendPictures() => TextureStore.Flush(_renderer.Value, RasterPatience);
+    /// <remarks>
+    /// Right after a resize nothing is waited for: the pictures painted for the old size stand in for the new ones, and a
+    /// frame held back would leave the window showing the old size's picture, or none where it has grown.
+    /// </remarks>
+    protected void SendPictures() =>
+        TextureStore.Flush(_renderer.Value, Time.RealNow - _changedAt < SwitchSeconds ? TimeSpan.Zero : RasterPatience);
 
     protected void Render(DrawList list) => _renderer.Value.Draw(list, _view);
 
@@ -293,6 +315,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         }
 
         PresentationParameters buffer = GraphicsDevice.PresentationParameters;
+        TakeRealSize(buffer);
         var view = Letterbox.Fit(buffer.BackBufferWidth, buffer.BackBufferHeight);
         if (view != _view)
         {
@@ -309,6 +332,28 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         {
             Viewport.PixelScale = _view.Scale;
             Viewport.Window = _view.Around(buffer.BackBufferWidth, buffer.BackBufferHeight);
+        }
+    }
+
+    /// <summary>
+    /// Draws for the size that the window has on the X server, not the one asked for: a switch to full screen is given by
+    /// the window manager a while later, and a size may be given other than asked, and a picture drawn for a taller
+    /// window than the one there would show its top cut off and the rest moved up.
+    /// </summary>
+    private void TakeRealSize(PresentationParameters buffer)
+    {
+        if (_x11 is not { } window)
+        {
+            return;
+        }
+
+        if (X11Window.SizeOf(window) is not { } real)
+        {
+            _x11 = null;
+        }
+        else if (real.Width > 0 && real.Height > 0 && real != (buffer.BackBufferWidth, buffer.BackBufferHeight))
+        {
+            (buffer.BackBufferWidth, buffer.BackBufferHeight) = real;
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using ZelmKeys.Core;
+using ZelmKeys.Economy;
 using static ZelmKeys.Desktop.Tests.TutorialPlay;
 
 namespace ZelmKeys.Desktop.Tests;
@@ -18,6 +19,9 @@ public sealed class WideWindowTests
     private static readonly TimeSpan Watched = TimeSpan.FromSeconds(2.5);
 
     private const int MomentPictures = 5;
+
+    // How many moments of play are judged, one after another.
+    private const int PlayMoments = 3;
     private static readonly TimeSpan MomentPicturesApart = TimeSpan.FromMilliseconds(250);
 
     [LinuxTheory]
@@ -39,6 +43,40 @@ public sealed class WideWindowTests
         StartSong(game, display, device);
         display.Do("key", "p");
         AssertWhole(Look, "The pause");
+    }
+
+    /// <summary>
+    /// In play the stage's lights, crowd and scenery move, past the screen's edges as well as inside them, and the picture
+    /// still goes on as one.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData("Default")]
+    [InlineData("Blossom")]
+    [InlineData("Neon")]
+    [InlineData("Reef")]
+    [InlineData("Aurora")]
+    public void In_play_every_stage_goes_on_past_the_screens_edges_with_no_step(string stage)
+    {
+        (int width, int height) = (1280, 720);
+        using var device = new TestDevice();
+        File.WriteAllText(device.PathOf("prefs.json"), $$$"""
+            {"int": {"{{{nameof(SettingName.TutorialPassed)}}}": 1}, "string": {"{{{ItemInventoryManager.ThemeInUseKey}}}": "{{{stage}}}"} }
+            """);
+        new WindowPlace { X = 0, Y = 0, Width = width, Height = height }.Write(device.DataFolder);
+        using var display = new VirtualDisplay(width, height);
+        using var game = new GameProcess(display.Name, device.DataFolder);
+        game.AwaitWindow(display);
+        StartPlay(game, display, device, width, height);
+
+        // The stage was painted for the window at the song start already, so play is judged from its first second on, in
+        // moments one after another while the crowd cheers and swells with the music.
+        var steps = new List<string>();
+        for (int moment = 1; moment <= PlayMoments; moment++)
+        {
+            steps.AddRange(Seams.Steps(Moment(() => display.Capture(0, 0, width, height))).Select(step => $"in moment {moment}, {step}"));
+        }
+
+        Assert.True(steps.Count == 0, $"Play on {stage} steps at the screen's edges: {string.Join("; ", steps)}.");
     }
 
     /// <summary>Presses Play at home, and waits for the song start.</summary>
@@ -63,25 +101,41 @@ public sealed class WideWindowTests
         Math.Abs((color.R * 255) - BatchRenderer.Bars.R) <= 3 && Math.Abs((color.G * 255) - BatchRenderer.Bars.G) <= 3
         && Math.Abs((color.B * 255) - BatchRenderer.Bars.B) <= 3;
 
+    /// <summary>
+    /// Widened by its border, and then switched to full screen, which a window manager gives a while later and in steps:
+    /// meanwhile the picture is the old one stretched, never one cut off at the top nor flat bars beside it.
+    /// </summary>
     [LinuxFact]
-    public void A_window_widened_in_a_song_shows_no_flat_bars_while_its_new_pictures_are_painted()
+    public void A_window_widened_or_made_full_screen_in_a_song_shows_no_flat_bars_while_its_new_pictures_are_painted()
     {
         using var device = new TestDevice();
         File.WriteAllText(device.PathOf("prefs.json"), $$$"""{"int": {"{{{nameof(SettingName.TutorialPassed)}}}": 1} }""");
         new WindowPlace { X = 0, Y = 0, Width = 1920, Height = 1080 }.Write(device.DataFolder);
-        using var display = new VirtualDisplay(2560, 1080);
+        using var display = new VirtualDisplay(2560, 1200, isManaged: true);
         using var game = new GameProcess(display.Name, device.DataFolder);
         string window = game.AwaitWindow(display);
+        display.Do("windowmove", window, "0", "0");
         StartPlay(game, display, device, 1920, 1080);
 
-        // A person would see a bar as columns of the window's plain colour down the picture's upper part, where only the
-        // backdrop lies beside the screen.
         display.Do("windowsize", window, "2560", "1080");
+        List<string> barred = Barred(display);
+        display.Do("key", "F11");
+        barred.AddRange(Barred(display).Select(bar => $"after F11, {bar}"));
+
+        Assert.True(barred.Count == 0, $"Flat bars after the resize: {string.Join("; ", barred)}.");
+    }
+
+    /// <summary>
+    /// Grabs the display as a camera would for a while, and tells when a person would have seen a bar: columns of the
+    /// window's plain colour down the picture's upper part, where only the backdrop lies beside the screen.
+    /// </summary>
+    private static List<string> Barred(VirtualDisplay display)
+    {
         long start = Stopwatch.GetTimestamp();
         var barred = new List<string>();
         while (Stopwatch.GetElapsedTime(start) < Watched)
         {
-            Picture picture = display.Capture(0, 0, 2560, 1080);
+            Picture picture = display.Capture(0, 0, display.Width, display.Height);
             int columns = Enumerable.Range(0, picture.Width).Count(x => Enumerable.Range(0, picture.Height / 2).All(y => IsBar(picture.Pixel(x, y))));
             if (columns > 0)
             {
@@ -91,7 +145,7 @@ public sealed class WideWindowTests
             Thread.Sleep(GrabEvery);
         }
 
-        Assert.True(barred.Count == 0, $"Flat bars after the resize: {string.Join("; ", barred)}.");
+        return barred;
     }
 
     /// <summary>

@@ -36,8 +36,10 @@ public sealed class Rig : Renderer
     public RigSkin? Skin => _skeleton?.Skin;
 
     /// <summary>
-    /// Copies of its pose that are drawn beside it, each placed by its transform in the rig's pixels: a crowd that goes on
-    /// beside the screen in a wide window. They move as it does, and cost nothing where they are clipped away.
+    /// Copies of its pose that are drawn beside it, each placed by its transform about the rig's origin in the pixels of
+    /// the list that it is drawn into, whatever its own scale: a crowd that goes on beside the screen in a wide window, and
+    /// meets its copies at the screen's edges however it swells with the music. They move as it does, and cost nothing
+    /// where they are clipped away.
     /// </summary>
     public IReadOnlyList<Matrix3x2> Echoes { get; set; } = [];
 
@@ -131,14 +133,31 @@ public sealed class Rig : Renderer
 
     protected internal override void Draw(DrawList list)
     {
-        Matrix3x2 matrix = list.Matrix;
-        DrawParts(list, _skeleton);
+        if (Echoes.Count == 0)
+        {
+            DrawParts(list, _skeleton);
+            return;
+        }
+
+        // Each copy is drawn only halfway to its neighbours, so that the parts that reach past its place neither lie over a
+        // neighbour's nor show behind them out of order: mirror images then meet exactly, with no step where they do.
+        (Matrix3x2 matrix, Rect clip) = (list.Matrix, list.Clip);
+        Span<float> origins = stackalloc float[Echoes.Count + 1];
+        origins[0] = matrix.Translation.X;
         // By index: a list's enumerator, taken through its interface, would be allocated each frame.
         for (int i = 0; i < Echoes.Count; i++)
         {
-            list.Matrix = Matrix3x2.CreateScale(1 / UnitsPerPixel) * Echoes[i] * Matrix3x2.CreateScale(UnitsPerPixel) * matrix;
+            origins[i + 1] = EchoMatrix(i, matrix).Translation.X;
+        }
+
+        for (int copy = 0; copy < origins.Length; copy++)
+        {
+            list.Matrix = copy == 0 ? matrix : EchoMatrix(copy - 1, matrix);
+            list.Clip = Between(clip, origins, copy);
             DrawParts(list, _skeleton);
         }
+
+        (list.Matrix, list.Clip) = (matrix, clip);
     }
 
     /// <summary>Draws each of its animations from start to end, so that every part is painted at each size it takes.</summary>
@@ -175,6 +194,35 @@ public sealed class Rig : Renderer
 
         // What its own pictures pushed out of the budget was not its own: they have all just been used.
         _rehearsed = rehearsing with { Item4 = TextureStore.Generation };
+    }
+
+    /// <summary>
+    /// The part of the clip from halfway to the copy on the left of that one to halfway to the copy on its right, each
+    /// told by where its origin lies across the list.
+    /// </summary>
+    private static Rect Between(Rect clip, ReadOnlySpan<float> origins, int copy)
+    {
+        (float left, float right, float origin) = (clip.Left, clip.Right, origins[copy]);
+        foreach (float other in origins)
+        {
+            if (other < origin)
+            {
+                left = MathF.Max(left, (origin + other) / 2);
+            }
+            else if (other > origin)
+            {
+                right = MathF.Min(right, (origin + other) / 2);
+            }
+        }
+
+        return Rect.FromCorners(new(left, clip.Bottom), new(MathF.Max(left, right), clip.Top));
+    }
+
+    /// <summary>Where a copy is drawn: its transform taken about the rig's origin, in the list's pixels.</summary>
+    private Matrix3x2 EchoMatrix(int echo, Matrix3x2 matrix)
+    {
+        Vector2 origin = matrix.Translation;
+        return matrix * Matrix3x2.CreateTranslation(-origin) * Echoes[echo] * Matrix3x2.CreateTranslation(origin);
     }
 
     private void DrawParts(DrawList list, Skeleton? skeleton)

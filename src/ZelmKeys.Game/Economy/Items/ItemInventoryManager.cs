@@ -14,7 +14,8 @@ public static class ItemInventoryManager
     private const string PadManInUseKey = "padManInUse";
     private const string PadWomanInUseKey = "padWomanInUse";
     private const string TileInUseKey = "tileInUse";
-    private const string ThemeInUseKey = "themeInUse";
+    /// <summary>Where the stage in use is stored, by its theme's id.</summary>
+    public const string ThemeInUseKey = "themeInUse";
     private const string CountOwnedKey = "countItemOwned";
     private const string TotalOwnedKey = "TotalItemUnlock";
 

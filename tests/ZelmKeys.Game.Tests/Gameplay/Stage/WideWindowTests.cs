@@ -20,6 +20,18 @@ public sealed class WideWindowTests
     private const int CrowdRows = 60;
     private const int CrowdStrip = 60;
 
+    // Where the crowd meets its mirror images: in bands of rows an eighth of the window high, a step across the edge no
+    // larger than this many levels, or than so many usual steps between the columns on either side, does not show.
+    private const int CrowdBand = WindowHeight / 8;
+    private const float FaintStep = 2;
+    private const float UsualSteps = 3;
+    private const int CrowdNeighbours = 16;
+    private const int CrowdMoments = 10;
+    private const double CrowdMomentsApart = 0.2;
+
+    /// <summary>The five stages that a player may choose for play.</summary>
+    public static TheoryData<string> Stages => ["Default", "Blossom", "Neon", "Reef", "Aurora"];
+
     [Fact]
     public void Home_is_one_picture_whose_columns_go_on_past_the_screens_edges_without_a_step() => TestDevice.Run(host =>
     {
@@ -55,11 +67,7 @@ public sealed class WideWindowTests
     });
 
     [Theory]
-    [InlineData("Default")]
-    [InlineData("Blossom")]
-    [InlineData("Neon")]
-    [InlineData("Reef")]
-    [InlineData("Aurora")]
+    [MemberData(nameof(Stages))]
     public void In_play_no_band_of_a_stage_steps_at_the_screens_edges(string stage) => TestDevice.Run(host =>
     {
         Picture picture = LookAtPlay(host, stage);
@@ -80,6 +88,41 @@ public sealed class WideWindowTests
         }
 
         Assert.True(steps.Count == 0, $"The brightness steps across the screen's edge: {string.Join("; ", steps)}.");
+    });
+
+    /// <summary>
+    /// Beside the screen the crowd goes on as its mirror images, which must meet it exactly: a head or a raised arm that
+    /// reaches past the screen's edge would otherwise lie over its copy's there, or behind it, and the crowd's rows step.
+    /// The rows are those of the crowd, in two bands, measured at moments through its cheering.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void In_play_the_crowd_meets_its_mirror_images_at_the_screens_edges_without_a_step(string stage) => TestDevice.Run(host =>
+    {
+        Picture picture = LookAtPlay(host, stage);
+        var steps = new List<string>();
+        for (int moment = 0; moment < CrowdMoments; moment++)
+        {
+            foreach (int top in new[] { WindowHeight - (2 * CrowdBand), WindowHeight - CrowdBand })
+            {
+                float[] levels = [.. Enumerable.Range(0, WindowWidth).Select(column => BandBrightness(picture, column, top, top + CrowdBand))];
+                foreach ((int outside, int inside) in new[] { (ScreenLeft - 1, ScreenLeft), (ScreenRight, ScreenRight - 1) })
+                {
+                    int left = Math.Min(outside, inside);
+                    float jump = Math.Abs(levels[inside] - levels[outside]);
+                    float usual = Median(Enumerable.Range(left - CrowdNeighbours, 2 * CrowdNeighbours).Where(x => x != left).Select(x => Math.Abs(levels[x + 1] - levels[x])));
+                    if (jump > Math.Max(FaintStep, UsualSteps * usual))
+                    {
+                        steps.Add($"at {moment * CrowdMomentsApart:0.00} s, rows {top} to {top + CrowdBand} at pixel {inside}: {jump:0.0} levels against a usual {usual:0.00}");
+                    }
+                }
+            }
+
+            host.Advance(CrowdMomentsApart);
+            picture = host.Look();
+        }
+
+        Assert.True(steps.Count == 0, $"The crowd steps at the screen's edges: {string.Join("; ", steps)}.");
     });
 
     [Fact]
@@ -123,9 +166,13 @@ public sealed class WideWindowTests
 
     private static bool IsCurtain(Color color) => color.R > color.B && color.R > color.G * 2;
 
+    /// <summary>The mean brightness of a column's rows from the top one to the bottom one, in levels from 0 to 255.</summary>
+    private static float BandBrightness(Picture picture, int column, int top, int bottom) =>
+        Enumerable.Range(top, bottom - top).Average(row => Level(picture.Pixel(column, row)));
+
     /// <summary>In levels from 0 to 255.</summary>
     private static float ColumnBrightness(Picture picture, int column) =>
-        Enumerable.Range(0, picture.Height).Average(row => Level(picture.Pixel(column, row)));
+        BandBrightness(picture, column, 0, picture.Height);
 
     /// <summary>The brightness in levels from 0 to 255.</summary>
     private static float Level(Color color) => Brightness(color) * 255;
