@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -41,17 +40,11 @@ public sealed partial class StoredState
     {
     }
 
-    /// <summary>Each place and its value as JSON, in order of file and place.</summary>
-    public IReadOnlyList<(string Place, string Value)> Values => _values;
-
     /// <summary>
     /// Each value on a line of its own, after its place, in order of place: the order in which a file keeps its keys is
     /// not progress, and a journal's lines carry their own sequence.
     /// </summary>
     public string[] Lines => [.. _values.Select(value => $"{value.Place} = {value.Value}").Order(StringComparer.Ordinal)];
-
-    /// <summary>The files that hold progress, by their path in the folder.</summary>
-    public IEnumerable<string> Files => _values.Select(value => value.Place[..value.Place.IndexOf(' ', StringComparison.Ordinal)]).Distinct();
 
     /// <summary>Reads every file of the folder that holds progress or counts.</summary>
     public static StoredState Of(string folder)
@@ -139,12 +132,13 @@ public sealed partial class StoredState
     /// <summary>Whether two values are equal, or both times or ids, which no two runs share.</summary>
     private static bool IsSame(string value, string other) => value == other || (IsTimeOrId(value) && IsTimeOrId(other));
 
-    /// <summary>A date, a time of day, or an id of many hex digits, or a name made of one, as stored.</summary>
-    private static bool IsTimeOrId(string value) =>
-        TimesAndIds().IsMatch(value)
-        || (value.StartsWith('"') && DateTime.TryParse(value.Trim('"'), CultureInfo.InvariantCulture, DateTimeStyles.None, out _));
+    /// <summary>A date with its time of day, or an id, or a name made of one, as stored.</summary>
+    private static bool IsTimeOrId(string value) => TimesAndIds().IsMatch(value);
 
-    [GeneratedRegex("^\"?([A-Za-z]+-)?[0-9a-f]{8}-?[0-9a-f]{4}-?[0-9a-f]{4}-?[0-9a-f]{4}-?[0-9a-f]{12}\"?$|^\"[0-9a-f]{16,}\"$|^\"[0-9]{13}-[0-9]+\"$|^\"[a-z]+_[0-9a-f]{7,}\"$")]
+    [GeneratedRegex(
+        @"^""[0-9]{4}-[0-9]{2}-[0-9]{2}[T ][0-9]{2}:[0-9]{2}[^""]*""$"
+        + @"|^""?([A-Za-z]+-)?[0-9a-f]{8}-?[0-9a-f]{4}-?[0-9a-f]{4}-?[0-9a-f]{4}-?[0-9a-f]{12}""?$"
+        + @"|^""[0-9a-f]{16,}""$|^""[0-9]{13}-[0-9]+""$|^""[a-z]+_[0-9a-f]{7,}""$")]
     private static partial Regex TimesAndIds();
 
     private void Read(string name, string file)
@@ -180,7 +174,7 @@ public sealed partial class StoredState
         {
             return JsonNode.Parse(text);
         }
-        catch (System.Text.Json.JsonException)
+        catch (JsonException)
         {
             return null;
         }
