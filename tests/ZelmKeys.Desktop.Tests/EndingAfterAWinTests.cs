@@ -12,7 +12,9 @@ namespace ZelmKeys.Desktop.Tests;
 /// Ends the real program at a random moment between the last note of a won song and the result's Next, by killing it or
 /// by closing its window as a player does, and starts it again. The song is the first that a player meets after the
 /// tutorial, with its reward path's step, stars, best score and history still to come, and an advert shows after it.
-/// The song must then be either not won, or won with every item of the win stored.
+/// The song must then be either not won, or won with every item of the win stored. Nothing names the items: a clean win
+/// of the same setup, closed well after its result, and a game killed while the song played, are the oracles, each
+/// judged by its whole stored state.
 /// </summary>
 public sealed partial class EndingAfterAWinTests(ITestOutputHelper output)
 {
@@ -70,8 +72,11 @@ public sealed partial class EndingAfterAWinTests(ITestOutputHelper output)
     private static readonly (string Rule, Func<JsonNode, bool> Holds) Bricks =
         ("bricks", stored => (Int(stored, HallParts) > 0 || Int(stored, HallMaterials) >= LeastBonus) && Int(stored, MaterialsOwed) == 0);
 
-    /// <summary>The run that only starts and closes at home, among the endings.</summary>
-    private const int IdleRun = -2;
+    /// <summary>The run killed while the song still plays, among the endings.</summary>
+    private const int TriedRun = -2;
+
+    /// <summary>How long before the last note the tried run is killed: once the song has begun and before anything ends it.</summary>
+    private const double TriedSecondsBeforeTheEnd = 50;
 
     /// <summary>The run that is given all the time it needs, among the endings.</summary>
     private const int CleanRun = -1;
@@ -137,9 +142,6 @@ public sealed partial class EndingAfterAWinTests(ITestOutputHelper output)
     /// </summary>
     private static bool IsUnjudgedBetweenPlays(string place) => StoredState.IsAboutStartsOrAdverts(place) || PlayMeasures().IsMatch(place);
 
-    /// <summary>What an ending that was not won may have changed as a win does: besides its starts and adverts, its tries.</summary>
-    private static bool IsUnjudgedWithoutAWin(string place) => StoredState.IsAboutStartsOrAdverts(place) || StoredState.IsAboutTries(place);
-
     [GeneratedRegex("score|scoring_count|currency_earned|\\.Star$|perfect|PerfectBadge|playDuration|playtime|progression|filled_materials|Completed_Components")]
     private static partial Regex PlayMeasures();
 
@@ -163,15 +165,16 @@ public sealed partial class EndingAfterAWinTests(ITestOutputHelper output)
     {
         var results = new ConcurrentBag<Trial>();
         Trial? clean = null;
-        StoredState? idle = null;
+        Trial? tried = null;
 
-        // Besides the endings, a run that is given all the time it needs, and one that only starts and closes at home.
-        Parallel.For(IdleRun, Endings, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, trial =>
+        // Besides the endings, a run that is given all the time it needs, and one killed while the song still plays.
+        Parallel.For(TriedRun, Endings, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, trial =>
         {
             switch (trial)
             {
-                case IdleRun:
-                    idle = Idle(songsBefore);
+                case TriedRun:
+                    tried = Try(songsBefore, Ending.Kill, isDuringAd: false, -TriedSecondsBeforeTheEnd);
+                    output.WriteLine($"tried {tried}");
                     return;
                 case CleanRun:
                     clean = Try(songsBefore, Ending.Close, isDuringAd: false, CleanAfterSeconds);
@@ -189,35 +192,11 @@ public sealed partial class EndingAfterAWinTests(ITestOutputHelper output)
         });
 
         Assert.True(clean is { IsWon: true, State: not null }, $"The run that was given all the time it needed was not won: {clean}");
-        Trial[] judged = [.. results.Select(result => result.JudgedBy(clean.State, idle!))];
+        Assert.True(tried is { IsWon: false, State: not null }, $"The run killed in the song was not judged: {tried}");
+        Trial[] judged = [.. results.Select(result => result.JudgedBy(clean.State, tried.State))];
         Report(judged);
         Assert.Contains(judged, result => result.Story is not null);
         Assert.All(judged, result => Assert.True(result.Wrong.Length == 0, $"{result}\n{string.Join('\n', result.Wrong)}"));
-    }
-
-    /// <summary>What the setup alone comes to store: the game started, closed at home, and started twice more, as an ending is.</summary>
-    private static StoredState Idle(int songsBefore)
-    {
-        using TestDevice device = Setup(songsBefore);
-        using var display = new VirtualDisplay();
-        using Process manager = StartOn(display, "openbox");
-        try
-        {
-            using (var game = new GameProcess(display.Name, device.DataFolder))
-            {
-                string window = game.AwaitWindow(display);
-                (int left, int top) = PlaceOf(display, window);
-                game.Await(() => Analytics(device).Contains("fn_game_start") && HasGoldButton(display.Capture(left, top, 540, 960)));
-                Close(display, window, game);
-            }
-
-            Judge(device, display);
-            return StoredState.Of(device.DataFolder);
-        }
-        finally
-        {
-            manager.Kill();
-        }
     }
 
     /// <summary>A device that holds what a player has after the songs before, where an advert follows every song.</summary>
@@ -496,18 +475,18 @@ public sealed partial class EndingAfterAWinTests(ITestOutputHelper output)
         /// <summary>
         /// Judges the stored state. A win must hold every place that a clean win holds, and nothing more; each value as
         /// the clean win has it where it does not depend on how the play went, and those that do agreeing among
-        /// themselves. An ending that is not won must have changed none of the places that a clean win changes from what
-        /// the setup alone comes to store, but for its tries of the song.
+        /// themselves. An ending that is not won must have changed none of the places that the clean win changed from
+        /// what a game killed while the song played stores.
         /// </summary>
-        public Trial JudgedBy(StoredState clean, StoredState idle) => State is not { } state ? this : this with
+        public Trial JudgedBy(StoredState clean, StoredState tried) => State is not { } state ? this : this with
         {
             Wrong =
             [
                 .. IsPouredOnce ? [] : (string[])["poured again at a later start"],
                 .. IsWon
                     ? [.. state.DifferencesFrom(clean, IsUnjudgedBetweenPlays), .. Disagreements]
-                    : state.ChangedFrom(idle, IsUnjudgedWithoutAWin).Intersect(clean.ChangedFrom(idle, IsUnjudgedWithoutAWin))
-                        .Select(place => $"stored of a win, though not won: {place} = {state[place]}, before {idle[place]}"),
+                    : state.ChangedFrom(tried, IsUnjudgedBetweenPlays).Intersect(clean.ChangedFrom(tried, IsUnjudgedBetweenPlays))
+                        .Select(place => $"stored of a win, though not won: {place} = {state[place]}, in the song {tried[place]}"),
             ],
         };
 
