@@ -144,6 +144,10 @@ public sealed class AnalyticsPipeline
         else
         {
             Logging.LogWarning($"The analytics events that waited are unreadable, and are dropped: {Prefs.GetString(WaitingKey)}");
+        }
+
+        if (_eventQueue.Count == 0)
+        {
             Prefs.DeleteKey(WaitingKey);
         }
     }
