@@ -12,6 +12,9 @@ public sealed class KillTests(ITestOutputHelper output)
     /// <summary>Where the song chosen last is stored.</summary>
     private const string ChosenSong = " string.current_song";
 
+    /// <summary>Where the tickets are stored, in the save file.</summary>
+    private const string Tickets = ".ticketCount";
+
     /// <summary>ZELM_KILLS asks for more.</summary>
     private static int Kills => int.Parse(Environment.GetEnvironmentVariable("ZELM_KILLS") ?? "3");
 
@@ -127,10 +130,12 @@ public sealed class KillTests(ITestOutputHelper output)
     /// <summary>
     /// What a killed earner may hold otherwise than one that was never killed: besides what depends on its starts and
     /// adverts, the tries of a song, which a kill before its win makes the player start again, and the song chosen last,
-    /// since a kill changes the order in which the acts come.
+    /// since a kill changes the order in which the acts come. Tickets are kept in a file of their own, which a kill
+    /// between its write and the preferences' can leave behind; the earner's audit bounds them.
     /// </summary>
     private static bool IsUnjudged(string place) =>
-        StoredState.IsAboutStartsOrAdverts(place) || StoredState.IsAboutTries(place) || place.EndsWith(ChosenSong, StringComparison.Ordinal);
+        StoredState.IsAboutStartsOrAdverts(place) || StoredState.IsAboutTries(place)
+        || place.EndsWith(ChosenSong, StringComparison.Ordinal) || place.EndsWith(Tickets, StringComparison.Ordinal);
 
     /// <summary>Starts the earner, and kills it just after one of its acts has begun.</summary>
     /// <param name="line">What it prints before the acts that are counted.</param>
