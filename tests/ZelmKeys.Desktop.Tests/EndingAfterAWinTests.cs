@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Xunit.Abstractions;
 using static ZelmKeys.Desktop.Tests.TutorialPlay;
 
@@ -11,9 +12,11 @@ namespace ZelmKeys.Desktop.Tests;
 /// Ends the real program at a random moment between the last note of a won song and the result's Next, by killing it or
 /// by closing its window as a player does, and starts it again. The song is the first that a player meets after the
 /// tutorial, with its reward path's step, stars, best score and history still to come, and an advert shows after it.
-/// The song must then be either not won, or won with every item of the win stored.
+/// The song must then be either not won, or won with every item of the win stored. Nothing names the items: a clean win
+/// of the same setup, closed well after its result, and a game killed while the song played, are the oracles, each
+/// judged by its whole stored state.
 /// </summary>
-public sealed class EndingAfterAWinTests(ITestOutputHelper output)
+public sealed partial class EndingAfterAWinTests(ITestOutputHelper output)
 {
     private const string SongId = "OdeToJoy";
 
@@ -55,33 +58,34 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
     private const int SeedSpread = 1_000_003;
 
     /// <summary>
-    /// What a first win of the song stores, each told from the stored preferences; the badge is stored only for a play
-    /// with no catch short of Perfect, and so is right either way. Once building has opened, the bricks with the first
-    /// win's bonus reach the hall.
+    /// What a won play's stored values must agree on among themselves, since the values themselves depend on the play:
+    /// the stars and the best score wherever they are added up, the play time and the history, the badge and the
+    /// catches, and the bricks with the hall that they were poured into.
     /// </summary>
-    private static readonly (string Item, Func<JsonNode, bool> IsStored)[] Items =
+    private static readonly (string Rule, Func<JsonNode, bool> Holds)[] Agreements =
     [
-        ("coins", stored => Int(stored, "currency.Coin") > 0),
         ("stars", stored => Int(stored, $"song_highSTARscore_{SongId}") is > 0 and var stars && Int(stored, "currency.Star") == stars),
-        ("best score", stored => Int(stored, $"song_highscore_{SongId}") > 0),
         ("records", stored => Int(stored, $"song_highscore_{SongId}") is > 0 and var best && Int(stored, "total_song_highscore") == best
             && stored["int"]!.AsObject().Any(pair => pair.Key.StartsWith("difficulty_highscore_", StringComparison.Ordinal) && (int?)pair.Value == best)),
-        ("catches", stored => Int(stored, "perfect_scoring_count") + Int(stored, "good_scoring_count") > 0),
-        ("history", stored => PlayDurations(stored).Length == 1),
         ("play time", stored => PlayDurations(stored) is [var seconds] && Math.Abs(Float(stored, "total_playtime") - seconds) < 0.01),
-        ("result counts", stored => (Int(stored, "result_count.Normal"), Int(stored, "complete_count.Normal")) == (1, 1)),
-        ("results counted", stored => (Int(stored, "eventCount.song_result") - Int(stored, "eventCount.song_end"), Int(stored, "SongResult")) == (0, 1)),
-        ("coins counted", stored => Int(stored, "eventCount.coin_earn") == 1),
-        ("reward path", stored => (Int(stored, "RewardProgressionCompleted.Suzu"), Int(stored, $"SongReceivedReward{SongId}")) == (1, 1)),
         ("badge if perfect", stored => Int(stored, $"PerfectBadge.Normal.{SongId}") == (IsPerfect(stored) ? 1 : 0)),
-        ("bricks", stored => (Int(stored, HallParts) > 0 || Int(stored, HallMaterials) >= LeastBonus) && Int(stored, MaterialsOwed) == 0),
     ];
 
-    /// <summary>Right whether or not the song was won.</summary>
-    private static readonly string[] EitherWay =
-    [
-        "badge if perfect",
-    ];
+    /// <summary>What a won play's bricks must agree with once building has opened: the hall holds them, and nothing is owed.</summary>
+    private static readonly (string Rule, Func<JsonNode, bool> Holds) Bricks =
+        ("bricks", stored => (Int(stored, HallParts) > 0 || Int(stored, HallMaterials) >= LeastBonus) && Int(stored, MaterialsOwed) == 0);
+
+    /// <summary>The run killed while the song still plays, among the endings.</summary>
+    private const int TriedRun = -2;
+
+    /// <summary>How long before the last note the tried run is killed: once the song has begun and before anything ends it.</summary>
+    private const double TriedSecondsBeforeTheEnd = 50;
+
+    /// <summary>The run that is given all the time it needs, among the endings.</summary>
+    private const int CleanRun = -1;
+
+    /// <summary>How long after the last note the clean run is closed: the advert closed, and the result offering Next.</summary>
+    private const double CleanAfterSeconds = EndingWithinSeconds + 6;
 
     private enum Ending
     {
@@ -132,8 +136,18 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
         });
 
         Assert.Contains(results, result => result.Story is not null);
-        Assert.All(results, result => Assert.True(result.Stored is null || (result.IsWon && result.IsWhole && result.IsMultiplied), $"{result}"));
+        Assert.All(results, result => Assert.True(result.Stored is null || (result.IsWon && result.IsMultiplied && Agreements.All(rule => rule.Holds(result.Stored))), $"{result}"));
     }
+
+    /// <summary>
+    /// What two won plays need not share: besides what depends on the starts and adverts, what the play measured of the
+    /// scripted player, whose catches vary with the machine's load: its score, stars, catches, accuracy, length and how
+    /// far the song had come when the record was made, and the bricks that it caught, which the hall holds.
+    /// </summary>
+    private static bool IsUnjudgedBetweenPlays(string place) => StoredState.IsAboutStartsOrAdverts(place) || PlayMeasures().IsMatch(place);
+
+    [GeneratedRegex("score|scoring_count|currency_earned|\\.Star$|perfect|PerfectBadge|playDuration|playtime|progression|filled_materials|Completed_Components")]
+    private static partial Regex PlayMeasures();
 
     private static int Int(JsonNode stored, string key) => (int?)stored["int"]?[key] ?? 0;
 
@@ -154,8 +168,24 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
     private void EndWins(int songsBefore)
     {
         var results = new ConcurrentBag<Trial>();
-        Parallel.For(0, Endings, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, trial =>
+        Trial? clean = null;
+        Trial? tried = null;
+
+        // Besides the endings, a run that is given all the time it needs, and one killed while the song still plays.
+        Parallel.For(TriedRun, Endings, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, trial =>
         {
+            switch (trial)
+            {
+                case TriedRun:
+                    tried = Try(songsBefore, Ending.Kill, isDuringAd: false, -TriedSecondsBeforeTheEnd);
+                    output.WriteLine($"tried {tried}");
+                    return;
+                case CleanRun:
+                    clean = Try(songsBefore, Ending.Close, isDuringAd: false, CleanAfterSeconds);
+                    output.WriteLine($"clean {clean}");
+                    return;
+            }
+
             Ending ending = trial % 2 == 0 ? Ending.Kill : Ending.Close;
             bool isDuringAd = trial % 4 >= 2;
             double after = SpreadMoment(trial) * (isDuringAd ? AdSeconds : EndingWithinSeconds);
@@ -164,9 +194,29 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
             output.WriteLine($"{trial,3} {result}");
         });
 
-        Report(results);
-        Assert.Contains(results, result => result.Story is not null);
-        Assert.All(results, result => Assert.True(result.IsWhole, $"{result}"));
+        Assert.True(clean is { IsWon: true, State: not null }, $"The run that was given all the time it needed was not won: {clean}");
+        Assert.True(tried is { IsWon: false, State: not null }, $"The run killed in the song was not judged: {tried}");
+        Trial[] judged = [.. results.Select(result => result.JudgedBy(clean.State, tried.State))];
+        Report(judged);
+        Assert.Contains(judged, result => result.Story is not null);
+        Assert.All(judged, result => Assert.True(result.Wrong.Length == 0, $"{result}\n{string.Join('\n', result.Wrong)}"));
+    }
+
+    /// <summary>A device that holds what a player has after the songs before, where an advert follows every song.</summary>
+    private static TestDevice Setup(int songsBefore)
+    {
+        var device = new TestDevice();
+        device.Write("prefs.json", StoredAfter(songsBefore));
+        device.Write("remote-config.json", """{"fs_capping_from_last_fs": 0}""");
+        return device;
+    }
+
+    /// <summary>Closes the window as a player does, and waits for the game to quit as it should.</summary>
+    private static void Close(VirtualDisplay display, string window, GameProcess game)
+    {
+        using Process close = StartOn(display, "wmctrl", "-i", "-c", window);
+        close.WaitForExit();
+        Assert.Equal(0, game.AwaitExit().Code);
     }
 
     /// <summary>
@@ -189,36 +239,27 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
 
     private static bool IsPerfect(JsonNode stored) => History(stored) is [{ } play] && (float)play["perfect"]! == 100;
 
-    /// <summary>A table for each kind of ending and moment: of each item, how many wins kept it and lost it, and how many endings not won had it.</summary>
+    /// <summary>For each kind of ending and moment: how many endings were won, and how many of each were stored whole.</summary>
     private void Report(IEnumerable<Trial> results)
     {
-        List<Trial> judged = [.. results.Where(result => result.Stored is not null)];
+        List<Trial> judged = [.. results.Where(result => result.State is not null)];
         foreach (IGrouping<(Ending, string), Trial> group in judged.GroupBy(result => (result.Ending, result.Moment)).OrderBy(group => group.Key))
         {
             (Ending ending, string moment) = group.Key;
             int won = group.Count(result => result.IsWon);
-            output.WriteLine($"{ending}, ended {moment}: {group.Count()} endings, {won} won, {group.Count() - won} not won");
-            output.WriteLine($"    {"item",-16} {"kept",5} {"lost",5} {"had though not won",19}");
-            foreach ((string item, Func<JsonNode, bool> isStored) in Items)
-            {
-                int kept = group.Count(result => result.IsWon && isStored(result.Stored!));
-                int leftOver = group.Count(result => !result.IsWon && isStored(result.Stored!) && !result.EitherWay.Contains(item) && !result.Unjudged.Contains(item));
-                output.WriteLine($"    {item,-16} {kept,5} {won - kept,5} {leftOver,19}");
-            }
+            int whole = group.Count(result => result.IsWon && result.Wrong.Length == 0);
+            int untouched = group.Count(result => !result.IsWon && result.Wrong.Length == 0);
+            output.WriteLine($"{ending}, ended {moment}: {group.Count()} endings; {won} won, {whole} of them whole; {group.Count() - won} not won, {untouched} of them untouched");
         }
 
-        output.WriteLine($"Given up: {results.Count(result => result.Stored is null)}");
+        output.WriteLine($"Given up: {results.Count(result => result.State is null)}");
     }
 
     private static Trial Try(int songsBefore, Ending ending, bool isDuringAd, double after)
     {
         for (int play = 1; play <= MostPlays; play++)
         {
-            using var device = new TestDevice();
-            device.Write("prefs.json", StoredAfter(songsBefore));
-
-            // An advert after every song.
-            device.Write("remote-config.json", """{"fs_capping_from_last_fs": 0}""");
+            using TestDevice device = Setup(songsBefore);
             using var display = new VirtualDisplay();
 
             // A window manager, to close the window as a player does.
@@ -228,7 +269,11 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
                 if (PlayAndEnd(device, display, ending, isDuringAd, after) is { } story)
                 {
                     (JsonNode stored, bool isPouredOnce) = Judge(device, display);
-                    return new Trial(songsBefore, ending, isDuringAd, after, story, stored, isPouredOnce) { Events = Analytics(device) };
+                    return new Trial(songsBefore, ending, isDuringAd, after, story, stored, isPouredOnce)
+                    {
+                        Events = Analytics(device),
+                        State = StoredState.Of(device.DataFolder),
+                    };
                 }
             }
             finally
@@ -306,9 +351,7 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
 
             if (ending is Ending.Close or Ending.CloseAtCollect)
             {
-                using Process close = StartOn(display, "wmctrl", "-i", "-c", window);
-                close.WaitForExit();
-                Assert.Equal(0, game.AwaitExit().Code);
+                Close(display, window, game);
             }
 
             string seen = events.Contains("\"fullads_finish\"") ? "after the advert" : adShown is null ? "before the advert" : "during the advert";
@@ -405,9 +448,7 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
                 // Home, where a start pours what a play still owes the hall, has come once its gold button shows.
                 game.Await(() => (int?)Stored(device)?["int"]?["launch_count"] == launch && HasGoldButton(display.Capture(left, top, 540, 960)));
                 Thread.Sleep(TimeSpan.FromSeconds(2));
-                using Process close = StartOn(display, "wmctrl", "-i", "-c", window);
-                close.WaitForExit();
-                Assert.Equal(0, game.AwaitExit().Code);
+                Close(display, window, game);
             }
 
             JsonNode stored = Stored(device) ?? new JsonObject();
@@ -441,16 +482,35 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
         /// <summary>Whether the song ended in the stored count.</summary>
         public bool IsWon => Stored is { } stored && Int(stored, "eventCount.song_end") == SongsBefore + 1;
 
-        public string[] EitherWay => EndingAfterAWinTests.EitherWay;
+        /// <summary>The whole stored state after the relaunches.</summary>
+        public StoredState? State { get; init; }
+
+        /// <summary>What the stored state holds wrongly, once judged: nothing when it is whole, or untouched by a win.</summary>
+        public string[] Wrong { get; init; } = [];
 
         /// <summary>
-        /// The items that this ending does not judge: before building opens a win brings no bricks, and the coins that a
-        /// multiplier pays are counted apart, by <see cref="IsMultiplied"/>.
+        /// Judges the stored state. A win must hold every place that a clean win holds, and nothing more; each value as
+        /// the clean win has it where it does not depend on how the play went, and those that do agreeing among
+        /// themselves. An ending that is not won must have changed none of the places that the clean win changed from
+        /// what a game killed while the song played stores.
         /// </summary>
-        public string[] Unjudged =>
-            [.. SongsBefore < WithHallsOpen ? ["bricks"] : (string[])[], .. Ending == Ending.CloseAtCollect ? ["coins counted"] : (string[])[]];
+        public Trial JudgedBy(StoredState clean, StoredState tried) => State is not { } state ? this : this with
+        {
+            Wrong =
+            [
+                .. IsPouredOnce ? [] : (string[])["poured again at a later start"],
+                .. IsWon
+                    ? [.. state.DifferencesFrom(clean, IsUnjudgedBetweenPlays), .. Disagreements]
+                    : state.ChangedFrom(tried, IsUnjudgedBetweenPlays).Intersect(clean.ChangedFrom(tried, IsUnjudgedBetweenPlays))
+                        .Select(place => $"stored of a win, though not won: {place} = {state[place]}, in the song {tried[place]}"),
+            ],
+        };
 
-        private IEnumerable<(string Item, Func<JsonNode, bool> IsStored)> Judged => Items.Where(item => !Unjudged.Contains(item.Item));
+        /// <summary>The rules that a won play's values break.</summary>
+        private IEnumerable<string> Disagreements =>
+            from rule in SongsBefore < WithHallsOpen ? Agreements : [.. Agreements, Bricks]
+            where !rule.Holds(Stored!)
+            select $"disagrees: {rule.Rule}";
 
         /// <summary>The analytics after the relaunches.</summary>
         public string Events { get; init; } = "";
@@ -463,17 +523,10 @@ public sealed class EndingAfterAWinTests(ITestOutputHelper output)
         /// <summary>When the game was ended, as to the advert.</summary>
         public string Moment => Story is null ? "" : Story[(Story.LastIndexOf("ended ", StringComparison.Ordinal) + "ended ".Length)..];
 
-        /// <summary>Every item of the win or none of them.</summary>
-        public bool IsWhole =>
-            Stored is not { } stored || (IsPouredOnce && Judged.All(item => item.IsStored(stored) == (IsWon || EitherWay.Contains(item.Item))));
-
-        public string[] Missing =>
-            Stored is { } stored ? [.. Judged.Where(item => !item.IsStored(stored)).Select(item => item.Item)] : [];
-
         public override string ToString() =>
             $"{Ending,-5} {(IsDuringAd ? "advert" : "span"),-6} {After:0.00} s: {Story ?? $"a note was missed in each of {MostPlays} plays"}"
-            + (Stored is null ? "" : IsWon ? $"; won, missing [{string.Join(", ", Missing)}]" : "; not won")
-            + (IsPouredOnce ? "" : "; poured again at a later start")
+            + (Stored is null ? "" : IsWon ? "; won" : "; not won")
+            + (Wrong.Length == 0 ? "" : $", {Wrong.Length} places wrong")
             + (Ending == Ending.CloseAtCollect && Stored is { } stored ? $"; {Int(stored, "currency.Coin")} coins kept, {(IsMultiplied ? "" : "not ")}multiplied" : "");
     }
 }

@@ -42,6 +42,17 @@ public sealed class TestDevice : IDisposable
 
     public string PathOf(string relativePath) => Path.Combine(DataFolder, relativePath);
 
+    /// <summary>What a kill leaves, put on another device: the files as they are on disk now. A draft that a write has under way is never read.</summary>
+    public void CopyFilesTo(TestDevice killed)
+    {
+        foreach (string file in Directory.EnumerateFiles(DataFolder, "*", SearchOption.AllDirectories).Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)))
+        {
+            string copy = killed.PathOf(Path.GetRelativePath(DataFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy) ?? killed.DataFolder);
+            File.Copy(file, copy, overwrite: true);
+        }
+    }
+
     /// <summary>Puts a file into the data folder.</summary>
     public void Write(string relativePath, string text)
     {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace ZelmKeys.Engine.Storage;
 
 /// <summary>
@@ -11,6 +13,8 @@ namespace ZelmKeys.Engine.Storage;
 /// only with a later write, made after the file took it. What a kill leaves staged is carried when the owner follows
 /// the file again at the next start, before anything new is staged. Carrying twice does no harm: each line holds its
 /// sequence number, one that the file already holds is skipped, and a whole content replaces the file.
+/// Lines that wait so long that they outgrow the owner's bound, as through a long full disk, are dropped oldest first, as
+/// a file that outgrows its own bound drops its older lines; the log says so and how many, and the rest keep their numbers.
 /// </remarks>
 public abstract class FollowingFile
 {
@@ -35,6 +39,15 @@ public abstract class FollowingFile
 
     private long _lastSequence;
 
+    /// <summary>In UTF-8 bytes: the most that the lines waiting may hold before the oldest are dropped.</summary>
+    private readonly long _waitingLimit;
+
+    /// <summary>In UTF-8 bytes: what the staged lines hold.</summary>
+    private long _waitingBytes;
+
+    /// <summary>The lines dropped since the file last took lines, for the log.</summary>
+    private long _dropped;
+
     /// <summary>Whether a change was staged or carried since the preferences last stored the staging.</summary>
     private bool _isChanged;
 
@@ -45,7 +58,15 @@ public abstract class FollowingFile
     private bool _isRefused;
 
     /// <param name="name">Tells this file's staged changes from another's in the preferences.</param>
-    protected FollowingFile(string name) => Key = KeyPrefix + name;
+    /// <param name="waitingLimit">
+    /// In UTF-8 bytes: the most that lines waiting for the file may hold; beyond it, the oldest are dropped. A file that
+    /// keeps a bounded tail of its lines is given what it would keep of them.
+    /// </param>
+    protected FollowingFile(string name, long waitingLimit = long.MaxValue)
+    {
+        Key = KeyPrefix + name;
+        _waitingLimit = waitingLimit;
+    }
 
     /// <summary>The path of the file, for the log.</summary>
     public abstract string Path { get; }
@@ -81,13 +102,17 @@ public abstract class FollowingFile
     /// <param name="line">Makes the line's text, without its end, from its sequence number.</param>
     public long Stage(Func<long, string> line)
     {
+        long sequence;
+        long? firstDropped;
         lock (_gate)
         {
-            long sequence = ++_lastSequence;
-            _lines.Add(new StagedLine(sequence, line(sequence)));
+            sequence = ++_lastSequence;
+            firstDropped = Add(new StagedLine(sequence, line(sequence)));
             (_isChanged, _hasNew) = (true, true);
-            return sequence;
         }
+
+        LogDrop(firstDropped);
+        return sequence;
     }
 
     /// <summary>Stages the file's whole content, in place of any staged before.</summary>
@@ -121,11 +146,17 @@ public abstract class FollowingFile
     internal void Resume(StagedChanges? staged)
     {
         StagedChanges resumed;
+        long? firstDropped = null;
         lock (_gate)
         {
             if (staged is not null)
             {
-                _lines.AddRange(staged.Lines.OrderBy(line => line.Sequence));
+                foreach (StagedLine line in staged.Lines.OrderBy(line => line.Sequence))
+                {
+                    long? first = Add(line);
+                    firstDropped ??= first;
+                }
+
                 (_content, _contentVersion) = (staged.Content, staged.Content is null ? 0 : 1);
             }
 
@@ -135,6 +166,7 @@ public abstract class FollowingFile
             resumed = Snapshot();
         }
 
+        LogDrop(firstDropped);
         Carry(resumed);
         Prune();
     }
@@ -196,13 +228,46 @@ public abstract class FollowingFile
             return false;
         }
 
-        if (_isRefused)
+        long dropped = Interlocked.Exchange(ref _dropped, 0);
+        if (_isRefused || dropped > 0)
         {
-            Log.Info($"{Path} is written again, with {Describe(lines.Length, hasContent)} that waited.");
+            Log.Info($"{Path} is written again, with {Describe(lines.Length, hasContent)} that waited"
+                + (dropped == 0 ? "." : $"; {dropped} older lines that waited longest were dropped."));
         }
 
         _isRefused = false;
         return true;
+    }
+
+    /// <summary>Adds a line to the end of those staged, and drops the oldest while they outgrow the limit.</summary>
+    /// <returns>The first line dropped, if the series of drops begins with it, to be logged outside the gate.</returns>
+    private long? Add(StagedLine line)
+    {
+        _lines.Add(line);
+        _waitingBytes += Encoding.UTF8.GetByteCount(line.Text);
+        int dropped = 0;
+        while (_waitingBytes > _waitingLimit && dropped < _lines.Count - 1)
+        {
+            _waitingBytes -= Encoding.UTF8.GetByteCount(_lines[dropped].Text);
+            dropped++;
+        }
+
+        if (dropped == 0)
+        {
+            return null;
+        }
+
+        long first = _lines[0].Sequence;
+        _lines.RemoveRange(0, dropped);
+        return Interlocked.Add(ref _dropped, dropped) == dropped ? first : null;
+    }
+
+    private void LogDrop(long? first)
+    {
+        if (first is { } line)
+        {
+            Log.Error($"The lines waiting for {Path} outgrow {_waitingLimit} bytes: the oldest are dropped, line {line} first, until the file takes lines again.");
+        }
     }
 
     /// <summary>What is staged now, for a carry on another thread.</summary>
@@ -254,6 +319,11 @@ public abstract class FollowingFile
 
         if (taken > 0)
         {
+            for (int index = 0; index < taken; index++)
+            {
+                _waitingBytes -= Encoding.UTF8.GetByteCount(_lines[index].Text);
+            }
+
             _lines.RemoveRange(0, taken);
             _isChanged = true;
         }

@@ -6,8 +6,11 @@ namespace ZelmKeys.Vendors;
 
 /// <summary>A file of JSON objects, one to a line, each with its "sequence" number, bounded in size.</summary>
 /// <param name="path">Where it is.</param>
-/// <param name="sizeLimit">In bytes: beyond it, the older half of the lines is dropped.</param>
-internal sealed class JournalFile(string path, int sizeLimit) : FollowingFile(Name)
+/// <param name="sizeLimit">
+/// In bytes: beyond it, the older half of the lines is dropped. Lines that wait for the file, as through a long full disk,
+/// are kept up to that half too, which is all that the file would keep of them.
+/// </param>
+internal sealed class JournalFile(string path, int sizeLimit) : FollowingFile(Name, waitingLimit: sizeLimit / 2)
 {
     private const string Name = "analytics";
     private const string SequenceMember = "sequence";

@@ -80,8 +80,53 @@ public sealed class FollowingFileTests : IDisposable
         Assert.Contains(host.LogEntries, entry => entry.Message == $"{LinesPath} is written again, with the 3 lines that waited.");
     });
 
+    /// <summary>
+    /// Lines that a refusing disk keeps waiting are bounded: beyond the bound the oldest are dropped, the log says from
+    /// which line and, once the disk takes lines again, how many; the rest reach the file in order, once, with their
+    /// numbers, and the next start goes on numbering after them. Below the bound nothing is dropped.
+    /// </summary>
+    [Fact]
+    public void Lines_that_wait_beyond_the_bound_drop_the_oldest_and_the_log_says_how_many() => _device.Launch(host =>
+    {
+        const int Bound = 40;
+        var store = new PreferenceStore(PrefsPath);
+        var file = new LineFile(LinesPath, Bound) { IsRefused = true };
+        store.Follow(file);
+        foreach (string word in (string[])["first", "second", "third"])
+        {
+            file.Stage(number => $"{number} {word}");
+        }
+
+        store.Flush();
+        Assert.Equal(3, file.LinesWaiting);
+        Assert.DoesNotContain(host.Errors, error => error.Contains("outgrow", StringComparison.Ordinal));
+
+        // Each line is 8 bytes or so: five more outgrow the bound.
+        foreach (string word in (string[])["fourth", "fifth", "sixth", "seventh", "eighth"])
+        {
+            file.Stage(number => $"{number} {word}");
+            store.Flush();
+        }
+
+        file.IsRefused = false;
+        store.Flush();
+        Assert.Contains(host.LogEntries, entry => entry.Message == $"{LinesPath} is written again, with the 5 lines that waited; 3 older lines that waited longest were dropped.");
+
+        // The next start numbers on.
+        var restarted = new PreferenceStore(PrefsPath);
+        var followed = new LineFile(LinesPath, Bound);
+        restarted.Follow(followed);
+        followed.Stage(number => $"{number} ninth");
+        restarted.Flush();
+
+        string[] kept = File.ReadAllLines(LinesPath);
+        Assert.Equal(["4 fourth", "5 fifth", "6 sixth", "7 seventh", "8 eighth", "9 ninth"], kept);
+        Assert.Single(host.Errors, error => error == $"The lines waiting for {LinesPath} outgrow {Bound} bytes: the oldest are dropped, line 1 first, until the file takes lines again.");
+        Assert.DoesNotContain("following.", File.ReadAllText(PrefsPath), StringComparison.Ordinal);
+    });
+
     /// <summary>Numbered lines in a text file, which the test can have the disk refuse.</summary>
-    private sealed class LineFile(string path) : FollowingFile("lines")
+    private sealed class LineFile(string path, long waitingLimit = long.MaxValue) : FollowingFile("lines", waitingLimit)
     {
         public bool IsRefused { get; set; }
 

@@ -24,6 +24,7 @@ public sealed class KeptLootTests
     /// <summary>
     /// A first win once building has opened owes its bricks, the bonus included, to the hall. Next pours them; a game
     /// ended before that pours them at the next start, and never again; Replay and Home forgo them, as they always have.
+    /// A killed game, once started again, holds all that the same game quit as a player quits it holds, to the last value.
     /// </summary>
     [Theory]
     [InlineData(Ending.KilledAsItEnds, true)]
@@ -40,23 +41,31 @@ public sealed class KeptLootTests
         device.Launch(host =>
         {
             // Killed within the frame that ends the play, once the state machine has announced it.
-            WinFirstTime(host, atTheEnd: ending == Ending.KilledAsItEnds ? () => CopyFiles(device, killed) : null);
+            WinFirstTime(host, atTheEnd: ending == Ending.KilledAsItEnds ? () => device.CopyFilesTo(killed) : null);
             bonus = PlayRecord.Last.BonusMaterials;
             host.RunUntil(() => Offered(ButtonID.Next) is not null);
             Leave(host, ending, device, killed);
         });
 
         Assert.True(bonus > 0, "A first win brings a bonus.");
-        TestDevice relaunched = ending is Ending.KilledAsItEnds or Ending.KilledOnTheResult ? killed : device;
+        bool isKilled = ending is Ending.KilledAsItEnds or Ending.KilledOnTheResult;
         int expected = isPoured ? Collected + bonus : 0;
-        for (int start = 1; start <= 2; start++)
+        foreach (TestDevice relaunched in isKilled ? [killed, device] : (TestDevice[])[device])
         {
-            relaunched.Launch(host =>
+            for (int start = 1; start <= 2; start++)
             {
-                host.BootPastTutorial();
-                host.Advance(3);
-                Assert.Equal((start, expected, 0), (start, Poured, ConcertHallProgress.GetMaterialsOwed()));
-            });
+                relaunched.Launch(host =>
+                {
+                    host.BootPastTutorial();
+                    host.Advance(3);
+                    Assert.Equal((start, expected, 0), (start, Poured, ConcertHallProgress.GetMaterialsOwed()));
+                });
+            }
+        }
+
+        if (isKilled)
+        {
+            AssertKeptAsQuit(killed, device);
         }
     }
 
@@ -86,16 +95,35 @@ public sealed class KeptLootTests
             host.RunUntil(() => card.MainButton.IsEnabled);
             if (isKilled)
             {
-                CopyFiles(device, killed);
+                device.CopyFilesTo(killed);
             }
         });
 
-        (isKilled ? killed : device).Launch(host =>
+        foreach (TestDevice relaunched in isKilled ? [killed, device] : (TestDevice[])[device])
         {
-            host.BootPastTutorial();
-            host.Advance(3);
-            Assert.Equal((won.Coins * 3, 3 * (Collected + won.Bonus)), (Coins, Poured));
-        });
+            relaunched.Launch(host =>
+            {
+                host.BootPastTutorial();
+                host.Advance(3);
+                Assert.Equal((won.Coins * 3, 3 * (Collected + won.Bonus)), (Coins, Poured));
+            });
+        }
+
+        if (isKilled)
+        {
+            AssertKeptAsQuit(killed, device);
+        }
+    }
+
+    /// <summary>
+    /// Fails unless a game killed and started again holds every value that the same game quit at that moment holds once
+    /// started again, and nothing more, whatever the play earned. The quit game may have gone on to show an advert, and
+    /// each copy started at its own time.
+    /// </summary>
+    private static void AssertKeptAsQuit(TestDevice killed, TestDevice quit)
+    {
+        string[] differences = StoredState.Of(killed.DataFolder).DifferencesFrom(StoredState.Of(quit.DataFolder), StoredState.IsAboutStartsOrAdverts);
+        Assert.True(differences.Length == 0, string.Join('\n', differences));
     }
 
     /// <summary>Wins the default song for the first time, with building opened by two songs before.</summary>
@@ -116,7 +144,7 @@ public sealed class KeptLootTests
         switch (ending)
         {
             case Ending.KilledOnTheResult:
-                CopyFiles(device, killed);
+                device.CopyFilesTo(killed);
                 break;
             case Ending.QuitOnTheBuildScreen:
                 host.Choose(ButtonID.Next);
@@ -137,17 +165,6 @@ public sealed class KeptLootTests
                 host.Choose(ButtonID.Home);
                 host.Advance(1);
                 break;
-        }
-    }
-
-    /// <summary>What a kill leaves: the files as they are on disk now. A draft that a write has under way is never read.</summary>
-    private static void CopyFiles(TestDevice from, TestDevice to)
-    {
-        foreach (string file in Directory.EnumerateFiles(from.DataFolder, "*", SearchOption.AllDirectories).Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)))
-        {
-            string copy = to.PathOf(Path.GetRelativePath(from.DataFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy) ?? to.DataFolder);
-            File.Copy(file, copy, overwrite: true);
         }
     }
 }

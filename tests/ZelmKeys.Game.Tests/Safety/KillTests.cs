@@ -9,16 +9,27 @@ public sealed class KillTests(ITestOutputHelper output)
     private const int MostPaymentsBeforeKill = 7;
     private const double LongestDelayMilliseconds = 60;
 
+    /// <summary>Where the song chosen last is stored.</summary>
+    private const string ChosenSong = " string.current_song";
+
+    /// <summary>Where the tickets are stored, in the save file.</summary>
+    private const string Tickets = ".ticketCount";
+
     /// <summary>ZELM_KILLS asks for more.</summary>
     private static int Kills => int.Parse(Environment.GetEnvironmentVariable("ZELM_KILLS") ?? "3");
 
+    /// <summary>
+    /// Kills in the first milliseconds of a payment, while the files are being replaced, leave every file readable, and
+    /// the player who goes on earning ends with what a player who was never killed has: the earner's audit at each start
+    /// tells that nothing was paid twice, and the whole stored state at the end that nothing was lost.
+    /// </summary>
     [Fact]
     public void Killed_while_storing_it_starts_again_with_every_file_readable_and_nothing_paid_twice() =>
         KillUntilEverythingIsEarned(EarnerProgram.Paying, MostPaymentsBeforeKill, Kills, afterWrite: false);
 
     /// <summary>
     /// A kill soon after a win has reached the disk finds all that the win earned in the same write, or still to come
-    /// with the win itself; the earner's audit at the next start tells.
+    /// with the win itself; the earner's audit at the next start tells, and the whole stored state once all is earned.
     /// </summary>
     [Fact]
     public void Killed_after_a_win_is_stored_it_starts_again_with_everything_the_win_earned() =>
@@ -35,17 +46,20 @@ public sealed class KillTests(ITestOutputHelper output)
         using var clean = new TestDevice();
         EndAndKill(clean, TimeSpan.FromSeconds(1));
         StartAgain(clean);
-        string[] expected = WholeState.Of(clean.DataFolder);
+        string[] expected = StoredState.Of(clean.DataFolder).Lines;
         output.WriteLine($"A clean run holds {expected.Length} values, {expected.Count(line => line.StartsWith(AnalyticsJournal.FileName, StringComparison.Ordinal))} of them in the analytics.");
 
         // The hall has had the win's bricks, at the start if not before.
         Assert.Contains(expected, line => line.StartsWith($"{Prefs.FileName} int.{HallSteps.MaterialsKey} = ", StringComparison.Ordinal));
+
+        // Nothing is masked: the headless host's clock, calendar and chance are the test's, so two runs of the same play
+        // store the same times and ids, and any difference is one that a player could meet.
         for (int kill = 0; kill < Kills; kill++)
         {
             using var killed = new TestDevice();
             EndAndKill(killed, TimeSpan.FromMilliseconds(1));
             StartAgain(killed);
-            string[] stored = WholeState.Of(killed.DataFolder);
+            string[] stored = StoredState.Of(killed.DataFolder).Lines;
             Assert.Equal(expected, stored);
         }
     }
@@ -81,8 +95,16 @@ public sealed class KillTests(ITestOutputHelper output)
             RedirectStandardError = true,
         }) ?? throw new InvalidOperationException("The game did not start.");
 
+    /// <summary>
+    /// Kills the earner again and again until it has earned everything, on new devices until enough kills were made, and
+    /// holds each device's stored state at the end to that of a player who was never killed. What depends only on how
+    /// often the game was started and how long each start ran is not judged.
+    /// </summary>
     private void KillUntilEverythingIsEarned(string line, int mostBeforeKill, int totalKills, bool afterWrite)
     {
+        using var clean = new TestDevice();
+        Assert.False(Run(clean, line, acts: null, delay: 0, afterWrite), "The earner could not finish.");
+        StoredState expected = StoredState.Of(clean.DataFolder);
         var random = new Random(1);
         for (int kills = 0; kills < totalKills;)
         {
@@ -99,9 +121,21 @@ public sealed class KillTests(ITestOutputHelper output)
             }
 
             Assert.Empty(Directory.EnumerateFiles(device.DataFolder, "*.unreadable*", SearchOption.AllDirectories));
+            string[] differences = StoredState.Of(device.DataFolder).DifferencesFrom(expected, IsUnjudged, isLinesCounted: true);
+            Assert.True(differences.Length == 0, string.Join('\n', differences));
             output.WriteLine($"A player has earned everything; {kills} kills so far.");
         }
     }
+
+    /// <summary>
+    /// What a killed earner may hold otherwise than one that was never killed: besides what depends on its starts and
+    /// adverts, the tries of a song, which a kill before its win makes the player start again, and the song chosen last,
+    /// since a kill changes the order in which the acts come. Tickets are kept in a file of their own, which a kill
+    /// between its write and the preferences' can leave behind; the earner's audit bounds them.
+    /// </summary>
+    private static bool IsUnjudged(string place) =>
+        StoredState.IsAboutStartsOrAdverts(place) || StoredState.IsAboutTries(place)
+        || place.EndsWith(ChosenSong, StringComparison.Ordinal) || place.EndsWith(Tickets, StringComparison.Ordinal);
 
     /// <summary>Starts the earner, and kills it just after one of its acts has begun.</summary>
     /// <param name="line">What it prints before the acts that are counted.</param>

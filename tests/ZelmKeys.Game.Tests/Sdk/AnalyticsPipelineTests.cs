@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ZelmKeys.Game.Tests;
 
 public sealed class AnalyticsPipelineTests
@@ -179,6 +181,43 @@ public sealed class AnalyticsPipelineTests
             Assert.Equal(["1", "2"], Journal.All("counted").Select(entry => entry["accumulated_count"]));
             Assert.Equal(2, Analytics.GetAccumulatedCount("counted"));
         });
+    }
+
+    /// <summary>
+    /// Events queued while the primary adapter is not yet ready wait in the preferences, written with the game's counts of
+    /// them: a kill before it is ready loses none, and the next start hands each on once, in order, with its count.
+    /// </summary>
+    [Fact]
+    public void Events_queued_before_the_primary_adapter_is_ready_are_handed_on_after_a_kill()
+    {
+        using var device = new TestDevice();
+        using var killed = new TestDevice();
+        device.Launch(host =>
+        {
+            host.StartSdk(new RecordingAdapter(Primary) { StartSeconds = 60 });
+            AnalyticsManager.LogCounted("counted");
+            Analytics.LogFunnelEvent("step", parameters: ("share", 0.25f));
+            AnalyticsManager.LogCounted("counted");
+            host.Step(2);
+            Prefs.Flush();
+            device.CopyFilesTo(killed);
+        });
+
+        killed.Launch(host =>
+        {
+            var primary = new RecordingAdapter(Primary);
+            host.StartSdk(primary);
+            AnalyticsManager.LogCounted("counted");
+            host.Step(2);
+
+            Assert.Equal(["counted", "step", "counted", "counted"], primary.Names);
+            Assert.Equal(["1", "2", "3"], primary.Events.Where(sent => sent.Name == "counted").Select(sent => $"{sent.Parameters["accumulated_count"]}"));
+            Assert.Equal(0.25, Convert.ToDouble(primary.Events[1].Parameters["share"], CultureInfo.InvariantCulture), 6);
+            Assert.Equal((3, 3), (Analytics.GetAccumulatedCount("counted"), TrackCounter.GetCounter("counted")));
+            Assert.DoesNotContain(host.LogEntries, entry => entry.Message.Contains("difference in accumulated count", StringComparison.Ordinal));
+        });
+
+        Assert.DoesNotContain(AnalyticsPipeline.WaitingKey, File.ReadAllText(killed.PathOf(Prefs.FileName)), StringComparison.Ordinal);
     }
 
     [Fact]

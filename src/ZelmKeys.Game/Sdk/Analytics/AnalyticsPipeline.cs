@@ -2,15 +2,31 @@ namespace ZelmKeys.Sdk;
 
 /// <summary>
 /// The one road by which analytics events leave the game. A call only queues its event; once the primary adapter is
-/// ready, the queue is drained every frame, so that many events cost one save.
+/// ready, the queue is drained every frame, so that many events cost one save. Until then, the events wait in the
+/// preferences too, written with the counts that the game keeps of them, so that a kill before the adapter is ready
+/// loses none: the next start queues them again, and they leave the preferences in the write that hands them on.
 /// </summary>
 public sealed class AnalyticsPipeline
 {
+    /// <summary>The preferences' key under which the events wait while the primary adapter is not ready.</summary>
+    internal const string WaitingKey = "analytics.waiting";
+
     private readonly Queue<EventParams> _eventQueue = new();
     private readonly Queue<Action<IAnalyticAdapter>> _actionQueue = new();
     private readonly EventDispatcher _dispatcher;
 
-    internal AnalyticsPipeline() => _dispatcher = new EventDispatcher(LocalData);
+    /// <summary>Whether the queue is drained, from when the primary adapter is ready.</summary>
+    private bool _isDraining;
+
+    /// <summary>Whether an event was queued since the waiting ones were last stored.</summary>
+    private bool _isQueuedSinceStored;
+
+    internal AnalyticsPipeline()
+    {
+        _dispatcher = new EventDispatcher(LocalData);
+        QueueWaiting();
+        Prefs.Writing += StoreWaiting;
+    }
 
     /// <summary>Rules, by event name, that let an event through only at certain counts.</summary>
     public IDictionary<string, EventConfig> SendAtCount => _dispatcher.SendAtCount;
@@ -26,6 +42,7 @@ public sealed class AnalyticsPipeline
         if (eventName.Length > 0)
         {
             _eventQueue.Enqueue(queued);
+            _isQueuedSinceStored = true;
         }
 
         return queued;
@@ -104,10 +121,47 @@ public sealed class AnalyticsPipeline
             yield return Wait.NextFrame;
         }
 
+        _isDraining = true;
         QorvKit.OnFrameUpdate -= Drain;
         QorvKit.OnFrameUpdate += Drain;
         Prefs.Writing -= Drain;
         Prefs.Writing += Drain;
+    }
+
+    /// <summary>Queues, ahead of any new event, the events that a run ended before it could hand them on.</summary>
+    private void QueueWaiting()
+    {
+        if (!Prefs.HasKey(WaitingKey))
+        {
+            return;
+        }
+
+        if (Json.TryRead(Prefs.GetString(WaitingKey), out List<WaitingEvent>? waiting))
+        {
+            waiting.ForEach(waited => _eventQueue.Enqueue(waited.ToQueued()));
+            Logging.Log($"{waiting.Count} analytics events queued before the last run ended are queued again");
+        }
+        else
+        {
+            Logging.LogWarning($"The analytics events that waited are unreadable, and are dropped: {Prefs.GetString(WaitingKey)}");
+        }
+
+        if (_eventQueue.Count == 0)
+        {
+            Prefs.DeleteKey(WaitingKey);
+        }
+    }
+
+    /// <summary>Before the preferences are written, and until the queue is drained, stores the events that wait with them.</summary>
+    private void StoreWaiting()
+    {
+        if (_isDraining || !_isQueuedSinceStored)
+        {
+            return;
+        }
+
+        _isQueuedSinceStored = false;
+        Prefs.SetString(WaitingKey, Json.Write(_eventQueue.Select(WaitingEvent.Of).ToList()));
     }
 
     private void Drain()
@@ -128,6 +182,8 @@ public sealed class AnalyticsPipeline
             _dispatcher.Dispatch(queued);
         }
 
+        // Handed on in this write, with what their adapters stage: they no longer wait.
+        Prefs.DeleteKey(WaitingKey);
         _dispatcher.Save();
     }
 
