@@ -504,7 +504,7 @@ public sealed class DrawList
                 if (IsUpright(corners) && Bounds(corners).Intersect(batch.Clip).Intersect(whole) is { IsEmpty: false } cover
                     && cover.Width * cover.Height > whole.Width * whole.Height * SmallestCover)
                 {
-                    _uncovered.TryAdd(cover);
+                    _uncovered.Add(cover);
                 }
             }
         }

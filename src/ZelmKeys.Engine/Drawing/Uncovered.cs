@@ -8,7 +8,7 @@ namespace ZelmKeys.Engine.Drawing;
 /// </summary>
 internal sealed class Uncovered
 {
-    /// <summary>More covers than these are left out: each adds rows and columns of pieces.</summary>
+    /// <summary>More covers than these are not held, the smallest left out: each adds rows and columns of pieces.</summary>
     public const int MostCovers = 64;
 
     private readonly Rect[] _covers = new Rect[MostCovers];
@@ -30,16 +30,31 @@ internal sealed class Uncovered
 
     public void Clear() => _coverCount = 0;
 
-    /// <summary>Adds a rectangle that hides what lies under it. Tells whether there was room for it.</summary>
-    public bool TryAdd(Rect cover)
+    /// <summary>
+    /// Adds a rectangle that hides what lies under it. Past <see cref="MostCovers"/>, it takes the place of the smallest
+    /// held if it is larger, so that the covers that hide the most are kept.
+    /// </summary>
+    public void Add(Rect cover)
     {
-        if (_coverCount == MostCovers)
+        if (_coverCount < MostCovers)
         {
-            return false;
+            _covers[_coverCount++] = cover;
+            return;
         }
 
-        _covers[_coverCount++] = cover;
-        return true;
+        int smallest = 0;
+        for (int i = 1; i < _coverCount; i++)
+        {
+            if (AreaOf(_covers[i]) < AreaOf(_covers[smallest]))
+            {
+                smallest = i;
+            }
+        }
+
+        if (AreaOf(cover) > AreaOf(_covers[smallest]))
+        {
+            _covers[smallest] = cover;
+        }
     }
 
     /// <summary>Finds the parts of the rectangle that no cover hides, joining those of a row that meet.</summary>
@@ -86,6 +101,8 @@ internal sealed class Uncovered
             }
         }
     }
+
+    private static float AreaOf(Rect rect) => rect.Width * rect.Height;
 
     /// <summary>Where an edge lies among the edges found, which hold it.</summary>
     private static int Index(float[] edges, int cells, float edge) => Math.Clamp(Array.BinarySearch(edges, 0, cells + 1, edge), 0, cells);
