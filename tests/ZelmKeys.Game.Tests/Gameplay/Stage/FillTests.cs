@@ -11,8 +11,9 @@ public sealed class FillTests
     private const int LevelsApart = 8;
     private const double ShareApart = 0.005;
 
-    // The song's frames covered the window four times over when every picture was drawn whole.
-    private const double MostWindowAreas = 3.5;
+    // The song's frames covered the window four times over when every picture was drawn whole, and three times once the
+    // transparent parts of large pictures were left out in cells of 8 pixels.
+    private const double MostWindowAreas = 3.1;
 
     [Theory]
     [InlineData(540, 960)]
