@@ -25,7 +25,10 @@ public static class Trimming
     // A shorter run of opaque cells is drawn blended with its neighbours, in one quad with them.
     private const int ShortestOpaqueRun = 64 / Cell;
 
-    /// <summary>Whether frames draw only the parts of large pictures that show, or every picture whole.</summary>
+    /// <summary>
+    /// Whether frames draw only the parts of large pictures that show, or every picture whole, and every layer on its own
+    /// where one picture could hold several.
+    /// </summary>
     public static bool IsOn { get; set; } = true;
 
     /// <summary>
