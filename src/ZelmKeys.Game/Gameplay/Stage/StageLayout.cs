@@ -29,6 +29,7 @@ public static class StageLayout
         });
     }
 
+    /// <param name="background">The stage's background, whose veil lies between the stage and the lanes while it shows.</param>
     /// <param name="syncBarImage">The bar's line and lanes, which a still stage draws into its own picture.</param>
     public static ConcertStageThemeContainer BuildConcertStage(SceneObject scene, GameBackground background, SceneObject syncBarImage)
     {
