@@ -11,6 +11,10 @@ internal sealed class Uncovered
     /// <summary>More covers than these are not held, the smallest left out: each adds rows and columns of pieces.</summary>
     public const int MostCovers = 64;
 
+    // Room for more pieces than a frame's covers cut, so that a frame whose covers change, as when a picture over the
+    // backdrop is swapped for another, allocates nothing.
+    private const int RoomForPieces = 1024;
+
     private readonly Rect[] _covers = new Rect[MostCovers];
 
     // What the pieces were last cut for: a still stage covers the backdrop alike in every frame.
@@ -20,7 +24,7 @@ internal sealed class Uncovered
     private readonly float[] _xs = new float[(2 * MostCovers) + 2];
     private readonly float[] _ys = new float[(2 * MostCovers) + 2];
     private readonly bool[] _covered = new bool[((2 * MostCovers) + 1) * ((2 * MostCovers) + 1)];
-    private readonly List<Rect> _pieces = [];
+    private readonly List<Rect> _pieces = new(RoomForPieces);
     private int _coverCount;
 
     /// <summary>The pieces found by the last call of <see cref="Cut"/>, from the bottom row up.</summary>
