@@ -141,7 +141,7 @@ internal sealed class Report : IDisposable
             song[SongTrial.Screens],
             "",
             MostWindowAreas,
-            "each quad by its bounds");
+            "each quad by its own shape");
         Console.WriteLine($"  of which in one frame, {SongTrial.SampledSeconds:0} s into the song:");
         foreach (string layer in WindowAreas.Layers)
         {

@@ -7,8 +7,9 @@ public sealed class DrawList
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
-    // Covers smaller than this share of the backdrop are not worth the pieces that they cut it into.
-    private const float SmallestCover = 0.004f;
+    // Covers smaller than this share of the backdrop are not worth the pieces that they cut it into: at 1080x1920, a square
+    // of about 45 pixels a side.
+    private const float SmallestCover = 0.001f;
 
     private readonly List<DrawBatch> _batches = [];
     private readonly Uncovered _uncovered = new();
@@ -504,7 +505,7 @@ public sealed class DrawList
                 if (IsUpright(corners) && Bounds(corners).Intersect(batch.Clip).Intersect(whole) is { IsEmpty: false } cover
                     && cover.Width * cover.Height > whole.Width * whole.Height * SmallestCover)
                 {
-                    _uncovered.TryAdd(cover);
+                    _uncovered.Add(cover);
                 }
             }
         }

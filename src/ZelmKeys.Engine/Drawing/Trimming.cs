@@ -8,18 +8,27 @@ namespace ZelmKeys.Engine.Drawing;
 public static class Trimming
 {
     /// <summary>The side of the square cells, in pixels, into which a picture is cut.</summary>
-    private const int Cell = 16;
+    private const int Cell = 8;
+
+    /// <summary>
+    /// Cells are drawn without blending only in opaque squares of this many a side, so that the opaque runs, which hide
+    /// the backdrop, stay few and large where a small cell would follow every curve.
+    /// </summary>
+    private const int OpaqueSquare = 2;
 
     /// <summary>Pictures with fewer pixels are drawn whole: what they save would not pay for their quads.</summary>
-    private const int SmallestTrimmed = 128 * 128;
+    private const int SmallestTrimmed = 64 * 64;
 
     // Smoothing reads the pixels beside those drawn: a cell is empty, or opaque, only with its neighbours' nearest pixels.
     private const int Reach = 2;
 
     // A shorter run of opaque cells is drawn blended with its neighbours, in one quad with them.
-    private const int ShortestOpaqueRun = 4;
+    private const int ShortestOpaqueRun = 64 / Cell;
 
-    /// <summary>Whether frames draw only the parts of large pictures that show, or every picture whole.</summary>
+    /// <summary>
+    /// Whether frames draw only the parts of large pictures that show, or every picture whole, and every layer on its own
+    /// where one picture could hold several.
+    /// </summary>
     public static bool IsOn { get; set; } = true;
 
     /// <summary>
@@ -44,6 +53,7 @@ public static class Trimming
             }
         }
 
+        BlendOpaqueCellsOutsideSquares(kinds, columns, rows);
         for (int row = 0; row < rows; row++)
         {
             BlendShortOpaqueRuns(kinds.AsSpan(row * columns, columns));
@@ -76,6 +86,38 @@ public static class Trimming
         }
 
         return isEmpty ? CellKind.Empty : isOpaque ? CellKind.Opaque : CellKind.Partial;
+    }
+
+    /// <summary>Blends each opaque cell of a square of <see cref="OpaqueSquare"/> cells that is not all opaque.</summary>
+    private static void BlendOpaqueCellsOutsideSquares(CellKind[] kinds, int columns, int rows)
+    {
+        for (int top = 0; top < rows; top += OpaqueSquare)
+        {
+            for (int left = 0; left < columns; left += OpaqueSquare)
+            {
+                (int right, int bottom) = (int.Min(left + OpaqueSquare, columns), int.Min(top + OpaqueSquare, rows));
+                if (!IsAll(kinds, columns, left, top, right, bottom, CellKind.Opaque))
+                {
+                    for (int row = top; row < bottom; row++)
+                    {
+                        kinds.AsSpan((row * columns) + left, right - left).Replace(CellKind.Opaque, CellKind.Partial);
+                    }
+                }
+            }
+        }
+    }
+
+    private static bool IsAll(CellKind[] kinds, int columns, int left, int top, int right, int bottom, CellKind kind)
+    {
+        for (int row = top; row < bottom; row++)
+        {
+            if (kinds.AsSpan((row * columns) + left, right - left).ContainsAnyExcept(kind))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static void BlendShortOpaqueRuns(Span<CellKind> row)

@@ -8,8 +8,12 @@ namespace ZelmKeys.Engine.Drawing;
 /// </summary>
 internal sealed class Uncovered
 {
-    /// <summary>More covers than these are left out: each adds rows and columns of pieces.</summary>
+    /// <summary>More covers than these are not held, the smallest left out: each adds rows and columns of pieces.</summary>
     public const int MostCovers = 64;
+
+    // Room for more pieces than a frame's covers cut, so that a frame whose covers change, as when a picture over the
+    // backdrop is swapped for another, allocates nothing.
+    private const int RoomForPieces = 1024;
 
     private readonly Rect[] _covers = new Rect[MostCovers];
 
@@ -20,7 +24,7 @@ internal sealed class Uncovered
     private readonly float[] _xs = new float[(2 * MostCovers) + 2];
     private readonly float[] _ys = new float[(2 * MostCovers) + 2];
     private readonly bool[] _covered = new bool[((2 * MostCovers) + 1) * ((2 * MostCovers) + 1)];
-    private readonly List<Rect> _pieces = [];
+    private readonly List<Rect> _pieces = new(RoomForPieces);
     private int _coverCount;
 
     /// <summary>The pieces found by the last call of <see cref="Cut"/>, from the bottom row up.</summary>
@@ -30,16 +34,31 @@ internal sealed class Uncovered
 
     public void Clear() => _coverCount = 0;
 
-    /// <summary>Adds a rectangle that hides what lies under it. Tells whether there was room for it.</summary>
-    public bool TryAdd(Rect cover)
+    /// <summary>
+    /// Adds a rectangle that hides what lies under it. Past <see cref="MostCovers"/>, it takes the place of the smallest
+    /// held if it is larger, so that the covers that hide the most are kept.
+    /// </summary>
+    public void Add(Rect cover)
     {
-        if (_coverCount == MostCovers)
+        if (_coverCount < MostCovers)
         {
-            return false;
+            _covers[_coverCount++] = cover;
+            return;
         }
 
-        _covers[_coverCount++] = cover;
-        return true;
+        int smallest = 0;
+        for (int i = 1; i < _coverCount; i++)
+        {
+            if (AreaOf(_covers[i]) < AreaOf(_covers[smallest]))
+            {
+                smallest = i;
+            }
+        }
+
+        if (AreaOf(cover) > AreaOf(_covers[smallest]))
+        {
+            _covers[smallest] = cover;
+        }
     }
 
     /// <summary>Finds the parts of the rectangle that no cover hides, joining those of a row that meet.</summary>
@@ -86,6 +105,8 @@ internal sealed class Uncovered
             }
         }
     }
+
+    private static float AreaOf(Rect rect) => rect.Width * rect.Height;
 
     /// <summary>Where an edge lies among the edges found, which hold it.</summary>
     private static int Index(float[] edges, int cells, float edge) => Math.Clamp(Array.BinarySearch(edges, 0, cells + 1, edge), 0, cells);

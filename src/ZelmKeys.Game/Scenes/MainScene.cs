@@ -21,7 +21,7 @@ internal static class MainScene
         // Song clock and play controller. They come before the notes and singers, which read the clock and the lives
         // when a state is announced.
         var characters = new SceneObject("Characters");
-        Transform syncBar = PlayLayout.Build(scene, characters);
+        (Transform syncBar, SceneObject syncBarImage) = PlayLayout.Build(scene, characters);
 
         // Notes and singers. The notes come first, so that a pause lets go of a hold while the mouths still listen.
         NoteFieldLayout.Build(scene);
@@ -34,7 +34,7 @@ internal static class MainScene
 
         // Stage
         GameBackground background = StageLayout.BuildBackground(scene, CameraHeight);
-        ConcertStageThemeContainer concertStage = StageLayout.BuildConcertStage(scene);
+        ConcertStageThemeContainer concertStage = StageLayout.BuildConcertStage(scene, background, syncBarImage);
         CharacterStagingLayout.Build(scene, left, right, concertStage.Transform, syncBar);
         ConcertHallLayout.Build(scene, CameraHeight, left.Pad, right.Pad);
 

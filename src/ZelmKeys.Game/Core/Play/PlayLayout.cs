@@ -6,8 +6,8 @@ internal static class PlayLayout
     private const float FloorY = -3.5f;
     private static readonly Vector2 SyncBarSize = new(Viewport.Width / Viewport.PixelsPerUnit, 0.1f);
 
-    /// <returns>The sync bar.</returns>
-    public static Transform Build(SceneObject scene, SceneObject characters)
+    /// <returns>The sync bar, and the part of it that is shown only around a play.</returns>
+    public static (Transform SyncBar, SceneObject SyncBarImage) Build(SceneObject scene, SceneObject characters)
     {
         SongPlayer clock = scene.Child("Song clock").Add(new SongPlayer());
         scene.Child("Spectrum").Add(new AudioPeer { AudioSource = clock.AudioSource });
@@ -24,7 +24,7 @@ internal static class PlayLayout
         SceneObject floor = scene.Child("Floor");
         floor.Transform.Y = FloorY;
         floor.Add(new VFXFloor { SFX = floor.Add(new SFXElement { AudioEvent = AudioEvent.MissedNote }) });
-        return syncBar.Transform;
+        return (syncBar.Transform, syncBarImage);
     }
 
     /// <returns>The part that is shown only around a play.</returns>

@@ -2,7 +2,8 @@ namespace ZelmKeys.Game.Tests;
 
 /// <summary>
 /// A frame of a song draws only what shows: the transparent parts of large pictures, and the backdrop where opaque pictures
-/// hide it, are left out, and it looks as it would with every picture drawn whole.
+/// hide it, are left out, and a still stage holds the lanes in its own picture; it looks as it would with every picture
+/// drawn whole and every layer on its own.
 /// </summary>
 public sealed class FillTests
 {
@@ -11,8 +12,9 @@ public sealed class FillTests
     private const int LevelsApart = 8;
     private const double ShareApart = 0.005;
 
-    // The song's frames covered the window four times over when every picture was drawn whole.
-    private const double MostWindowAreas = 3.5;
+    // The song's frames covered the window four times over when every picture was drawn whole, three times once the
+    // transparent parts of large pictures were left out, and 2.7 times with the lanes in the stage's picture.
+    private const double MostWindowAreas = 2.8;
 
     [Theory]
     [InlineData(540, 960)]
@@ -23,6 +25,27 @@ public sealed class FillTests
         OpenWindow(width, height);
         PlayOnTheBusiestStage(host);
 
+        double trimmedAreas = AssertLooksAsDrawnWhole(host);
+        Assert.Equal(0, LanesDrawnOnTheirOwn());
+        Assert.True(width > height || trimmedAreas <= MostWindowAreas, $"The frame covers the window {trimmedAreas:0.00} times.");
+    });
+
+    [Fact]
+    public void The_lanes_in_the_stages_picture_go_back_to_their_own_while_a_veil_lies_between() => TestDevice.Run(host =>
+    {
+        OpenWindow(540, 960);
+        PlayOnTheBusiestStage(host);
+        host.PressKey(Key.P);
+        Assert.Equal(GameState.Paused, State);
+
+        AssertLooksAsDrawnWhole(host);
+        Assert.True(LanesDrawnOnTheirOwn() > 0, "The paused song's lanes are drawn by the stage's picture, under the veil.");
+    });
+
+    /// <summary>Compares the frame drawn only where it shows with the frame drawn whole, each layer on its own.</summary>
+    /// <returns>The window areas of the frame drawn only where it shows.</returns>
+    private static double AssertLooksAsDrawnWhole(HeadlessHost host)
+    {
         Trimming.IsOn = false;
         Picture whole = host.Look();
         double wholeAreas = WindowAreas.Of(new SceneDrawer().Draw());
@@ -35,8 +58,21 @@ public sealed class FillTests
             .Count(pixel => Apart(whole.Pixel(pixel % whole.Width, pixel / whole.Width), trimmed.Pixel(pixel % whole.Width, pixel / whole.Width)));
         Assert.True(apart <= ShareApart * whole.Width * whole.Height, $"{apart} of {whole.Width * whole.Height} pixels differ by more than {LevelsApart} levels.");
         Assert.True(trimmedAreas < wholeAreas, $"Drawing what shows covers the window {trimmedAreas:0.00} times, drawing all {wholeAreas:0.00} times.");
-        Assert.True(width > height || trimmedAreas <= MostWindowAreas, $"The frame covers the window {trimmedAreas:0.00} times.");
-    });
+        return trimmedAreas;
+    }
+
+    /// <summary>How many quads of the frame the lanes' and the sync bar's own pictures draw.</summary>
+    private static int LanesDrawnOnTheirOwn()
+    {
+        DrawList list = new SceneDrawer().Draw();
+        int count = 0;
+        foreach (QuadOwner owner in list.Owners)
+        {
+            count += owner.Renderer is SpriteRenderer { Sprite.Name: "Art/Stages/Shared/lanes" or "Art/Stages/Shared/sync-bar" } ? 1 : 0;
+        }
+
+        return count;
+    }
 
     /// <summary>Sizes the screen and the window around it as the desktop host does, the screen whole pixels of 9:16.</summary>
     private static void OpenWindow(int width, int height)

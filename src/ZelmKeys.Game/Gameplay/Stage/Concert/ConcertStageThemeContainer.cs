@@ -14,6 +14,9 @@ public sealed class ConcertStageThemeContainer : Component
     /// <summary>Dims the stage behind the shop.</summary>
     public required SceneObject CoverSprite { get; init; }
 
+    /// <summary>The lanes, which a still stage draws into its own picture.</summary>
+    public required LanesInStage Lanes { get; init; }
+
     /// <summary>The stage built last, which an ordinary theme hides but keeps.</summary>
     public StageTheme? CurrentStageTheme { get; private set; }
 
@@ -74,7 +77,7 @@ public sealed class ConcertStageThemeContainer : Component
     private void Show(StageThemeTemplate? template)
     {
         CurrentStageTheme?.Object.Destroy();
-        CurrentStageTheme = template?.Build(Object);
+        CurrentStageTheme = template?.Build(Object, Lanes);
     }
 
     private void OnGameStateChanged(GameState state)

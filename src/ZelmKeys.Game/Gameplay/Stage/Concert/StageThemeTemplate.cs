@@ -14,7 +14,8 @@ public sealed class StageThemeTemplate
     /// <summary>The pictures of each of the hall's components, in building order.</summary>
     public IReadOnlyList<IReadOnlyList<StageLayer>> Components { get; init; } = [];
 
-    public StageTheme Build(SceneObject parent)
+    /// <param name="lanes">The lanes, which a still stage draws into its own picture while they lie over it.</param>
+    public StageTheme Build(SceneObject parent, LanesInStage lanes)
     {
         var root = new SceneObject($"Stage {ConcertHallId}");
         bool isStill = Layers.Concat(Components.SelectMany(layers => layers)).All(layer => layer.IsStill);
@@ -23,7 +24,7 @@ public sealed class StageThemeTemplate
         {
             ConcertHallId = ConcertHallId,
             ComponentGos = [.. Components.Select(layers => BuildGroup(root, isStill ? [] : layers))],
-            ShowStill = isStill ? BuildStillPicture(root) : null,
+            ShowStill = isStill ? BuildStillPicture(root, lanes) : null,
         });
         root.SetParent(parent);
         return stage;
@@ -31,10 +32,10 @@ public sealed class StageThemeTemplate
 
     /// <summary>
     /// A stage that stands still is drawn as one picture of what has been built, since every picture costs a frame all
-    /// of its pixels, however much of it others hide.
+    /// of its pixels, however much of it others hide; while a song is played over it, that picture holds the lanes too.
     /// </summary>
     /// <returns>Shows the picture for a number of built components.</returns>
-    private Action<int> BuildStillPicture(SceneObject root)
+    private Action<int> BuildStillPicture(SceneObject root, LanesInStage lanes)
     {
         (StageLayer Layer, Matrix3x2 Place, int Component)[] pieces =
         [
@@ -46,13 +47,12 @@ public sealed class StageThemeTemplate
             return _ => { };
         }
 
-        Rect bounds = pieces.Select(piece => new Rect(Vector2.Zero, piece.Layer.Sprite.Size).Transformed(piece.Place))
-            .Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
-        Matrix3x2 toPicture = Matrix3x2.CreateTranslation(-bounds.Min);
-        SceneObject still = root.Child("Still");
-        still.Transform.LocalPosition = StageLayer.Offset(Origin, bounds.Min);
-        var renderer = still.Add(new SpriteRenderer());
-        Sprite? shown = null;
+        IReadOnlyList<PlacedSprite> lanePieces = lanes.PlacedAt(Origin);
+        StillPicture plain = StillPicture.Build(root, "Still", Origin, pieces.Select(piece => BoundsOf(piece.Layer.Sprite, piece.Place)));
+        StillPicture withLanes = StillPicture.Build(root, "Still with lanes", Origin, [.. pieces.Select(piece => BoundsOf(piece.Layer.Sprite, piece.Place)), .. lanePieces.Select(piece => BoundsOf(piece.Sprite, piece.Place))]);
+        plain.Object.Add(new DrawnWhile(() => !lanes.AreInStage));
+        withLanes.Object.Add(new DrawnWhile(() => lanes.AreInStage));
+        lanes.Holder = withLanes.Object;
         int shownFor = -1;
         return built =>
         {
@@ -61,16 +61,19 @@ public sealed class StageThemeTemplate
                 return;
             }
 
-            shown?.Unload();
             shownFor = built;
-            shown = Composition.Compose($"Stage {ConcertHallId} with {built}", bounds.Size, [
+            PlacedSprite[] stage =
+            [
                 .. pieces.Where(piece => piece.Component < built)
                     .OrderBy(piece => piece.Layer.Depth ?? 0)
-                    .Select(piece => new PlacedSprite(piece.Layer.Sprite, piece.Place * toPicture, piece.Layer.Colors[0], piece.Layer.Additive)),
-            ]);
-            renderer.Sprite = shown;
+                    .Select(piece => new PlacedSprite(piece.Layer.Sprite, piece.Place, piece.Layer.Colors[0], piece.Layer.Additive)),
+            ];
+            plain.Show($"Stage {ConcertHallId} with {built}", stage);
+            withLanes.Show($"Stage {ConcertHallId} with {built} and the lanes", [.. stage, .. lanePieces]);
         };
     }
+
+    private static Rect BoundsOf(Sprite sprite, Matrix3x2 place) => new Rect(Vector2.Zero, sprite.Size).Transformed(place);
 
     private static SceneObject BuildGroup(SceneObject root, IReadOnlyList<StageLayer> layers)
     {
