@@ -29,6 +29,9 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     // Long enough for a window manager to have framed and placed a window.
     private const double MoveSettlingSeconds = 0.5;
 
+    // Long enough for a window manager to have given a window the size asked of it, or another, on a busy machine.
+    private const double SizeAnswerSeconds = 5;
+
     // How long a frame waits for pictures that it shows for the first time. A screen that comes a moment late looks better
     // than one that comes in pieces; what a song needs is painted ahead.
     private static readonly TimeSpan RasterPatience = TimeSpan.FromMilliseconds(400);
@@ -59,6 +62,10 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
 
     // The window on the X server, which tells the size that the window really has.
     private (nint Display, nint Window)? _x11;
+
+    // When the game last asked for a size of the window, and whether the X server last told another size than SDL's.
+    private double _sizeAskedAt = double.NegativeInfinity;
+    private bool _isSizeOff;
 
     // The size of the window in the last frame shown, in pixels.
     private Point _presented;
@@ -99,6 +106,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         base.Initialize();
         Window.Title = "Zelm Lilt";
         _x11 = X11Window.Of(Window.Handle);
+        _sizeAskedAt = Time.RealNow;
         if (_lastPlace is not null)
         {
             MoveTo(_windowed.Location);
@@ -128,6 +136,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     {
         (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (width, height);
         _graphics.ApplyChanges();
+        _sizeAskedAt = Time.RealNow;
     }
 
     protected override void Update(GameTime gameTime) =>
@@ -266,7 +275,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
 
         _graphics.IsFullScreen = isFullScreen;
         _graphics.ApplyChanges();
-        _switchedAt = Time.RealNow;
+        (_switchedAt, _sizeAskedAt) = (Time.RealNow, Time.RealNow);
         if (!isFullScreen)
         {
             MoveTo(_windowed.Location);
@@ -338,11 +347,14 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     /// <summary>
     /// Draws for the size that the window has on the X server, not the one asked for: a switch to full screen is given by
     /// the window manager a while later, and a size may be given other than asked, and a picture drawn for a taller
-    /// window than the one there would show its top cut off and the rest moved up.
+    /// window than the one there would show its top cut off and the rest moved up. The server is asked only for a while
+    /// after the game has asked for a size or seen one change, and for as long as its answer differs, since each question
+    /// waits for its answer.
     /// </summary>
     private void TakeRealSize(PresentationParameters buffer)
     {
-        if (_x11 is not { } window)
+        bool isSizeInDoubt = _isSizeOff || Time.RealNow - Math.Max(_sizeAskedAt, _changedAt) < SizeAnswerSeconds;
+        if (_x11 is not { } window || !isSizeInDoubt)
         {
             return;
         }
@@ -350,8 +362,11 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         if (X11Window.SizeOf(window) is not { } real)
         {
             _x11 = null;
+            return;
         }
-        else if (real.Width > 0 && real.Height > 0 && real != (buffer.BackBufferWidth, buffer.BackBufferHeight))
+
+        _isSizeOff = real.Width > 0 && real.Height > 0 && real != (buffer.BackBufferWidth, buffer.BackBufferHeight);
+        if (_isSizeOff)
         {
             (buffer.BackBufferWidth, buffer.BackBufferHeight) = real;
         }
