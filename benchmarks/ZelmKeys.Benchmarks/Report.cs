@@ -129,6 +129,13 @@ internal sealed class Report : IDisposable
             median is { } known ? Math.Max(2 * known, 8) : null,
             "2 x median, or 8 ms");
         string Slowest(string step) => $"{song[SongTrial.SlowestSteps + step]:0.0}";
+        string Typical(string step) => $"{song[SongTrial.MedianSteps + step]:0.00}";
+        Row(
+            "  median of each step: presenting",
+            song[SongTrial.MedianSteps + "present"],
+            "ms",
+            null,
+            $"logic {Typical("logic")}, scene {Typical("scene")}, pictures {Typical("pictures")}, render {Typical("render")}");
         Row(
             "  slowest 1 %: presenting",
             song[SongTrial.SlowestSteps + "present"],

@@ -21,6 +21,9 @@ internal static class SongTrial
 
     /// <summary>The mean milliseconds of each step over the slowest hundredth of the frames, by the step's name.</summary>
     public const string SlowestSteps = "slowest: ";
+
+    /// <summary>The median milliseconds of each step over all the frames, by the step's name.</summary>
+    public const string MedianSteps = "median: ";
     public const string SlowestCollections = "slowest: collections";
     public const string FullCollections = "full collections";
 
@@ -66,6 +69,7 @@ internal static class SongTrial
         Trial.Give(PaintingFrames, frames.Count(frame => frame is { IsQuiet: true, Cost.Allocated: > 0, Cost.Paintings: > 0 }));
         Trial.Give(Screens, frames.Select(frame => frame.Cost.Screens).Percentile(50));
         Trial.Give(SlowestScreens, frames.Select(frame => frame.Cost.Screens).Percentile(99));
+        GiveSteps(MedianSteps, [.. frames.Select(frame => frame.Cost)], steps => steps.Percentile(50));
         GiveSlowest([.. frames.Select(frame => frame.Cost)]);
     }
 
@@ -82,13 +86,19 @@ internal static class SongTrial
     {
         double least = frames.Select(frame => frame.Whole).Percentile(99);
         Frame[] slowest = [.. frames.Where(frame => frame.Whole >= least)];
-        Trial.Give(SlowestSteps + "logic", slowest.Average(frame => frame.Phases.Logic));
-        Trial.Give(SlowestSteps + "scene", slowest.Average(frame => frame.Phases.Scene));
-        Trial.Give(SlowestSteps + "pictures", slowest.Average(frame => frame.Phases.Pictures));
-        Trial.Give(SlowestSteps + "render", slowest.Average(frame => frame.Phases.Render));
-        Trial.Give(SlowestSteps + "present", slowest.Average(frame => frame.Phases.Present + frame.Phases.Finish));
+        GiveSteps(SlowestSteps, slowest, steps => steps.Average());
         Trial.Give(SlowestSteps + "screens drawn", slowest.Average(frame => frame.Screens));
         Trial.Give(SlowestCollections, slowest.Sum(frame => frame.Collections));
+    }
+
+    /// <summary>Gives each step's figure over the frames, as the summary makes it of their milliseconds.</summary>
+    private static void GiveSteps(string prefix, Frame[] frames, Func<IEnumerable<double>, double> summary)
+    {
+        Trial.Give(prefix + "logic", summary(frames.Select(frame => frame.Phases.Logic)));
+        Trial.Give(prefix + "scene", summary(frames.Select(frame => frame.Phases.Scene)));
+        Trial.Give(prefix + "pictures", summary(frames.Select(frame => frame.Phases.Pictures)));
+        Trial.Give(prefix + "render", summary(frames.Select(frame => frame.Phases.Render)));
+        Trial.Give(prefix + "present", summary(frames.Select(frame => frame.Phases.Present + frame.Phases.Finish)));
     }
 
     /// <summary>Changes whenever a note is spawned or something is scored.</summary>
