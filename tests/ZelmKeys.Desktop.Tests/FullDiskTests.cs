@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -91,46 +90,4 @@ public sealed class FullDiskTests
     /// <summary>An event's count, which the SDK may pass on as text.</summary>
     private static int? CountIn(JsonNode? value) =>
         value?.GetValueKind() == JsonValueKind.String ? int.Parse((string?)value ?? "", CultureInfo.InvariantCulture) : (int?)value;
-
-    /// <summary>A memory-backed disk of a few megabytes mounted on a folder, which a file can fill to the last byte.</summary>
-    private sealed class SmallDisk : IDisposable
-    {
-        private const string Filler = "filler";
-
-        private readonly string _folder;
-
-        public SmallDisk(string folder)
-        {
-            _folder = folder;
-            Run("mount", "-t", "tmpfs", "-o", "size=16m", "tmpfs", folder);
-        }
-
-        public void Fill()
-        {
-            using var filler = new FileStream(Path.Combine(_folder, Filler), FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-            byte[] block = new byte[4096];
-            try
-            {
-                while (true)
-                {
-                    filler.Write(block);
-                }
-            }
-            catch (IOException)
-            {
-                // Full.
-            }
-        }
-
-        public void Free() => File.Delete(Path.Combine(_folder, Filler));
-
-        public void Dispose() => Run("umount", "--lazy", _folder);
-
-        private static void Run(string program, params string[] arguments)
-        {
-            using Process process = Process.Start(program, arguments);
-            process.WaitForExit();
-            Assert.Equal(0, process.ExitCode);
-        }
-    }
 }

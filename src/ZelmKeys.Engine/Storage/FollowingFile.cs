@@ -83,6 +83,21 @@ public abstract class FollowingFile
         }
     }
 
+    /// <summary>
+    /// The content staged last, which is newer than the file's while the disk refuses it; null when none is staged, or
+    /// when the file has taken it and the preferences have let it go.
+    /// </summary>
+    public string? StagedContent
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _content;
+            }
+        }
+    }
+
     /// <summary>The preferences' string key under which the staged changes are stored.</summary>
     internal string Key { get; }
 

@@ -68,8 +68,7 @@ internal sealed class Earner(HeadlessHost host, Action beforePayment, Action? be
             chests.Sum(chest => chest.BoosterItems.Sum(item => item.Value)),
             BoosterManager.GetBoosterCount(BoosterType.Magnet) + BoosterManager.GetBoosterCount(BoosterType.ExtraHearts));
 
-        // Tickets have a file of their own, so a kill between the two files can cost them, but must not repeat them.
-        Assert.InRange(InGameResourceManager.Instance.GetTickets(), 0, chests.Sum(chest => chest.TicketGain));
+        Assert.Equal(chests.Sum(chest => chest.TicketGain), InGameResourceManager.Instance.GetTickets());
         AuditWins();
     }
 

@@ -12,8 +12,11 @@ public sealed class KillTests(ITestOutputHelper output)
     /// <summary>Where the song chosen last is stored.</summary>
     private const string ChosenSong = " string.current_song";
 
-    /// <summary>Where the tickets are stored, in the save file.</summary>
-    private const string Tickets = ".ticketCount";
+    /// <summary>The save file, which holds the tickets.</summary>
+    private const string SaveFile = "zkeys-saved.json";
+
+    /// <summary>What a thread that opens a named pipe, with no other end open, waits in, as /proc tells.</summary>
+    private const string WaitingForTheOtherEnd = "wait_for_partner";
 
     /// <summary>ZELM_KILLS asks for more.</summary>
     private static int Kills => int.Parse(Environment.GetEnvironmentVariable("ZELM_KILLS") ?? "3");
@@ -64,6 +67,68 @@ public sealed class KillTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>
+    /// A kill while the save file is being written, held there by a named pipe in its draft's place as a slow disk would
+    /// hold it, comes after the preferences' write and before the tickets' own: the earner's audit at the next start
+    /// finds the tickets of every chest claimed, and once everything is earned the whole stored state, tickets included,
+    /// is that of a player who was never killed.
+    /// </summary>
+    [LinuxFact]
+    public void Killed_while_the_tickets_are_written_it_starts_again_with_them_and_the_chest_that_paid_them()
+    {
+        using var clean = new TestDevice();
+        Assert.False(Run(clean, EarnerProgram.Paying, acts: null, delay: 0, afterWrite: false), "The earner could not finish.");
+        using var device = new TestDevice();
+        string draft = device.PathOf(SaveFile + ".tmp");
+        using (Process pipe = Process.Start("mkfifo", [draft]))
+        {
+            pipe.WaitForExit();
+        }
+
+        using (Process earner = StartProgram(device, isDebuggable: false))
+        {
+            Task<string> errors = earner.StandardError.ReadToEndAsync();
+            _ = earner.StandardOutput.ReadToEndAsync();
+            AwaitWriteToPipe(earner);
+            earner.Kill();
+            earner.WaitForExit();
+            Assert.True(errors.Result.Length == 0, errors.Result);
+        }
+
+        Assert.False(File.Exists(device.PathOf(SaveFile)), "The save file was written before the kill.");
+        File.Delete(draft);
+        Assert.False(Run(device, EarnerProgram.Paying, acts: null, delay: 0, afterWrite: false), "The earner could not finish.");
+        string[] differences = StoredState.Of(device.DataFolder).DifferencesFrom(StoredState.Of(clean.DataFolder), IsUnjudged, isLinesCounted: true);
+        Assert.True(differences.Length == 0, string.Join('\n', differences));
+    }
+
+    /// <summary>
+    /// Waits until one of the process's threads is opening the pipe, where it stays until it is killed. The process must
+    /// not be debuggable, since the runtime's debugger waits on pipes of its own.
+    /// </summary>
+    private static void AwaitWriteToPipe(Process writer)
+    {
+        string tasks = $"/proc/{writer.Id}/task";
+        while (!Directory.EnumerateDirectories(tasks).Any(task => ReadOrEmpty(Path.Combine(task, "wchan")) == WaitingForTheOtherEnd))
+        {
+            Assert.False(writer.HasExited, "The earner ended without writing the save file.");
+            Thread.Sleep(10);
+        }
+
+        // A thread may end while its entry is read.
+        static string ReadOrEmpty(string file)
+        {
+            try
+            {
+                return File.ReadAllText(file);
+            }
+            catch (IOException)
+            {
+                return "";
+            }
+        }
+    }
+
     /// <summary>Starts the program that ends a win, and kills it this long after the frame that ended it has returned.</summary>
     private static void EndAndKill(TestDevice device, TimeSpan after)
     {
@@ -88,12 +153,23 @@ public sealed class KillTests(ITestOutputHelper output)
         Assert.True(again.ExitCode == 0 && errors.Result.Length == 0, errors.Result);
     }
 
-    private static Process StartProgram(TestDevice device, params string[] arguments) =>
-        Process.Start(new ProcessStartInfo("dotnet", [typeof(EarnerProgram).Assembly.Location, device.DataFolder, .. arguments])
+    private static Process StartProgram(TestDevice device, params string[] arguments) => StartProgram(device, isDebuggable: true, arguments);
+
+    /// <param name="isDebuggable">Whether the runtime opens its pipes for a debugger.</param>
+    private static Process StartProgram(TestDevice device, bool isDebuggable, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(EarnerProgram).Assembly.Location, device.DataFolder, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        }) ?? throw new InvalidOperationException("The game did not start.");
+        };
+        if (!isDebuggable)
+        {
+            start.Environment["DOTNET_EnableDiagnostics_Debugger"] = "0";
+        }
+
+        return Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+    }
 
     /// <summary>
     /// Kills the earner again and again until it has earned everything, on new devices until enough kills were made, and
@@ -130,12 +206,10 @@ public sealed class KillTests(ITestOutputHelper output)
     /// <summary>
     /// What a killed earner may hold otherwise than one that was never killed: besides what depends on its starts and
     /// adverts, the tries of a song, which a kill before its win makes the player start again, and the song chosen last,
-    /// since a kill changes the order in which the acts come. Tickets are kept in a file of their own, which a kill
-    /// between its write and the preferences' can leave behind; the earner's audit bounds them.
+    /// since a kill changes the order in which the acts come.
     /// </summary>
     private static bool IsUnjudged(string place) =>
-        StoredState.IsAboutStartsOrAdverts(place) || StoredState.IsAboutTries(place)
-        || place.EndsWith(ChosenSong, StringComparison.Ordinal) || place.EndsWith(Tickets, StringComparison.Ordinal);
+        StoredState.IsAboutStartsOrAdverts(place) || StoredState.IsAboutTries(place) || place.EndsWith(ChosenSong, StringComparison.Ordinal);
 
     /// <summary>Starts the earner, and kills it just after one of its acts has begun.</summary>
     /// <param name="line">What it prints before the acts that are counted.</param>

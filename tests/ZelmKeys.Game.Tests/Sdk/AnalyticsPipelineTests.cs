@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace ZelmKeys.Game.Tests;
 
@@ -219,6 +220,34 @@ public sealed class AnalyticsPipelineTests
 
         Assert.DoesNotContain(AnalyticsPipeline.WaitingKey, File.ReadAllText(killed.PathOf(Prefs.FileName)), StringComparison.Ordinal);
     }
+
+    /// <summary>
+    /// Events queued for a primary adapter that is not ready wait up to a bound, in the preferences too: beyond it the
+    /// oldest are dropped and the log says so once, and how many once the adapter is ready; the rest are handed on in order.
+    /// </summary>
+    [Fact]
+    public void Events_that_wait_for_an_adapter_that_is_not_ready_are_bounded_dropping_the_oldest() => TestDevice.Run(host =>
+    {
+        const int Beyond = 5;
+        var primary = new RecordingAdapter(Primary) { StartSeconds = 60 };
+        host.StartSdk(primary);
+        for (int number = 1; number <= AnalyticsPipeline.MostWaiting + Beyond; number++)
+        {
+            Analytics.LogEvent($"event_{number}");
+            host.Step();
+        }
+
+        Prefs.Flush();
+        string waiting = new PreferenceStore(Path.Combine(Host.DataFolder, Prefs.FileName)).GetString(AnalyticsPipeline.WaitingKey);
+        Assert.Equal(AnalyticsPipeline.MostWaiting, JsonDocument.Parse(waiting).RootElement.GetArrayLength());
+        Assert.Empty(primary.Events);
+
+        host.Advance(60);
+        string[] expected = [.. Enumerable.Range(Beyond + 1, AnalyticsPipeline.MostWaiting).Select(number => $"event_{number}")];
+        Assert.Equal(expected, primary.Names.Where(name => name.StartsWith("event_", StringComparison.Ordinal)));
+        Assert.Equal(1, host.CountLogged("the oldest are dropped, event_1 first"));
+        Assert.Equal(1, host.CountLogged($"but for the {Beyond} that waited longest"));
+    });
 
     [Fact]
     public void The_journal_keeps_its_newest_whole_lines_within_its_limit() => TestDevice.Run(_ =>

@@ -15,6 +15,7 @@ public sealed class SaveLoadSystem : PersistentSingleton<SaveLoadSystem>
     /// <summary>Replaces the record by the save of that name, if there is one.</summary>
     public void LoadGame(string saveName) => GameData = _dataService.Load(saveName) ?? GameData;
 
+    /// <summary>Stores the record with this frame's preferences; its file is written once they are on disk.</summary>
     public void SaveGame()
     {
         if (GameData is not null)

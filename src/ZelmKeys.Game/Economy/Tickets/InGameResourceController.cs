@@ -1,6 +1,6 @@
 namespace ZelmKeys.Economy;
 
-/// <summary>Changes the ticket count, saves each change, and keeps the view in step.</summary>
+/// <summary>Changes the ticket count, stores each change with the frame's preferences, and keeps the view in step.</summary>
 public sealed class InGameResourceController
 {
     private readonly InGameResourceModel _model;

@@ -4,12 +4,19 @@ namespace ZelmKeys.Sdk;
 /// The one road by which analytics events leave the game. A call only queues its event; once the primary adapter is
 /// ready, the queue is drained every frame, so that many events cost one save. Until then, the events wait in the
 /// preferences too, written with the counts that the game keeps of them, so that a kill before the adapter is ready
-/// loses none: the next start queues them again, and they leave the preferences in the write that hands them on.
+/// loses none: the next start queues them again, and they leave the preferences in the write that hands them on. So
+/// many wait at most, for an adapter that is never ready; beyond that the oldest are dropped, and the log says so.
 /// </summary>
 public sealed class AnalyticsPipeline
 {
     /// <summary>The preferences' key under which the events wait while the primary adapter is not ready.</summary>
     internal const string WaitingKey = "analytics.waiting";
+
+    /// <summary>
+    /// The most events that wait for the primary adapter; a newer one drops the oldest. Every frame that queues one
+    /// writes them all into the preferences, so they are kept to some hundred kilobytes there.
+    /// </summary>
+    internal const int MostWaiting = 1000;
 
     private readonly Queue<EventParams> _eventQueue = new();
     private readonly Queue<Action<IAnalyticAdapter>> _actionQueue = new();
@@ -20,6 +27,9 @@ public sealed class AnalyticsPipeline
 
     /// <summary>Whether an event was queued since the waiting ones were last stored.</summary>
     private bool _isQueuedSinceStored;
+
+    /// <summary>How many waiting events were dropped since the queue was last drained, for the log.</summary>
+    private int _dropped;
 
     internal AnalyticsPipeline()
     {
@@ -41,8 +51,7 @@ public sealed class AnalyticsPipeline
         var queued = new EventParams(eventName);
         if (eventName.Length > 0)
         {
-            _eventQueue.Enqueue(queued);
-            _isQueuedSinceStored = true;
+            Queue(queued);
         }
 
         return queued;
@@ -152,6 +161,18 @@ public sealed class AnalyticsPipeline
         }
     }
 
+    /// <summary>Queues an event, dropping the oldest of those that wait for the primary adapter when they are too many.</summary>
+    private void Queue(EventParams queued)
+    {
+        if (!_isDraining && _eventQueue.Count >= MostWaiting && _eventQueue.TryDequeue(out EventParams? oldest) && _dropped++ == 0)
+        {
+            Logging.LogWarning($"More than {MostWaiting} analytics events wait for the primary adapter: the oldest are dropped, {oldest.EventName} first, until it is ready.");
+        }
+
+        _eventQueue.Enqueue(queued);
+        _isQueuedSinceStored = true;
+    }
+
     /// <summary>Before the preferences are written, and until the queue is drained, stores the events that wait with them.</summary>
     private void StoreWaiting()
     {
@@ -185,6 +206,11 @@ public sealed class AnalyticsPipeline
         // Handed on in this write, with what their adapters stage: they no longer wait.
         Prefs.DeleteKey(WaitingKey);
         _dispatcher.Save();
+        if (_dropped > 0)
+        {
+            Logging.LogWarning($"The analytics events that waited are handed on, but for the {_dropped} that waited longest, which were dropped.");
+            _dropped = 0;
+        }
     }
 
     private void ProcessActionQueue()

@@ -127,18 +127,23 @@ public sealed class DuelScreenTests
     }
 
     [Fact]
-    public void A_chests_claim_is_on_disk_before_its_tickets() => TestDevice.Run(host =>
+    public void A_chests_claim_and_its_tickets_reach_the_disk_together() => TestDevice.Run(host =>
     {
         host.BootForDuel();
         host.TapAndWait(DuelButton);
         Duel.CurrentStageIndex = 3;
         Duel.SetStageCanClaimReward(3, true);
+        string saveFile = Path.Combine(Host.DataFolder, "zkeys-saved.json");
 
-        // No frame ends after this, as when the game is killed.
+        // No frame has ended after this, as when the game is killed: neither is stored.
         DuelPopup.ListItemStage[2].BtnListenerClaim();
+        Assert.Equal((0, false), (StoredClaim(), File.Exists(saveFile)));
 
-        var stored = new PreferenceStore(Path.Combine(Host.DataFolder, Prefs.FileName));
-        Assert.Equal((2, 1), (InGameResourceManager.Instance.GetTickets(), stored.GetInt("StageClaimed 3")));
+        Prefs.Flush();
+        Assert.Equal((2, 1), (InGameResourceManager.Instance.GetTickets(), StoredClaim()));
+        Assert.Contains("\"ticketCount\": 2", File.ReadAllText(saveFile), StringComparison.Ordinal);
+
+        static int StoredClaim() => new PreferenceStore(Path.Combine(Host.DataFolder, Prefs.FileName)).GetInt("StageClaimed 3");
     });
 
     [Fact]

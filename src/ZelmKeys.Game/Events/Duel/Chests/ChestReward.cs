@@ -47,8 +47,7 @@ public sealed record ChestReward(
 
         if (TicketGain > 0)
         {
-            // Tickets go to their own file at once. Were the game killed before the claim is stored, they would be paid again.
-            Prefs.Flush();
+            // Their file is stored with this frame's preferences, which hold the claim.
             InGameResourceManager.Current?.ModifyResource(ResourceType.Ticket, TicketGain, 0);
         }
     }

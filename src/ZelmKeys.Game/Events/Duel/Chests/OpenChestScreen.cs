@@ -69,7 +69,7 @@ public sealed class OpenChestScreen : Popup
         SetRevealed(false);
         SetChest(chestReward.ChestRewardType, initScale);
 
-        // The claim comes before the payment, so that no stored state has the tickets without it.
+        // The claim is stored in the same write as the payment, the tickets' file included.
         OnCollectReward?.Invoke();
         if (isCollectOnOpen)
         {

@@ -1,18 +1,12 @@
-using System.Text;
-
 namespace ZelmKeys.Sdk;
 
 /// <summary>
 /// The file of an SDK record that must agree with the preferences, written whole once the preferences that hold its
 /// content are on disk (see <see cref="FollowingFile"/>).
 /// </summary>
-internal sealed class FollowingRecordFile<T>() : FollowingFile(T.FileName)
+internal sealed class FollowingRecordFile<T>() : FollowingTextFile(T.FileName, VexoFileUtils.GetPath(T.FileName))
     where T : IJsonFile
 {
-    public override string Path => VexoFileUtils.GetPath(T.FileName);
-
     /// <summary>Stages the record's content, to be written with the preferences.</summary>
     public void Save(T record) => StageContent(Json.Write(record));
-
-    protected override void Replace(string content) => AtomicFile.Write(Path, Encoding.UTF8.GetBytes(content));
 }
