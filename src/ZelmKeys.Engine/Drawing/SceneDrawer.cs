@@ -3,10 +3,14 @@ namespace ZelmKeys.Engine.Drawing;
 /// <summary>Walks the scene, sorts what is visible, and has it draw itself.</summary>
 public sealed class SceneDrawer
 {
-    private static readonly Comparison<Item> BackToFront = static (a, b) =>
-        a.State.Sorting == b.State.Sorting ? a.Sequence - b.Sequence : a.State.Sorting.Rank.CompareTo(b.State.Sorting.Rank);
+    // An item's place in the drawing order is its rank, then its place in the tree, packed into one number: the rank
+    // shifted to be positive above the bits that hold the item's index among those collected.
+    private const int IndexBits = 29;
+    private const ulong IndexMask = (1UL << IndexBits) - 1;
+    private const long LeastRank = int.MinValue;
 
     private readonly List<Item> _items = [];
+    private ulong[] _order = [];
     private readonly DrawList _list = new();
     private Matrix3x2 _worldToScreen;
 
@@ -17,9 +21,10 @@ public sealed class SceneDrawer
         _items.Clear();
         _worldToScreen = Camera.Main.ToScreen;
         CollectAll(Scene.Roots, new DrawState());
-        _items.Sort(BackToFront);
-        foreach (Item item in _items)
+        int count = SortBackToFront();
+        for (int i = 0; i < count; i++)
         {
+            Item item = _items[(int)(_order[i] & IndexMask)];
             try
             {
                 Draw(item.Renderer, item.State);
@@ -32,6 +37,24 @@ public sealed class SceneDrawer
 
         _list.CutHiddenBackdrop();
         return _list;
+    }
+
+    /// <summary>Sorts the items' keys, which are numbers, so that the sort compares no items; answers how many there are.</summary>
+    private int SortBackToFront()
+    {
+        int count = _items.Count;
+        if (_order.Length < count)
+        {
+            _order = new ulong[Math.Max(count, _order.Length * 2)];
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            _order[i] = ((ulong)(_items[i].State.Sorting.Rank - LeastRank) << IndexBits) | (uint)i;
+        }
+
+        _order.AsSpan(0, count).Sort();
+        return count;
     }
 
     private static Rect ClipToHeights(Renderer renderer, Rect clip)
@@ -97,7 +120,7 @@ public sealed class SceneDrawer
 
         if (!state.Clip.IsEmpty && state is not { MaskMode: MaskMode.Inside, Mask: null })
         {
-            _items.Add(new Item(renderer, state, _items.Count));
+            _items.Add(new Item(renderer, state));
         }
     }
 
@@ -132,5 +155,5 @@ public sealed class SceneDrawer
         }
     }
 
-    private readonly record struct Item(Renderer Renderer, DrawState State, int Sequence);
+    private readonly record struct Item(Renderer Renderer, DrawState State);
 }
