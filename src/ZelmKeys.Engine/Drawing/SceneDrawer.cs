@@ -20,7 +20,7 @@ public sealed class SceneDrawer
         _list.Reset();
         _items.Clear();
         _worldToScreen = Camera.Main.ToScreen;
-        CollectAll(Scene.Roots, new DrawState());
+        CollectAll(Scene.RootList, new DrawState());
         int count = SortBackToFront();
         for (int i = 0; i < count; i++)
         {
@@ -72,7 +72,7 @@ public sealed class SceneDrawer
     private static float? ScreenHeight(Renderer renderer, float? height) =>
         height is { } y && !renderer.Transform.InScreenSpace ? Camera.Main.WorldToScreen(new Vector2(0, y)).Y : height;
 
-    private void CollectAll(IReadOnlyList<SceneObject> objects, in DrawState state)
+    private void CollectAll(List<SceneObject> objects, in DrawState state)
     {
         for (int i = 0; i < objects.Count; i++)
         {
@@ -85,9 +85,9 @@ public sealed class SceneDrawer
 
     private void Collect(SceneObject sceneObject, DrawState state)
     {
-        if (sceneObject.AffectsDrawing)
+        List<Component> components = sceneObject.ComponentList;
+        if (sceneObject.HasDrawModifier)
         {
-            IReadOnlyList<Component> components = sceneObject.Components;
             for (int i = 0; i < components.Count; i++)
             {
                 if (components[i] is DrawModifier modifier && (!modifier.Apply(ref state) || state.Opacity <= 0))
@@ -95,7 +95,10 @@ public sealed class SceneDrawer
                     return;
                 }
             }
+        }
 
+        if (sceneObject.HasRenderer)
+        {
             for (int i = 0; i < components.Count; i++)
             {
                 if (components[i] is Renderer { Enabled: true, Alpha: > 0 } renderer)
@@ -105,7 +108,7 @@ public sealed class SceneDrawer
             }
         }
 
-        CollectAll(sceneObject.Children, state);
+        CollectAll(sceneObject.ChildList, state);
     }
 
     private void Add(Renderer renderer, DrawState state)

@@ -59,8 +59,17 @@ public sealed class SceneObject : INode
 
     internal bool IsSceneRoot { get; private set; }
 
-    /// <summary>Whether it carries a renderer or a draw modifier.</summary>
-    internal bool AffectsDrawing { get; private set; }
+    /// <summary>The children, for walks of the whole tree in every frame, which read them by index.</summary>
+    internal List<SceneObject> ChildList => _children;
+
+    /// <summary>The components, for walks of the whole tree in every frame, which read them by index.</summary>
+    internal List<Component> ComponentList => _components;
+
+    /// <summary>Whether it carries a draw modifier, which may change what it and those below it draw.</summary>
+    internal bool HasDrawModifier { get; private set; }
+
+    /// <summary>Whether it carries a renderer.</summary>
+    internal bool HasRenderer { get; private set; }
 
     /// <summary>Adds a component, which wakes at once if the object is active in the scene.</summary>
     public T Add<T>(T component)
@@ -68,7 +77,8 @@ public sealed class SceneObject : INode
     {
         component.AttachTo(this);
         _components.Add(component);
-        AffectsDrawing |= component is Renderer or DrawModifier;
+        HasDrawModifier |= component is DrawModifier;
+        HasRenderer |= component is Renderer;
         component.Refresh();
         return component;
     }
