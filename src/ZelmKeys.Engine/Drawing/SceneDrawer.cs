@@ -83,32 +83,40 @@ public sealed class SceneDrawer
         }
     }
 
-    private void Collect(SceneObject sceneObject, DrawState state)
+    private void Collect(SceneObject sceneObject, in DrawState inherited)
     {
-        List<Component> components = sceneObject.ComponentList;
-        if (sceneObject.HasDrawModifier)
+        if (sceneObject.DrawModifiers is not { } modifiers)
         {
-            for (int i = 0; i < components.Count; i++)
+            AddRenderers(sceneObject, inherited);
+            CollectAll(sceneObject.ChildList, inherited);
+            return;
+        }
+
+        DrawState state = inherited;
+        for (int i = 0; i < modifiers.Count; i++)
+        {
+            if (!modifiers[i].Apply(ref state) || state.Opacity <= 0)
             {
-                if (components[i] is DrawModifier modifier && (!modifier.Apply(ref state) || state.Opacity <= 0))
-                {
-                    return;
-                }
+                return;
             }
         }
 
-        if (sceneObject.HasRenderer)
+        AddRenderers(sceneObject, state);
+        CollectAll(sceneObject.ChildList, state);
+    }
+
+    private void AddRenderers(SceneObject sceneObject, in DrawState state)
+    {
+        if (sceneObject.Renderers is { } renderers)
         {
-            for (int i = 0; i < components.Count; i++)
+            for (int i = 0; i < renderers.Count; i++)
             {
-                if (components[i] is Renderer { Enabled: true, Alpha: > 0 } renderer)
+                if (renderers[i] is { Enabled: true, Alpha: > 0 } renderer)
                 {
                     Add(renderer, state);
                 }
             }
         }
-
-        CollectAll(sceneObject.ChildList, state);
     }
 
     private void Add(Renderer renderer, DrawState state)

@@ -62,14 +62,11 @@ public sealed class SceneObject : INode
     /// <summary>The children, for walks of the whole tree in every frame, which read them by index.</summary>
     internal List<SceneObject> ChildList => _children;
 
-    /// <summary>The components, for walks of the whole tree in every frame, which read them by index.</summary>
-    internal List<Component> ComponentList => _components;
+    /// <summary>Its draw modifiers in the order of its components, or null where it has none.</summary>
+    internal List<DrawModifier>? DrawModifiers { get; private set; }
 
-    /// <summary>Whether it carries a draw modifier, which may change what it and those below it draw.</summary>
-    internal bool HasDrawModifier { get; private set; }
-
-    /// <summary>Whether it carries a renderer.</summary>
-    internal bool HasRenderer { get; private set; }
+    /// <summary>Its renderers in the order of its components, or null where it has none.</summary>
+    internal List<Renderer>? Renderers { get; private set; }
 
     /// <summary>Adds a component, which wakes at once if the object is active in the scene.</summary>
     public T Add<T>(T component)
@@ -77,8 +74,15 @@ public sealed class SceneObject : INode
     {
         component.AttachTo(this);
         _components.Add(component);
-        HasDrawModifier |= component is DrawModifier;
-        HasRenderer |= component is Renderer;
+        if (component is DrawModifier modifier)
+        {
+            (DrawModifiers ??= []).Add(modifier);
+        }
+
+        if (component is Renderer renderer)
+        {
+            (Renderers ??= []).Add(renderer);
+        }
         component.Refresh();
         return component;
     }
