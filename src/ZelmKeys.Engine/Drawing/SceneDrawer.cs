@@ -111,7 +111,7 @@ public sealed class SceneDrawer
         {
             for (int i = 0; i < renderers.Count; i++)
             {
-                if (renderers[i] is { Enabled: true, Alpha: > 0 } renderer)
+                if (renderers[i] is { Enabled: true, Alpha: > 0, IsEmpty: false } renderer)
                 {
                     Add(renderer, state);
                 }
