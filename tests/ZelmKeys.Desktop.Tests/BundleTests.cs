@@ -84,7 +84,7 @@ public sealed class BundleTests(BundleTests.Bundles bundles) : IClassFixture<Bun
             [
                 "Microsoft.NETCore.App.Runtime", "MonoGame.Framework.DesktopGL", "MonoGame.Library.SDL", "MonoGame.Library.OpenAL",
                 "NVorbis", "SkiaSharp", "SkiaSharp.NativeAssets", "HarfBuzzSharp", "HarfBuzzSharp.NativeAssets", "Svg.Skia", "Svg.Custom", "ExCSS", "NLayer", "NAudio.Core", "NAudio.Midi",
-                "FftSharp", "Permission is hereby granted", "Microsoft Public License", "This software is provided 'as-is'",
+                "Permission is hereby granted", "Microsoft Public License", "This software is provided 'as-is'",
             ],
             name => Assert.Contains(name, notices, StringComparison.Ordinal));
     }

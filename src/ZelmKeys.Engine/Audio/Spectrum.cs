@@ -1,12 +1,10 @@
-using FftSharp;
-
 namespace ZelmKeys.Engine.Audio;
 
 /// <summary>Analyses what is being heard. It reads the clips themselves, so it needs no sound device.</summary>
 internal static class Spectrum
 {
     private static readonly Dictionary<(SpectrumWindow, int), double[]> Tapers = [];
-    private static Complex[] _scratch = [];
+    private static double[] _scratch = [];
 
     /// <summary>Reads one source, or with none every source.</summary>
     public static void Read(Span<float> bins, SpectrumWindow window, AudioSource? source)
@@ -19,11 +17,12 @@ internal static class Spectrum
         int size = bins.Length * 2;
         if (_scratch.Length < size)
         {
-            _scratch = new Complex[size];
+            _scratch = new double[size];
         }
 
         // Made on the first read, silent or not, so that the first sound heard in play allocates nothing.
         double[] taper = Taper(window, size);
+        RealFourier transform = RealFourier.For(size);
         var signal = _scratch.AsSpan(0, size);
         bins.Clear();
         if (!Gather(signal, source))
@@ -36,14 +35,10 @@ internal static class Spectrum
             signal[i] *= taper[i];
         }
 
-        FFT.Forward(signal);
-        for (int i = 0; i < bins.Length; i++)
-        {
-            bins[i] = (float)signal[i].Magnitude;
-        }
+        transform.Magnitudes(signal, bins);
     }
 
-    private static bool Gather(Span<Complex> signal, AudioSource? source)
+    private static bool Gather(Span<double> signal, AudioSource? source)
     {
         signal.Clear();
         bool isAnyHeard = false;

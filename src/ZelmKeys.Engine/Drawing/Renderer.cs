@@ -27,6 +27,9 @@ public abstract class Renderer : Component
     /// <summary>The height above which nothing is drawn.</summary>
     public float? ClipAbove { get; set; }
 
+    /// <summary>Whether it has nothing to draw as it stands, so that a frame passes it by.</summary>
+    protected internal virtual bool IsEmpty => false;
+
     /// <summary>What the list multiplies its drawing by.</summary>
     protected internal virtual Color Tint => Color;
 

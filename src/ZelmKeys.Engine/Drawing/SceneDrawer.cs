@@ -3,10 +3,14 @@ namespace ZelmKeys.Engine.Drawing;
 /// <summary>Walks the scene, sorts what is visible, and has it draw itself.</summary>
 public sealed class SceneDrawer
 {
-    private static readonly Comparison<Item> BackToFront = static (a, b) =>
-        a.State.Sorting == b.State.Sorting ? a.Sequence - b.Sequence : a.State.Sorting.Rank.CompareTo(b.State.Sorting.Rank);
+    // An item's place in the drawing order is its rank, then its place in the tree, packed into one number: the rank
+    // shifted to be positive above the bits that hold the item's index among those collected.
+    private const int IndexBits = 29;
+    private const ulong IndexMask = (1UL << IndexBits) - 1;
+    private const long LeastRank = int.MinValue;
 
     private readonly List<Item> _items = [];
+    private ulong[] _order = [];
     private readonly DrawList _list = new();
     private Matrix3x2 _worldToScreen;
 
@@ -16,10 +20,11 @@ public sealed class SceneDrawer
         _list.Reset();
         _items.Clear();
         _worldToScreen = Camera.Main.ToScreen;
-        CollectAll(Scene.Roots, new DrawState());
-        _items.Sort(BackToFront);
-        foreach (Item item in _items)
+        CollectAll(Scene.RootList, new DrawState());
+        int count = SortBackToFront();
+        for (int i = 0; i < count; i++)
         {
+            Item item = _items[(int)(_order[i] & IndexMask)];
             try
             {
                 Draw(item.Renderer, item.State);
@@ -32,6 +37,24 @@ public sealed class SceneDrawer
 
         _list.CutHiddenBackdrop();
         return _list;
+    }
+
+    /// <summary>Sorts the items' keys, which are numbers, so that the sort compares no items; answers how many there are.</summary>
+    private int SortBackToFront()
+    {
+        int count = _items.Count;
+        if (_order.Length < count)
+        {
+            _order = new ulong[Math.Max(count, _order.Length * 2)];
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            _order[i] = ((ulong)(_items[i].State.Sorting.Rank - LeastRank) << IndexBits) | (uint)i;
+        }
+
+        _order.AsSpan(0, count).Sort();
+        return count;
     }
 
     private static Rect ClipToHeights(Renderer renderer, Rect clip)
@@ -49,7 +72,7 @@ public sealed class SceneDrawer
     private static float? ScreenHeight(Renderer renderer, float? height) =>
         height is { } y && !renderer.Transform.InScreenSpace ? Camera.Main.WorldToScreen(new Vector2(0, y)).Y : height;
 
-    private void CollectAll(IReadOnlyList<SceneObject> objects, in DrawState state)
+    private void CollectAll(List<SceneObject> objects, in DrawState state)
     {
         for (int i = 0; i < objects.Count; i++)
         {
@@ -60,29 +83,40 @@ public sealed class SceneDrawer
         }
     }
 
-    private void Collect(SceneObject sceneObject, DrawState state)
+    private void Collect(SceneObject sceneObject, in DrawState inherited)
     {
-        if (sceneObject.AffectsDrawing)
+        if (sceneObject.DrawModifiers is not { } modifiers)
         {
-            IReadOnlyList<Component> components = sceneObject.Components;
-            for (int i = 0; i < components.Count; i++)
-            {
-                if (components[i] is DrawModifier modifier && (!modifier.Apply(ref state) || state.Opacity <= 0))
-                {
-                    return;
-                }
-            }
+            AddRenderers(sceneObject, inherited);
+            CollectAll(sceneObject.ChildList, inherited);
+            return;
+        }
 
-            for (int i = 0; i < components.Count; i++)
+        DrawState state = inherited;
+        for (int i = 0; i < modifiers.Count; i++)
+        {
+            if (!modifiers[i].Apply(ref state) || state.Opacity <= 0)
             {
-                if (components[i] is Renderer { Enabled: true, Alpha: > 0 } renderer)
+                return;
+            }
+        }
+
+        AddRenderers(sceneObject, state);
+        CollectAll(sceneObject.ChildList, state);
+    }
+
+    private void AddRenderers(SceneObject sceneObject, in DrawState state)
+    {
+        if (sceneObject.Renderers is { } renderers)
+        {
+            for (int i = 0; i < renderers.Count; i++)
+            {
+                if (renderers[i] is { Enabled: true, Alpha: > 0, IsEmpty: false } renderer)
                 {
                     Add(renderer, state);
                 }
             }
         }
-
-        CollectAll(sceneObject.Children, state);
     }
 
     private void Add(Renderer renderer, DrawState state)
@@ -97,7 +131,7 @@ public sealed class SceneDrawer
 
         if (!state.Clip.IsEmpty && state is not { MaskMode: MaskMode.Inside, Mask: null })
         {
-            _items.Add(new Item(renderer, state, _items.Count));
+            _items.Add(new Item(renderer, state));
         }
     }
 
@@ -132,5 +166,5 @@ public sealed class SceneDrawer
         }
     }
 
-    private readonly record struct Item(Renderer Renderer, DrawState State, int Sequence);
+    private readonly record struct Item(Renderer Renderer, DrawState State);
 }

@@ -84,9 +84,11 @@ public sealed class ParticleSystem(ParticleEffect effect) : Renderer
         ForChildren(0, static (child, _) => child.Clear());
     }
 
+    protected internal override bool IsEmpty => ParticleCount == 0;
+
     protected internal override void Draw(DrawList list)
     {
-        if (ParticleCount == 0)
+        if (IsEmpty)
         {
             return;
         }

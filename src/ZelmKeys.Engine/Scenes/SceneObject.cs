@@ -59,8 +59,14 @@ public sealed class SceneObject : INode
 
     internal bool IsSceneRoot { get; private set; }
 
-    /// <summary>Whether it carries a renderer or a draw modifier.</summary>
-    internal bool AffectsDrawing { get; private set; }
+    /// <summary>The children, for walks of the whole tree in every frame, which read them by index.</summary>
+    internal List<SceneObject> ChildList => _children;
+
+    /// <summary>Its draw modifiers in the order of its components, or null where it has none.</summary>
+    internal List<DrawModifier>? DrawModifiers { get; private set; }
+
+    /// <summary>Its renderers in the order of its components, or null where it has none.</summary>
+    internal List<Renderer>? Renderers { get; private set; }
 
     /// <summary>Adds a component, which wakes at once if the object is active in the scene.</summary>
     public T Add<T>(T component)
@@ -68,7 +74,15 @@ public sealed class SceneObject : INode
     {
         component.AttachTo(this);
         _components.Add(component);
-        AffectsDrawing |= component is Renderer or DrawModifier;
+        if (component is DrawModifier modifier)
+        {
+            (DrawModifiers ??= []).Add(modifier);
+        }
+
+        if (component is Renderer renderer)
+        {
+            (Renderers ??= []).Add(renderer);
+        }
         component.Refresh();
         return component;
     }

@@ -133,7 +133,7 @@ public sealed class Transform : INode
         }
 
         _isStale = true;
-        IReadOnlyList<SceneObject> children = Object.Children;
+        List<SceneObject> children = Object.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
             children[i].Transform.Invalidate();

@@ -101,4 +101,34 @@ public sealed class SpectrumTests
         host.Step(5);
         Assert.Equal((last + 15) / 2, Heights()[^1], 0.01f);
     });
+
+    /// <summary>
+    /// The stage's equalizer goes on beside the screen in rows that a narrow window does not show, and which it skips: in
+    /// a portrait window and in landscape ones, the bars drawn are those that drawing every row draws.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1080)]
+    [InlineData(-1166, 3412)]
+    [InlineData(-2480, 3560)]
+    public void The_equalizer_draws_the_bars_that_the_window_shows_of_all_its_rows(float left, float width) => TestDevice.Run(host =>
+    {
+        host.BootPastTutorial();
+        host.StartOnTheBusiestStage();
+        host.Advance(3);
+        Viewport.Window = new Rect(left, 0, width, Viewport.Height);
+        host.Step();
+
+        Vector2[] drawn = Bars(new SceneDrawer().Draw());
+        Scene.FindAll<WithinWindowAcross>().ForEach(within => within.Enabled = false);
+        Vector2[] every = Bars(new SceneDrawer().Draw());
+
+        Assert.InRange(drawn.Length, 4, int.MaxValue);
+        Assert.Equal(every, drawn);
+    });
+
+    /// <summary>The corners of the quads that the equalizer's bars drew.</summary>
+    private static Vector2[] Bars(DrawList list) =>
+        [.. Enumerable.Range(0, list.Owners.Length)
+            .Where(quad => list.Owners[quad].Renderer is LineRenderer)
+            .SelectMany(quad => list.Vertices.Slice(quad * 4, 4).ToArray().Select(vertex => vertex.Position))];
 }

@@ -67,15 +67,20 @@ public sealed class AudioVisualizer2D : Component
         int count = _values.Length;
         _lineRenderers = new LineRenderer[count * ((2 * RowsBeside) + 1)];
         _valueOf = new int[_lineRenderers.Length];
-        for (int i = 0; i < _lineRenderers.Length; i++)
+        for (int row = -RowsBeside; row <= RowsBeside; row++)
         {
-            (int row, int value) = Math.DivRem(i, count);
-            row -= RowsBeside;
-            int place = (row * count) + (row % 2 == 0 ? value : count - 1 - value);
-            LineRenderer bar = _lineRenderers[i] = BarTemplate(Object);
-            bar.Width = step.Length() * (1 - Padding);
-            bar.Transform.Position = start + (step * (place + 0.5f));
-            _valueOf[i] = value;
+            SceneObject rowObject = Object.Child("Row");
+            var within = rowObject.Add(new WithinWindowAcross { Left = float.PositiveInfinity, Right = float.NegativeInfinity });
+            for (int value = 0; value < count; value++)
+            {
+                int i = ((row + RowsBeside) * count) + value;
+                int place = (row * count) + (row % 2 == 0 ? value : count - 1 - value);
+                LineRenderer bar = _lineRenderers[i] = BarTemplate(rowObject);
+                bar.Width = step.Length() * (1 - Padding);
+                bar.Transform.Position = start + (step * (place + 0.5f));
+                _valueOf[i] = value;
+                Span(within, bar);
+            }
         }
     }
 
@@ -88,6 +93,16 @@ public sealed class AudioVisualizer2D : Component
             _lineRenderers[i].Points[0] = MirrorHorizontal ? -reach : Vector2.Zero;
             _lineRenderers[i].Points[1] = reach;
         }
+    }
+
+    /// <summary>Widens the stretch that a row of bars lies in to take in as far as that bar can reach, turned any way.</summary>
+    private void Span(WithinWindowAcross within, LineRenderer bar)
+    {
+        Matrix3x2 toWorld = bar.Transform.ToWorld;
+        float scale = MathF.Max(new Vector2(toWorld.M11, toWorld.M12).Length(), new Vector2(toWorld.M21, toWorld.M22).Length());
+        float reach = (MathF.Abs(InitialScale) + MathF.Abs(MaxScale) + bar.Width) * scale;
+        within.Left = MathF.Min(within.Left, toWorld.Translation.X - reach);
+        within.Right = MathF.Max(within.Right, toWorld.Translation.X + reach);
     }
 
     private Vector2 ToWorld(Vector2 point) =>
