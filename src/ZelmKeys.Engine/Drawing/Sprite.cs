@@ -335,6 +335,7 @@ public sealed class Sprite
             DrawTile(canvas, window, 0, 0, BackdropPart.Scenery);
             DrawAt(canvas, 0, window.Top - Size.Y, BackdropPart.LeftFrame);
             DrawAt(canvas, window.Width - Size.X, window.Top - Size.Y, BackdropPart.RightFrame);
+            DrawProps(canvas, window);
         }
 
         // In the canvas's pixels, where the screen's edges lie.
@@ -344,6 +345,21 @@ public sealed class Sprite
         Shade(canvas, SKRect.Create(right, 0, window.Width - right, window.Height), new(right, 0), new(right + Size.X, 0));
         Shade(canvas, SKRect.Create(0, 0, window.Width, top), new(0, top), new(0, top - Size.X));
         Shade(canvas, SKRect.Create(0, bottom, window.Width, window.Height - bottom), new(0, bottom), new(0, bottom + Size.X));
+    }
+
+    /// <summary>
+    /// Draws the frame's props at the window's edges where a wing holds all of each side's, and in a narrower wing where the
+    /// screen has them, as a window of the screen's shape does: a lantern or a speaker never stands across the screen's
+    /// edge, where the screen's own picture and the wing's would meet in the middle of it.
+    /// </summary>
+    private void DrawProps(SKCanvas canvas, Rect window)
+    {
+        float top = window.Top - Size.Y;
+        (float screenLeft, float screenRight) = (-window.Left, Size.X - window.Left);
+        float leftReach = _svg?.Extent(BackdropPart.LeftProps)?.Right ?? 0;
+        float rightReach = Size.X - (_svg?.Extent(BackdropPart.RightProps)?.Left ?? Size.X);
+        DrawAt(canvas, screenLeft >= leftReach ? 0 : screenLeft, top, BackdropPart.LeftProps);
+        DrawAt(canvas, window.Width - screenRight >= rightReach ? window.Width - Size.X : screenLeft, top, BackdropPart.RightProps);
     }
 
     /// <param name="besideScreen">Whether to draw the mirror images beside the screen too, or only those above and below.</param>

@@ -13,9 +13,14 @@ internal sealed class SvgFile
     private static readonly BlockingCollection<SvgFile> Unparsed = [];
 
     private const string FrameAttribute = "data-frame";
+    private const string WholeAttribute = "data-whole";
+
+    // The columns that a part covers are found in a picture of it at this share of its size.
+    private const float ExtentScale = 1 / 4f;
 
     private readonly Lazy<SKPicture?> _picture;
     private readonly Lazy<Dictionary<BackdropPart, SKPicture?>> _parts;
+    private readonly ConcurrentDictionary<BackdropPart, (float Left, float Right)?> _extents = new();
 
     public SvgFile(string file)
     {
@@ -54,6 +59,12 @@ internal sealed class SvgFile
         }
     }
 
+    /// <summary>
+    /// Where a part shows anything across the picture, from its leftmost column to the right edge of its rightmost, in
+    /// the picture's own pixels, to within a few of them; null for a part that shows nothing.
+    /// </summary>
+    public (float Left, float Right)? Extent(BackdropPart part) => _extents.GetOrAdd(part, Measure);
+
     /// <summary>Parses every file that is opened, for as long as the process runs.</summary>
     public static void ParseAsOpened()
     {
@@ -75,20 +86,51 @@ internal sealed class SvgFile
 
         return new()
         {
-            [BackdropPart.Scenery] = Keep(side => side is null),
-            [BackdropPart.LeftFrame] = Keep(side => side == "left"),
-            [BackdropPart.RightFrame] = Keep(side => side == "right"),
+            [BackdropPart.Scenery] = Keep(side => side is null, isProp: false),
+            [BackdropPart.LeftFrame] = Keep(side => side == "left", isProp: false),
+            [BackdropPart.RightFrame] = Keep(side => side == "right", isProp: false),
+            [BackdropPart.LeftProps] = Keep(side => side == "left", isProp: true),
+            [BackdropPart.RightProps] = Keep(side => side == "right", isProp: true),
         };
 
-        SKPicture? Keep(Func<string?, bool> belongs)
+        SKPicture? Keep(Func<string?, bool> belongs, bool isProp)
         {
             var part = new XElement(root);
             part.Elements()
-                .Where(element => element.Name.LocalName != "defs" && !belongs(element.Attribute(FrameAttribute)?.Value))
+                .Where(element => element.Name.LocalName != "defs"
+                    && !(belongs(element.Attribute(FrameAttribute)?.Value) && (element.Attribute(WholeAttribute) is not null) == isProp))
                 .Remove();
             using XmlReader reader = part.CreateReader();
             return SKSvg.CreateFromXmlReader(reader).Picture;
         }
+    }
+
+    private (float Left, float Right)? Measure(BackdropPart part)
+    {
+        var pixels = new SKSizeI((int)MathF.Ceiling(Size.X * ExtentScale), (int)MathF.Ceiling(Size.Y * ExtentScale));
+        using var bitmap = new SKBitmap(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Alpha8));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Scale(ExtentScale);
+            Draw(canvas, part);
+        }
+
+        ReadOnlySpan<byte> alpha = bitmap.GetPixelSpan();
+        int first = int.MaxValue;
+        int last = -1;
+        for (int row = 0; row < pixels.Height; row++)
+        {
+            ReadOnlySpan<byte> line = alpha.Slice(row * bitmap.RowBytes, pixels.Width);
+            int start = line.IndexOfAnyExcept((byte)0);
+            if (start >= 0)
+            {
+                first = Math.Min(first, start);
+                last = Math.Max(last, line.LastIndexOfAnyExcept((byte)0));
+            }
+        }
+
+        return last < 0 ? null : (first / ExtentScale, (last + 1) / ExtentScale);
     }
 
     private static float[] Numbers(XmlReader reader, string attribute) =>

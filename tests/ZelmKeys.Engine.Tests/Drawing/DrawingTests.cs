@@ -140,6 +140,31 @@ public sealed class DrawingTests
         Assert.True(pixels[above] > 60 && pixels[above + 1] < 30, $"Red above the screen's left half: {pixels[above]}, {pixels[above + 1]}");
     });
 
+    /// <summary>
+    /// Blossom's stone lantern is a prop of its frame: a wing too narrow for all of it leaves it where the screen has it,
+    /// rather than across the screen's edge, and a wide one has it at the window's edge with the rest of the frame.
+    /// </summary>
+    [Fact]
+    public void A_prop_of_the_frame_stands_whole_beside_the_screen_or_in_it_never_across_its_edge() => TestDevice.Run(_ =>
+    {
+        Sprite look = Sprite.Load("Art/Stages/Blossom/look-1");
+
+        // Reference pixels from the screen's left edge at which the lantern's glass lies, and the row through it, in windows
+        // as tall as the screen.
+        const float Glass = 34;
+        const float GlassRow = 1138;
+        static bool IsLit(SKColor color) => color is { Red: > 150 } && color.Green > color.Blue + 40;
+        Func<float, SKColor> Row(Rect window) => AtRow(look, window, GlassRow, pixelsApart: 2);
+
+        Func<float, SKColor> narrow = Row(new Rect(-60, 0, 1200, 1920));
+        Assert.True(IsLit(narrow(Glass)), $"In the screen in a narrow window: {narrow(Glass)}");
+        Assert.False(IsLit(narrow(Glass - 60)), $"Moved out in a narrow window: {narrow(Glass - 60)}");
+
+        Func<float, SKColor> wide = Row(WideWindow);
+        Assert.True(IsLit(wide(WideWindow.Left + Glass)), $"At the window's edge in a wide window: {wide(WideWindow.Left + Glass)}");
+        Assert.False(IsLit(wide(Glass)), $"In the screen in a wide window: {wide(Glass)}");
+    });
+
     [Fact]
     public void A_wider_window_shows_the_old_backdrop_with_its_wings_stretched_to_its_edges_until_the_new_one_is_painted() => TestDevice.Run(host =>
     {
@@ -321,14 +346,20 @@ public sealed class DrawingTests
     { Wings = wings };
 
     /// <summary>The picture widened for the window, along its middle row, by reference pixels from the screen's left edge.</summary>
-    private static Func<float, SKColor> MiddleRow(Sprite picture, Rect window)
+    private static Func<float, SKColor> MiddleRow(Sprite picture, Rect window) => AtRow(picture, window, window.Height / 2, pixelsApart: 10);
+
+    /// <summary>
+    /// The picture widened for the window, along a row given in reference pixels down from the window's top, by reference
+    /// pixels from the screen's left edge; painted with a pixel for each so many reference pixels.
+    /// </summary>
+    private static Func<float, SKColor> AtRow(Sprite picture, Rect window, float row, int pixelsApart)
     {
-        // A pixel for each ten reference pixels.
-        (int width, int height) = ((int)(window.Width / 10), (int)(window.Height / 10));
+        (int width, int height) = ((int)(window.Width / pixelsApart), (int)(window.Height / pixelsApart));
         byte[] pixels = picture.Widened(window).ToPixels(width, height);
+        int line = (int)(row / pixelsApart);
         return x =>
         {
-            int i = (((height / 2) * width) + (int)((x - window.Left) / 10)) * 4;
+            int i = ((line * width) + (int)((x - window.Left) / pixelsApart)) * 4;
             return new SKColor(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
         };
     }
