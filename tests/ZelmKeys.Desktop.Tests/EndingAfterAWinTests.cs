@@ -431,6 +431,9 @@ public sealed partial class EndingAfterAWinTests(ITestOutputHelper output)
             ? DateTime.Parse((string)JsonNode.Parse(line)!["time"]!, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal)
             : null;
 
+    /// <summary>How many times home has revealed a step of the reward path so far.</summary>
+    private static int Reveals(TestDevice device) => Analytics(device).Split('\n').Count(line => line.Contains("\"name\":\"reward_progression\"", StringComparison.Ordinal));
+
     /// <summary>
     /// Starts the game again twice, closing it each time once it has settled, and answers with what it has stored, and
     /// whether the second start left the hall as the first did.
@@ -440,13 +443,17 @@ public sealed partial class EndingAfterAWinTests(ITestOutputHelper output)
         List<(int, int, int)> halls = [];
         for (int launch = 2; launch <= 3; launch++)
         {
+            int reveals = Reveals(device);
             using (var game = new GameProcess(display.Name, device.DataFolder))
             {
                 string window = game.AwaitWindow(display);
                 (int left, int top) = PlaceOf(display, window);
 
-                // Home, where a start pours what a play still owes the hall, has come once its gold button shows.
-                game.Await(() => (int?)Stored(device)?["int"]?["launch_count"] == launch && HasGoldButton(display.Capture(left, top, 540, 960)));
+                // Home, where a start pours what a play still owes the hall, has come once its gold button shows, or once
+                // it reveals the reward path's step that a win ended before home completed, which hides the button as
+                // home comes.
+                game.Await(() => (int?)Stored(device)?["int"]?["launch_count"] == launch
+                    && (HasGoldButton(display.Capture(left, top, 540, 960)) || Reveals(device) > reveals));
                 Thread.Sleep(TimeSpan.FromSeconds(2));
                 Close(display, window, game);
             }
