@@ -41,7 +41,7 @@ public sealed class WideWindowTests
         AssertWhole(Look, "The song start");
 
         StartSong(game, display, device);
-        display.Do("key", "p");
+        Pause(game, display, device);
         AssertWhole(Look, "The pause");
     }
 
@@ -90,6 +90,14 @@ public sealed class WideWindowTests
             return Waited(() => Analytics(device).Contains("song_ap"), TimeSpan.FromSeconds(3));
         });
     }
+
+    /// <summary>Presses P until the play pauses, which it does only once the song is under way.</summary>
+    private static void Pause(GameProcess game, VirtualDisplay display, TestDevice device) =>
+        game.Await(() =>
+        {
+            display.Do("key", "p");
+            return Waited(() => Analytics(device).Contains("song_pause"), TimeSpan.FromSeconds(1));
+        });
 
     private static void StartPlay(GameProcess game, VirtualDisplay display, TestDevice device, int width, int height)
     {
