@@ -141,7 +141,7 @@ public sealed class WideWindowTests
     {
         long start = Stopwatch.GetTimestamp();
         var barred = new List<string>();
-        while (Stopwatch.GetElapsedTime(start) < Watched)
+        for (int grab = 1; Stopwatch.GetElapsedTime(start) < Watched; grab++)
         {
             Picture picture = display.Capture(0, 0, display.Width, display.Height);
             int columns = Enumerable.Range(0, picture.Width).Count(x => Enumerable.Range(0, picture.Height / 2).All(y => IsBar(picture.Pixel(x, y))));
@@ -150,7 +150,12 @@ public sealed class WideWindowTests
                 barred.Add($"{Stopwatch.GetElapsedTime(start).TotalSeconds:0.00} s: {columns} columns");
             }
 
-            Thread.Sleep(GrabEvery);
+            // The grabs keep their beat however long one takes to judge, as a camera's would.
+            TimeSpan untilNext = (GrabEvery * grab) - Stopwatch.GetElapsedTime(start);
+            if (untilNext > TimeSpan.Zero)
+            {
+                Thread.Sleep(untilNext);
+            }
         }
 
         return barred;
