@@ -72,7 +72,11 @@ internal sealed class BatchRenderer : ITextureSink
         }
     }
 
-    public void Draw(DrawList list, Letterbox view)
+    /// <param name="heldHeight">
+    /// The height of the picture that the driver still draws into, where it has not yet learned the window's new one: the
+    /// frame is laid against that picture's top, which the window shows at its own.
+    /// </param>
+    public void Draw(DrawList list, Letterbox view, int? heldHeight = null)
     {
         if (_vertices.Length < list.Vertices.Length)
         {
@@ -89,7 +93,8 @@ internal sealed class BatchRenderer : ITextureSink
         }
 
         // The whole window takes the drawing, since backdrops reach past the screen; all else is scissored to the screen.
-        _device.Viewport = new Viewport(window);
+        int down = window.Height - (heldHeight ?? window.Height);
+        _device.Viewport = new Viewport(window.X, window.Y + down, window.Width, window.Height);
         _device.RasterizerState = Scissored;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         Matrix toWindow = Matrix.CreateScale(view.Scale, -view.Scale, 1) * Matrix.CreateTranslation(view.X, view.Y + view.Height, 0);
@@ -103,7 +108,9 @@ internal sealed class BatchRenderer : ITextureSink
             }
             else if (_textures.TryGetValue(batch.Texture, out Texture2D? texture))
             {
-                _device.ScissorRectangle = Rectangle.Intersect(ToWindow(batch.Clip, view), window);
+                Rectangle clip = Rectangle.Intersect(ToWindow(batch.Clip, view), window);
+                clip.Offset(0, down);
+                _device.ScissorRectangle = clip;
                 Draw(batch, texture);
             }
         }

@@ -119,6 +119,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         // A software driver learns the window's size only from a swap, and would crop the first real frame.
         GraphicsDevice.Clear(BatchRenderer.Bars);
         GraphicsDevice.Present();
+        _presented = GraphicsDevice.PresentationParameters.Bounds.Size;
 
         Log.Written += EchoFault;
         MainLoop.Start(_environment);
@@ -177,10 +178,11 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         Rectangle window = GraphicsDevice.PresentationParameters.Bounds;
         if (window.Size != _presented)
         {
-            // A software driver learns the window's new size only from a swap, and would cut this frame: it is shown
-            // twice, the second time whole.
+            // A software driver learns the window's new size only from a swap, and draws this frame into a picture of the
+            // old size: it is shown twice, first laid against that picture's top as the window shows it, so that the
+            // screen's top is not cut off while the second, whole, is drawn.
+            _renderer.Value.Draw(list, _view, heldHeight: _presented.Y);
             _presented = window.Size;
-            Render(list);
             GraphicsDevice.Present();
         }
 
@@ -276,6 +278,10 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         _graphics.IsFullScreen = isFullScreen;
         _graphics.ApplyChanges();
         (_switchedAt, _sizeAskedAt) = (Time.RealNow, Time.RealNow);
+
+        // This frame's view was fitted to the old size before the key came: drawn into the new one, it would sit in a corner
+        // of flat bars. The next frame is drawn for the size that the window has by then.
+        SuppressDraw();
         if (!isFullScreen)
         {
             MoveTo(_windowed.Location);

@@ -41,7 +41,7 @@ public sealed class WideWindowTests
         AssertWhole(Look, "The song start");
 
         StartSong(game, display, device);
-        display.Do("key", "p");
+        Pause(game, display, device);
         AssertWhole(Look, "The pause");
     }
 
@@ -91,6 +91,14 @@ public sealed class WideWindowTests
         });
     }
 
+    /// <summary>Presses P until the play pauses, which it does only once the song is under way.</summary>
+    private static void Pause(GameProcess game, VirtualDisplay display, TestDevice device) =>
+        game.Await(() =>
+        {
+            display.Do("key", "p");
+            return Waited(() => Analytics(device).Contains("song_pause"), TimeSpan.FromSeconds(1));
+        });
+
     private static void StartPlay(GameProcess game, VirtualDisplay display, TestDevice device, int width, int height)
     {
         OpenSongStart(game, display, device, width, height);
@@ -133,7 +141,7 @@ public sealed class WideWindowTests
     {
         long start = Stopwatch.GetTimestamp();
         var barred = new List<string>();
-        while (Stopwatch.GetElapsedTime(start) < Watched)
+        for (int grab = 1; Stopwatch.GetElapsedTime(start) < Watched; grab++)
         {
             Picture picture = display.Capture(0, 0, display.Width, display.Height);
             int columns = Enumerable.Range(0, picture.Width).Count(x => Enumerable.Range(0, picture.Height / 2).All(y => IsBar(picture.Pixel(x, y))));
@@ -142,7 +150,12 @@ public sealed class WideWindowTests
                 barred.Add($"{Stopwatch.GetElapsedTime(start).TotalSeconds:0.00} s: {columns} columns");
             }
 
-            Thread.Sleep(GrabEvery);
+            // The grabs keep their beat however long one takes to judge, as a camera's would.
+            TimeSpan untilNext = (GrabEvery * grab) - Stopwatch.GetElapsedTime(start);
+            if (untilNext > TimeSpan.Zero)
+            {
+                Thread.Sleep(untilNext);
+            }
         }
 
         return barred;
