@@ -35,6 +35,7 @@ public sealed class SceneDrawer
             }
         }
 
+        _list.DrawStillWithBackdrop();
         _list.CutHiddenBackdrop();
         return _list;
     }
