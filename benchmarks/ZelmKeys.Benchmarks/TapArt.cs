@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -55,23 +57,38 @@ internal static class TapArt
 
     /// <summary>
     /// A picture's art painted as the window paints it, once, into a texture of whole pixels at about the size at which it
-    /// is shown; and that size, over which the texture is stretched.
+    /// is shown, its view box laid over the size that its root declares; and that size, over which the texture is stretched.
     /// </summary>
     public static (SKImage Image, SKSize Shown) Texture(Layer layer)
     {
         using var art = SKSvg.CreateFromFile(layer.File);
-        SKRect size = art.Picture?.CullRect ?? throw new InvalidDataException(layer.File);
+        SKPicture picture = art.Picture ?? throw new InvalidDataException(layer.File);
+        (Vector2 size, float[] viewBox) = Root(layer.File);
         using var bitmap = new SKBitmap(new SKImageInfo(
-            Math.Max((int)MathF.Round(size.Width * layer.Scale), 1), Math.Max((int)MathF.Round(size.Height * layer.Scale), 1),
+            Math.Max((int)MathF.Round(size.X * layer.Scale), 1), Math.Max((int)MathF.Round(size.Y * layer.Scale), 1),
             SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            canvas.Scale(bitmap.Width / size.Width, bitmap.Height / size.Height);
-            canvas.DrawPicture(art.Picture);
+            canvas.Scale(bitmap.Width / size.X, bitmap.Height / size.Y);
+            canvas.Concat(SvgViewBox.ToDeclared(picture.CullRect, size, viewBox));
+            canvas.DrawPicture(picture);
         }
 
-        return (SKImage.FromBitmap(bitmap), new SKSize(size.Width * layer.Scale, size.Height * layer.Scale));
+        return (SKImage.FromBitmap(bitmap), new SKSize(size.X * layer.Scale, size.Y * layer.Scale));
+    }
+
+    /// <summary>The size that an SVG's root declares, and its view box.</summary>
+    private static (Vector2 Size, float[] ViewBox) Root(string file)
+    {
+        using var reader = XmlReader.Create(file);
+        reader.MoveToContent();
+        float[] Numbers(string attribute) => Array.ConvertAll(
+            (reader.GetAttribute(attribute) ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
+            text => float.Parse(text, CultureInfo.InvariantCulture));
+        return Numbers("width") is [var width] && Numbers("height") is [var height]
+            ? (new Vector2(width, height), Numbers("viewBox"))
+            : throw new InvalidDataException($"{file} declares no size.");
     }
 
     /// <summary>The brightness of each row of the tap's middle, drawn over a colour with its beat at a height.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Svg.Skia;
+using ZelmKeys.Engine.Drawing;
 using ZelmKeys.Engine.Hosting;
 
 namespace ZelmKeys.Benchmarks.Tests;
@@ -11,14 +12,18 @@ public sealed class TapArtTests
     private const int Rows = 160;
     private const int Columns = 8;
 
+    // Both tiles' view box, which their roots lay over sizes with fractions.
+    private static readonly float[] ViewBox = [0, 0, 104, 108];
+
+    /// <param name="width">The picture's size, as its root declares it.</param>
     /// <param name="pivotY">The picture's pivot, in its pixels from its top: its beat.</param>
     /// <param name="behind">The brightness of what lies behind the tap.</param>
     [Theory]
-    [InlineData("tap-left", 137.18, 117.4, 0)]
-    [InlineData("tap-right", 133.12, 115.52, 0)]
-    [InlineData("tap-left", 137.18, 117.4, 150)]
-    [InlineData("tap-right", 133.12, 115.52, 90)]
-    public void A_taps_beat_is_found_where_its_art_puts_it(string picture, float width, float pivotY, byte behind)
+    [InlineData("tap-left", 137.18, 142.46, 117.4, 0)]
+    [InlineData("tap-right", 133.12, 138.24, 115.52, 0)]
+    [InlineData("tap-left", 137.18, 142.46, 117.4, 150)]
+    [InlineData("tap-right", 133.12, 138.24, 115.52, 90)]
+    public void A_taps_beat_is_found_where_its_art_puts_it(string picture, float width, float height, float pivotY, byte behind)
     {
         string file = Path.Combine(HostEnvironment.FindAssetFolder(), "Art", "Tiles", "Default", picture + ".svg");
         using var art = SKSvg.CreateFromFile(file);
@@ -28,7 +33,7 @@ public sealed class TapArtTests
             var layer = new TapArt.Layer(file, new Vector2(width / 2, pivotY), Vector2.Zero, scale, 1);
             TapProfile profile = TapArt.Profile([layer], Columns);
             double beat = 120 + (scale * 7 % 1);
-            double[] column = Column(art.Picture!, width / 2, pivotY, scale, beat, behind);
+            double[] column = Column(art.Picture!, new Vector2(width, height), pivotY, scale, beat, behind);
             double? found = profile.Fit(row => column[row], Rows, expected: beat - 4, reach: 15);
 
             errors.Add((found ?? double.NaN) - beat);
@@ -50,15 +55,16 @@ public sealed class TapArtTests
         Assert.Null(profile.Fit(row => row is > 90 and < 98 ? 240 : row > 80 ? 185 : 50, Rows, expected: 100, reach: 30));
     }
 
-    /// <summary>The brightness down the middle of the art drawn from its shapes, with its pivot at a row.</summary>
-    private static double[] Column(SKPicture art, float pivotX, float pivotY, float scale, double beat, byte behind)
+    /// <summary>The brightness down the middle of the art drawn from its shapes over its size, with its pivot at a row.</summary>
+    private static double[] Column(SKPicture art, Vector2 size, float pivotY, float scale, double beat, byte behind)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(Columns, Rows, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(new SKColor(behind, behind, behind));
-            canvas.Translate((Columns / 2f) - (pivotX * scale), (float)beat - (pivotY * scale));
+            canvas.Translate((Columns / 2f) - (size.X / 2 * scale), (float)beat - (pivotY * scale));
             canvas.Scale(scale);
+            canvas.Concat(SvgViewBox.ToDeclared(art.CullRect, size, ViewBox));
             canvas.DrawPicture(art);
         }
 

@@ -21,6 +21,7 @@ internal sealed class SvgFile
     private readonly Lazy<SKPicture?> _picture;
     private readonly Lazy<Dictionary<BackdropPart, SKPicture?>> _parts;
     private readonly ConcurrentDictionary<BackdropPart, (float Left, float Right)?> _extents = new();
+    private readonly float[] _viewBox;
 
     public SvgFile(string file)
     {
@@ -31,6 +32,7 @@ internal sealed class SvgFile
             : throw new FormatException("The root needs a width and a height.");
         Pivot = Numbers(reader, "data-pivot") is [var x, var y] ? new Vector2(x / Size.X, 1 - (y / Size.Y)) : new Vector2(0.5f);
         Slice = Numbers(reader, "data-slice") is [var left, var top, var right, var bottom] ? new Insets(left, top, right, bottom) : default;
+        _viewBox = Numbers(reader, "viewBox");
 
         // Only the recorded drawing is kept: the document behind it is many times its size.
         _picture = new Lazy<SKPicture?>(() => SKSvg.CreateFromFile(file).Picture);
@@ -44,7 +46,7 @@ internal sealed class SvgFile
 
     public Insets Slice { get; }
 
-    public void Draw(SKCanvas canvas) => canvas.DrawPicture(_picture.Value);
+    public void Draw(SKCanvas canvas) => Draw(canvas, _picture.Value);
 
     /// <summary>Draws a part of it; a picture with no frame is all scenery.</summary>
     public void Draw(SKCanvas canvas, BackdropPart part)
@@ -55,7 +57,7 @@ internal sealed class SvgFile
         }
         else if (_parts.Value.GetValueOrDefault(part) is { } picture)
         {
-            canvas.DrawPicture(picture);
+            Draw(canvas, picture);
         }
     }
 
@@ -72,6 +74,20 @@ internal sealed class SvgFile
         {
             Log.Guard(() => _ = svg._picture.Value);
         }
+    }
+
+    /// <summary>Draws a picture of the file with its view box over the size that the root declares.</summary>
+    private void Draw(SKCanvas canvas, SKPicture? picture)
+    {
+        if (picture is null)
+        {
+            return;
+        }
+
+        canvas.Save();
+        canvas.Concat(SvgViewBox.ToDeclared(picture.CullRect, Size, _viewBox));
+        canvas.DrawPicture(picture);
+        canvas.Restore();
     }
 
     /// <summary>Reads the file again, once for each part, keeping only the root's children that belong to it.</summary>
