@@ -10,6 +10,11 @@ using Viewport = Microsoft.Xna.Framework.Graphics.Viewport;
 namespace ZelmKeys.Desktop;
 
 /// <summary>Draws the engine's batches with the built-in effects, the scissor and the stencil.</summary>
+/// <remarks>
+/// The window has no depth or stencil buffer, and the textures are stored in its byte order: only so does a software
+/// driver draw upright pictures by its fast path. A frame that masks is drawn into a picture as large as the window that
+/// has a stencil buffer, and that picture is then copied into the window.
+/// </remarks>
 internal sealed class BatchRenderer : ITextureSink
 {
     // As many as 16-bit indices can reach.
@@ -36,13 +41,18 @@ internal sealed class BatchRenderer : ITextureSink
     private readonly Dictionary<Texture, Texture2D> _textures = [];
     private readonly short[] _indices = new short[QuadsPerCall * 6];
     private readonly byte[] _staging = new byte[StagingBytes];
+    private readonly SpriteBatch _copier;
     private Vertex[] _vertices = [];
+
+    // Where a frame that masks is drawn, as large as the window.
+    private RenderTarget2D? _masked;
 
     public BatchRenderer(GraphicsDevice device)
     {
         _device = device;
         _spriteEffect = new SpriteEffect(device);
         _maskEffect = new AlphaTestEffect(device) { ReferenceAlpha = 127, VertexColorEnabled = true };
+        _copier = new SpriteBatch(device);
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
         {
@@ -55,6 +65,7 @@ internal sealed class BatchRenderer : ITextureSink
         if (!_textures.TryGetValue(texture, out Texture2D? target))
         {
             _textures[texture] = target = new Texture2D(_device, texture.Width, texture.Height);
+            WindowByteOrder.Store(target);
             if (width < texture.Width || height < texture.Height)
             {
                 Write(target, target.Bounds, []);
@@ -81,6 +92,11 @@ internal sealed class BatchRenderer : ITextureSink
 
         list.Vertices.CopyTo(_vertices);
         Rectangle window = _device.PresentationParameters.Bounds;
+        RenderTarget2D? masked = Masks(list) ? MaskedTarget(window) : null;
+        if (masked is not null)
+        {
+            _device.SetRenderTarget(masked);
+        }
 
         // While the border is being dragged, the backdrops are still those of the window's last size.
         if (!list.CoversWindow || view.Around(window.Width, window.Height) != Screen.Window)
@@ -107,6 +123,47 @@ internal sealed class BatchRenderer : ITextureSink
                 Draw(batch, texture);
             }
         }
+
+        if (masked is not null)
+        {
+            CopyToWindow(masked);
+        }
+    }
+
+    private static bool Masks(DrawList list)
+    {
+        foreach (DrawBatch batch in list.Batches)
+        {
+            if (batch.Kind == BatchKind.ClearMask)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A picture as large as the window, with a stencil buffer.</summary>
+    private RenderTarget2D MaskedTarget(Rectangle window)
+    {
+        if (_masked is null || _masked.Bounds != window)
+        {
+            _masked?.Dispose();
+
+            // Kept, since a frame that covers the window clears nothing, and discarding would clear it every time.
+            _masked = new RenderTarget2D(
+                _device, window.Width, window.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+        }
+
+        return _masked;
+    }
+
+    private void CopyToWindow(RenderTarget2D picture)
+    {
+        _device.SetRenderTarget(null);
+        _copier.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _copier.Draw(picture, Vector2.Zero, Color.White);
+        _copier.End();
     }
 
     private static DepthStencilState Stencil(CompareFunction test, StencilOperation onPass) =>

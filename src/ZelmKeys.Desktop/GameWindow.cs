@@ -88,7 +88,8 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = _windowed.Width,
             PreferredBackBufferHeight = _windowed.Height,
             HardwareModeSwitch = false,
-            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            // The frames that mask have a stencil of their own, and a window without one is drawn far faster by a software driver.
+            PreferredDepthStencilFormat = DepthFormat.None,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         IsFixedTimeStep = false;
