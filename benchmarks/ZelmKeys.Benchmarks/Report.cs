@@ -144,6 +144,12 @@ internal sealed class Report : IDisposable
             $"logic {Slowest("logic")}, scene {Slowest("scene")}, pictures {Slowest("pictures")}, render {Slowest("render")}; "
             + $"{song[SongTrial.SlowestCollections]} collections; {Slowest("screens drawn")} screens drawn");
         Row(
+            "  processor time a frame, all threads",
+            song[SongTrial.ProcessorTime],
+            "ms",
+            null,
+            $"baseline's {Baseline(size)[BaselineTrial.ProcessorTime]:0.0} ms; a driver that draws on every core");
+        Row(
             $"Window areas drawn, median (99th {song[SongTrial.SlowestScreens]:0.0})",
             song[SongTrial.Screens],
             "",
