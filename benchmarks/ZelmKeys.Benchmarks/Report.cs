@@ -303,6 +303,12 @@ internal sealed class Report : IDisposable
                 "%",
                 MostPixelsApart,
                 $"by more than {PixelsTrial.LevelsApart} levels from drawing all");
+            Row(
+                "  pixels apart drawn as a frame that masks",
+                pixels[PixelsTrial.ApartThroughPicture],
+                "%",
+                MostPixelsApart,
+                "through a picture with a stencil, then copied");
         }
 
         Console.WriteLine($"Both pictures of each frame are in {PixelsTrial.PictureFolder}");

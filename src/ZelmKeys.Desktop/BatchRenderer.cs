@@ -83,7 +83,11 @@ internal sealed class BatchRenderer : ITextureSink
         }
     }
 
-    public void Draw(DrawList list, Letterbox view)
+    /// <param name="throughPicture">
+    /// Whether the frame is drawn as a frame that masks is, through the picture with a stencil, even if nothing in it masks:
+    /// so that the two ways can be compared.
+    /// </param>
+    public void Draw(DrawList list, Letterbox view, bool throughPicture = false)
     {
         if (_vertices.Length < list.Vertices.Length)
         {
@@ -92,7 +96,7 @@ internal sealed class BatchRenderer : ITextureSink
 
         list.Vertices.CopyTo(_vertices);
         Rectangle window = _device.PresentationParameters.Bounds;
-        RenderTarget2D? masked = Masks(list) ? MaskedTarget(window) : null;
+        RenderTarget2D? masked = throughPicture || Masks(list) ? MaskedTarget(window) : null;
         if (masked is not null)
         {
             _device.SetRenderTarget(masked);

@@ -199,7 +199,8 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     protected void SendPictures() =>
         TextureStore.Flush(_renderer.Value, Time.RealNow - _changedAt < SwitchSeconds ? TimeSpan.Zero : RasterPatience);
 
-    protected void Render(DrawList list) => _renderer.Value.Draw(list, _view);
+    /// <param name="throughPicture">Whether the frame is drawn as a frame that masks is, whether or not it masks.</param>
+    protected void Render(DrawList list, bool throughPicture = false) => _renderer.Value.Draw(list, _view, throughPicture);
 
     protected override void EndDraw()
     {
