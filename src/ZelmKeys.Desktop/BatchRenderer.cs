@@ -15,7 +15,7 @@ namespace ZelmKeys.Desktop;
 /// driver draw upright pictures by its fast path. A frame that masks is drawn into a picture as large as the window that
 /// has a stencil buffer, and that picture is then copied into the window.
 /// </remarks>
-internal sealed class BatchRenderer : ITextureSink
+internal sealed unsafe class BatchRenderer : ITextureSink
 {
     // As many as 16-bit indices can reach.
     private const int QuadsPerCall = 16_000;
@@ -30,6 +30,9 @@ internal sealed class BatchRenderer : ITextureSink
     private static readonly DepthStencilState WriteMask = Stencil(CompareFunction.Always, StencilOperation.Replace);
     private static readonly DepthStencilState InsideMask = Stencil(CompareFunction.Equal, StencilOperation.Keep);
     private static readonly DepthStencilState OutsideMask = Stencil(CompareFunction.NotEqual, StencilOperation.Keep);
+
+    // A software driver sets up what it is given on this thread, and starts drawing it on its own threads once flushed.
+    private static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Sdl.GlFunction("glFlush");
     private static readonly VertexDeclaration VertexLayout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
         new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
@@ -115,8 +118,16 @@ internal sealed class BatchRenderer : ITextureSink
         Matrix toWindow = Matrix.CreateScale(view.Scale, -view.Scale, 1) * Matrix.CreateTranslation(view.X, view.Y + view.Height, 0);
         _spriteEffect.TransformMatrix = toWindow;
         _maskEffect.Projection = toWindow * Matrix.CreateOrthographicOffCenter(0, window.Width, window.Height, 0, -1, 1);
-        foreach (DrawBatch batch in list.Batches)
+        ReadOnlySpan<DrawBatch> batches = list.Batches;
+        for (int i = 0; i < batches.Length; i++)
         {
+            // Handed over once it is set up, the first half is drawn while the rest is set up.
+            if (i > 0 && i == batches.Length / 2)
+            {
+                Flush();
+            }
+
+            DrawBatch batch = batches[i];
             if (batch.Kind == BatchKind.ClearMask)
             {
                 _device.Clear(ClearOptions.Stencil, Bars, 0, 0);

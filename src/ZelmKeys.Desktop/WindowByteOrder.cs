@@ -21,10 +21,10 @@ internal static unsafe class WindowByteOrder
         typeof(Texture).GetField("glTexture", BindingFlags.NonPublic | BindingFlags.Instance)
         ?? throw new MissingFieldException(nameof(Texture), "glTexture");
 
-    private static readonly delegate* unmanaged<int, int, void> BindTexture = (delegate* unmanaged<int, int, void>)Find("glBindTexture");
-    private static readonly delegate* unmanaged<int, int*, void> GetInteger = (delegate* unmanaged<int, int*, void>)Find("glGetIntegerv");
+    private static readonly delegate* unmanaged<int, int, void> BindTexture = (delegate* unmanaged<int, int, void>)Sdl.GlFunction("glBindTexture");
+    private static readonly delegate* unmanaged<int, int*, void> GetInteger = (delegate* unmanaged<int, int*, void>)Sdl.GlFunction("glGetIntegerv");
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage =
-        (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage2D");
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Sdl.GlFunction("glTexImage2D");
 
     /// <summary>Stores the texture anew, blue first and with undefined pixels, leaving bound whatever texture was.</summary>
     public static void Store(Texture2D texture)
@@ -37,6 +37,4 @@ internal static unsafe class WindowByteOrder
         TexImage(Texture2D, 0, Rgba, texture.Width, texture.Height, 0, Bgra, UnsignedByte, null);
         BindTexture(Texture2D, bound);
     }
-
-    private static nint Find(string name) => Sdl.GetGlFunction(name) is not 0 and var function ? function : throw new EntryPointNotFoundException(name);
 }
