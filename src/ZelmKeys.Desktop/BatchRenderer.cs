@@ -30,9 +30,6 @@ internal sealed unsafe class BatchRenderer : ITextureSink
     private static readonly DepthStencilState WriteMask = Stencil(CompareFunction.Always, StencilOperation.Replace);
     private static readonly DepthStencilState InsideMask = Stencil(CompareFunction.Equal, StencilOperation.Keep);
     private static readonly DepthStencilState OutsideMask = Stencil(CompareFunction.NotEqual, StencilOperation.Keep);
-
-    // A software driver sets up what it is given on this thread, and starts drawing it on its own threads once flushed.
-    private static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Sdl.GlFunction("glFlush");
     private static readonly VertexDeclaration VertexLayout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
         new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
@@ -45,6 +42,9 @@ internal sealed unsafe class BatchRenderer : ITextureSink
     private readonly short[] _indices = new short[QuadsPerCall * 6];
     private readonly byte[] _staging = new byte[StagingBytes];
     private readonly SpriteBatch _copier;
+
+    // A software driver sets up what it is given on this thread, and starts drawing it on its own threads once flushed.
+    private readonly delegate* unmanaged<void> _flush;
     private Vertex[] _vertices = [];
 
     // Where a frame that masks is drawn, as large as the window.
@@ -56,6 +56,7 @@ internal sealed unsafe class BatchRenderer : ITextureSink
         _spriteEffect = new SpriteEffect(device);
         _maskEffect = new AlphaTestEffect(device) { ReferenceAlpha = 127, VertexColorEnabled = true };
         _copier = new SpriteBatch(device);
+        _flush = (delegate* unmanaged<void>)Sdl.GlFunction("glFlush");
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
         {
@@ -124,7 +125,7 @@ internal sealed unsafe class BatchRenderer : ITextureSink
             // Handed over once it is set up, the first half is drawn while the rest is set up.
             if (i > 0 && i == batches.Length / 2)
             {
-                Flush();
+                _flush();
             }
 
             DrawBatch batch = batches[i];
