@@ -14,6 +14,9 @@ internal sealed class BaselineTrial : Microsoft.Xna.Framework.Game
     public const string Slowest = "99th percentile";
     public const string Memory = "memory";
 
+    /// <summary>The milliseconds of processor time that the whole process took a frame, its driver's threads among them.</summary>
+    public const string ProcessorTime = "processor time";
+
     private const int SmallSprites = 300;
     private const int SmallSide = 32;
     private const int WarmUpFrames = 60;
@@ -43,15 +46,22 @@ internal sealed class BaselineTrial : Microsoft.Xna.Framework.Game
         using Texture2D backdrop = Fill(_size.Width, _size.Height, Color.MidnightBlue);
         using Texture2D small = Fill(SmallSide, SmallSide, Color.Gold * 0.8f);
         List<double> times = [];
+        TimeSpan processorTime = TimeSpan.Zero;
         for (int frame = -WarmUpFrames; frame < Frames; frame++)
         {
             pacer.WaitForFrame(Time.TargetFrameRate);
+            if (frame == 0)
+            {
+                processorTime = Process.GetCurrentProcess().TotalProcessorTime;
+            }
+
             long start = Stopwatch.GetTimestamp();
             Draw(batch, backdrop, small, frame + WarmUpFrames);
             gpu.FinishFrame();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
+        Trial.Give(ProcessorTime, (Process.GetCurrentProcess().TotalProcessorTime - processorTime).TotalMilliseconds / Frames);
         Trial.Give(Median, times.Skip(WarmUpFrames).Percentile(50));
         Trial.Give(Slowest, times.Skip(WarmUpFrames).Percentile(99));
         Trial.Give(Memory, Trial.ResidentMegabytes());

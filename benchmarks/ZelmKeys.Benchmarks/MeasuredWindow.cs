@@ -112,11 +112,12 @@ internal sealed class MeasuredWindow(HostEnvironment environment, WindowSize siz
     /// The window's pixels as the driver draws the scene as it stands, as RGBA from the top left, without showing them.
     /// The pictures that the scene shows for the first time are painted for a later call.
     /// </summary>
-    public uint[] DrawnPixels()
+    /// <param name="throughPicture">Whether the scene is drawn as a frame that masks is, into a picture that is then copied.</param>
+    public uint[] DrawnPixels(bool throughPicture = false)
     {
         DrawList list = DrawScene();
         SendPictures();
-        Render(list);
+        Render(list, throughPicture);
         var pixels = new uint[GraphicsDevice.PresentationParameters.BackBufferWidth * GraphicsDevice.PresentationParameters.BackBufferHeight];
         GraphicsDevice.GetBackBufferData(pixels);
         return pixels;

@@ -12,6 +12,12 @@ internal static class PixelsTrial
     /// <summary>The share of the window's pixels, in per cent, of which a channel differs by more than the levels allowed.</summary>
     public const string Apart = "pixels apart";
 
+    /// <summary>
+    /// The share, in per cent, of which a channel differs by more than the levels allowed when the frame is drawn as a
+    /// frame that masks is, into a picture with a stencil that is then copied into the window.
+    /// </summary>
+    public const string ApartThroughPicture = "pixels apart through the picture";
+
     /// <summary>A channel may differ by this many levels, where pictures are cut and their smoothing meets.</summary>
     public const int LevelsApart = 8;
 
@@ -30,17 +36,24 @@ internal static class PixelsTrial
         uint[] whole = window.DrawnPixels();
         Trimming.IsOn = true;
         uint[] trimmed = window.DrawnPixels();
+        Trial.Give(Apart, PercentApart(whole, trimmed));
 
-        int apart = 0;
-        for (int i = 0; i < whole.Length; i++)
-        {
-            apart += IsApart(whole[i], trimmed[i]) ? 1 : 0;
-        }
-
-        Trial.Give(Apart, 100.0 * apart / whole.Length);
+        // The window has no stencil buffer, so such a frame is drawn by the driver's other path, and then copied.
+        Trial.Give(ApartThroughPicture, PercentApart(trimmed, window.DrawnPixels(throughPicture: true)));
         Directory.CreateDirectory(PictureFolder);
         Save(whole, size, $"whole-{size}.png");
         Save(trimmed, size, $"trimmed-{size}.png");
+    }
+
+    private static double PercentApart(uint[] one, uint[] other)
+    {
+        int apart = 0;
+        for (int i = 0; i < one.Length; i++)
+        {
+            apart += IsApart(one[i], other[i]) ? 1 : 0;
+        }
+
+        return 100.0 * apart / one.Length;
     }
 
     private static bool IsApart(uint a, uint b)

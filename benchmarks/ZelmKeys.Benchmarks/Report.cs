@@ -144,6 +144,12 @@ internal sealed class Report : IDisposable
             $"logic {Slowest("logic")}, scene {Slowest("scene")}, pictures {Slowest("pictures")}, render {Slowest("render")}; "
             + $"{song[SongTrial.SlowestCollections]} collections; {Slowest("screens drawn")} screens drawn");
         Row(
+            "  processor time a frame, all threads",
+            song[SongTrial.ProcessorTime],
+            "ms",
+            null,
+            $"baseline's {Baseline(size)[BaselineTrial.ProcessorTime]:0.0} ms; a driver that draws on every core");
+        Row(
             $"Window areas drawn, median (99th {song[SongTrial.SlowestScreens]:0.0})",
             song[SongTrial.Screens],
             "",
@@ -297,6 +303,12 @@ internal sealed class Report : IDisposable
                 "%",
                 MostPixelsApart,
                 $"by more than {PixelsTrial.LevelsApart} levels from drawing all");
+            Row(
+                "  pixels apart drawn as a frame that masks",
+                pixels[PixelsTrial.ApartThroughPicture],
+                "%",
+                MostPixelsApart,
+                "through a picture with a stencil, then copied");
         }
 
         Console.WriteLine($"Both pictures of each frame are in {PixelsTrial.PictureFolder}");

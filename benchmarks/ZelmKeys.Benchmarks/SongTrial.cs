@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace ZelmKeys.Benchmarks;
 
 /// <summary>The densest song on the busiest stage, played in real time as the first song after a launch.</summary>
@@ -26,6 +28,9 @@ internal static class SongTrial
     public const string MedianSteps = "median: ";
     public const string SlowestCollections = "slowest: collections";
     public const string FullCollections = "full collections";
+
+    /// <summary>The milliseconds of processor time that the whole process took a frame, its driver's threads among them.</summary>
+    public const string ProcessorTime = "processor time";
 
     private const int MostFrames = 20_000;
 
@@ -56,7 +61,9 @@ internal static class SongTrial
             }
         };
         int collections = GC.CollectionCount(GC.MaxGeneration);
+        TimeSpan processorTime = Process.GetCurrentProcess().TotalProcessorTime;
         player.PlayUntil(() => State != GameState.Playing || SongPlayer.IsWatingForSongEnd);
+        Trial.Give(ProcessorTime, (Process.GetCurrentProcess().TotalProcessorTime - processorTime).TotalMilliseconds / frames.Count);
         Trial.Give(FullCollections, GC.CollectionCount(GC.MaxGeneration) - collections);
         Assert.True(SongPlayer.IsWatingForSongEnd, "The player did not reach the end of the song.");
 

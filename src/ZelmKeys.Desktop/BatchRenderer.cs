@@ -10,7 +10,12 @@ using Viewport = Microsoft.Xna.Framework.Graphics.Viewport;
 namespace ZelmKeys.Desktop;
 
 /// <summary>Draws the engine's batches with the built-in effects, the scissor and the stencil.</summary>
-internal sealed class BatchRenderer : ITextureSink
+/// <remarks>
+/// The window has no depth or stencil buffer, and the textures are stored in its byte order: only so does a software
+/// driver draw upright pictures by its fast path. A frame that masks is drawn into a picture as large as the window that
+/// has a stencil buffer, and that picture is then copied into the window.
+/// </remarks>
+internal sealed unsafe class BatchRenderer : ITextureSink
 {
     // As many as 16-bit indices can reach.
     private const int QuadsPerCall = 16_000;
@@ -36,13 +41,22 @@ internal sealed class BatchRenderer : ITextureSink
     private readonly Dictionary<Texture, Texture2D> _textures = [];
     private readonly short[] _indices = new short[QuadsPerCall * 6];
     private readonly byte[] _staging = new byte[StagingBytes];
+    private readonly SpriteBatch _copier;
+
+    // A software driver sets up what it is given on this thread, and starts drawing it on its own threads once flushed.
+    private readonly delegate* unmanaged<void> _flush;
     private Vertex[] _vertices = [];
+
+    // Where a frame that masks is drawn, as large as the window.
+    private RenderTarget2D? _masked;
 
     public BatchRenderer(GraphicsDevice device)
     {
         _device = device;
         _spriteEffect = new SpriteEffect(device);
         _maskEffect = new AlphaTestEffect(device) { ReferenceAlpha = 127, VertexColorEnabled = true };
+        _copier = new SpriteBatch(device);
+        _flush = (delegate* unmanaged<void>)Sdl.GlFunction("glFlush");
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < _indices.Length; i++)
         {
@@ -55,6 +69,7 @@ internal sealed class BatchRenderer : ITextureSink
         if (!_textures.TryGetValue(texture, out Texture2D? target))
         {
             _textures[texture] = target = new Texture2D(_device, texture.Width, texture.Height);
+            WindowByteOrder.Store(target);
             if (width < texture.Width || height < texture.Height)
             {
                 Write(target, target.Bounds, []);
@@ -76,7 +91,11 @@ internal sealed class BatchRenderer : ITextureSink
     /// The height of the picture that the driver still draws into, where it has not yet learned the window's new one: the
     /// frame is laid against that picture's top, which the window shows at its own.
     /// </param>
-    public void Draw(DrawList list, Letterbox view, int? heldHeight = null)
+    /// <param name="throughPicture">
+    /// Whether the frame is drawn as a frame that masks is, through the picture with a stencil, even if nothing in it masks:
+    /// so that the two ways can be compared.
+    /// </param>
+    public void Draw(DrawList list, Letterbox view, int? heldHeight = null, bool throughPicture = false)
     {
         if (_vertices.Length < list.Vertices.Length)
         {
@@ -85,6 +104,11 @@ internal sealed class BatchRenderer : ITextureSink
 
         list.Vertices.CopyTo(_vertices);
         Rectangle window = _device.PresentationParameters.Bounds;
+        RenderTarget2D? masked = throughPicture || Masks(list) ? MaskedTarget(window) : null;
+        if (masked is not null)
+        {
+            _device.SetRenderTarget(masked);
+        }
 
         // While the border is being dragged, the backdrops are still those of the window's last size.
         if (!list.CoversWindow || view.Around(window.Width, window.Height) != Screen.Window)
@@ -100,8 +124,16 @@ internal sealed class BatchRenderer : ITextureSink
         Matrix toWindow = Matrix.CreateScale(view.Scale, -view.Scale, 1) * Matrix.CreateTranslation(view.X, view.Y + view.Height, 0);
         _spriteEffect.TransformMatrix = toWindow;
         _maskEffect.Projection = toWindow * Matrix.CreateOrthographicOffCenter(0, window.Width, window.Height, 0, -1, 1);
-        foreach (DrawBatch batch in list.Batches)
+        ReadOnlySpan<DrawBatch> batches = list.Batches;
+        for (int i = 0; i < batches.Length; i++)
         {
+            // Handed over once it is set up, the first half is drawn while the rest is set up.
+            if (i > 0 && i == batches.Length / 2)
+            {
+                _flush();
+            }
+
+            DrawBatch batch = batches[i];
             if (batch.Kind == BatchKind.ClearMask)
             {
                 _device.Clear(ClearOptions.Stencil, Bars, 0, 0);
@@ -114,6 +146,47 @@ internal sealed class BatchRenderer : ITextureSink
                 Draw(batch, texture);
             }
         }
+
+        if (masked is not null)
+        {
+            CopyToWindow(masked);
+        }
+    }
+
+    private static bool Masks(DrawList list)
+    {
+        foreach (DrawBatch batch in list.Batches)
+        {
+            if (batch.Kind == BatchKind.ClearMask)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A picture as large as the window, with a stencil buffer.</summary>
+    private RenderTarget2D MaskedTarget(Rectangle window)
+    {
+        if (_masked is null || _masked.Bounds != window)
+        {
+            _masked?.Dispose();
+
+            // Kept, since a frame that covers the window clears nothing, and discarding would clear it every time.
+            _masked = new RenderTarget2D(
+                _device, window.Width, window.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+        }
+
+        return _masked;
+    }
+
+    private void CopyToWindow(RenderTarget2D picture)
+    {
+        _device.SetRenderTarget(null);
+        _copier.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _copier.Draw(picture, Vector2.Zero, Color.White);
+        _copier.End();
     }
 
     private static DepthStencilState Stencil(CompareFunction test, StencilOperation onPass) =>

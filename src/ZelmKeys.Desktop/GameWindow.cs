@@ -88,7 +88,8 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = _windowed.Width,
             PreferredBackBufferHeight = _windowed.Height,
             HardwareModeSwitch = false,
-            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            // The frames that mask have a stencil of their own, and a window without one is drawn far faster by a software driver.
+            PreferredDepthStencilFormat = DepthFormat.None,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         IsFixedTimeStep = false;
@@ -200,7 +201,8 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     protected void SendPictures() =>
         TextureStore.Flush(_renderer.Value, Time.RealNow - _changedAt < SwitchSeconds ? TimeSpan.Zero : RasterPatience);
 
-    protected void Render(DrawList list) => _renderer.Value.Draw(list, _view);
+    /// <param name="throughPicture">Whether the frame is drawn as a frame that masks is, whether or not it masks.</param>
+    protected void Render(DrawList list, bool throughPicture = false) => _renderer.Value.Draw(list, _view, throughPicture: throughPicture);
 
     protected override void EndDraw()
     {

@@ -98,11 +98,17 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static partial void AddEventWatch(delegate* unmanaged[Cdecl]<nint, SdlEvent*, int> watch, nint context);
 
+    /// <summary>The address of an OpenGL function of the window's driver.</summary>
+    public static nint GlFunction(string name) => GetGlFunction(name) is not 0 and var function ? function : throw new EntryPointNotFoundException(name);
+
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);
 
     [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int ShowSimpleMessageBox(uint flags, string title, string message, nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint GetGlFunction(string name);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     private static partial uint GetWindowFlags(nint window);

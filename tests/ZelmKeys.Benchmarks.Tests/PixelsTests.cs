@@ -11,7 +11,9 @@ public sealed class PixelsTests
 
     /// <summary>
     /// A frame of the song twenty seconds in, on the busiest stage, drawn as the game draws it and with every picture drawn
-    /// whole, at the same moment of the song: the first covers the window fewer times, and must look the same.
+    /// whole, at the same moment of the song: the first covers the window fewer times, and must look the same. So must the
+    /// frame drawn as a frame that masks is, into a picture with a stencil that is copied into the window, which the
+    /// driver draws by another path.
     /// </summary>
     [LinuxTheory]
     [InlineData(540, 960)]
@@ -26,6 +28,7 @@ public sealed class PixelsTests
             TrialResult result = Trial.Run(nameof(PixelsTrial), new WindowSize(width, height), folder.FullName, display.Name);
             Assert.Null(result.Failure);
             Assert.InRange(Assert.NotNull(result[PixelsTrial.Apart]), 0, MostApart);
+            Assert.InRange(Assert.NotNull(result[PixelsTrial.ApartThroughPicture]), 0, MostApart);
         }
         finally
         {
