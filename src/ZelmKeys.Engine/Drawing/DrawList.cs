@@ -13,7 +13,6 @@ public sealed class DrawList
 
     private readonly List<DrawBatch> _batches = [];
     private readonly Uncovered _uncovered = new();
-    private readonly StillWithBackdrop _stillWithBackdrop = new();
     private Vertex[] _vertices = new Vertex[4096];
     private QuadOwner[] _owners = new QuadOwner[1024];
     private int _quadCount;
@@ -26,12 +25,6 @@ public sealed class DrawList
 
     // Whether the backdrop is being drawn, which a stand-in that covers only the screen must not start again.
     private bool _isDrawingBackdrop;
-
-    /// <summary>The backdrop's picture and colour while the list's first quad draws it whole over the window.</summary>
-    private (Sprite Picture, Color Tint)? _wholeBackdrop;
-
-    /// <summary>The picture drawn this frame that stands still over the backdrop, if any.</summary>
-    private StillDrawn? _still;
 
     /// <summary>From the coordinates being drawn in to reference pixels. A renderer may change it as it goes.</summary>
     public Matrix3x2 Matrix { get; set; }
@@ -152,10 +145,6 @@ public sealed class DrawList
         Rect window = Viewport.Window;
         _backdrop = (window == Viewport.Rect ? screenSized : screenSized.Widened(window), screenSized, color, _tint);
         DrawBackdrop(_backdrop.Value);
-        if (IsRehearsal)
-        {
-            StillWithBackdrop.RehearseBackdrop(_backdrop.Value.Picture, (color * _tint).WithAlpha(1));
-        }
     }
 
     private void DrawBackdrop((Sprite Picture, Sprite ScreenSized, Color Color, Color Tint) backdrop)
@@ -181,12 +170,6 @@ public sealed class DrawList
         else
         {
             Sprite(picture, Viewport.Window, backdrop.Color);
-            if (_quadCount == 1 && _batches is [{ Kind: BatchKind.Opaque }])
-            {
-                // Drawn without blending, it shows whole even while it fades in.
-                _wholeBackdrop = (picture, (backdrop.Color * backdrop.Tint).WithAlpha(1));
-            }
-
             if (!IsRehearsal && picture.Replaced is not null && picture.IsPainted)
             {
                 picture.ForgetReplaced();
@@ -195,39 +178,6 @@ public sealed class DrawList
 
         _isDrawingBackdrop = false;
         (Matrix, Clip, _restingScale, _tint) = (matrix, clip, restingScale, tint);
-    }
-
-    /// <summary>
-    /// Stretches a picture that stands still over the backdrop over the rectangle: where nothing is drawn between them,
-    /// they may be drawn as one. See <see cref="StillWithBackdrop"/>.
-    /// </summary>
-    public void Still(Sprite sprite, Rect rect, Color color)
-    {
-        (int firstBatch, int firstQuad) = (_batches.Count, _quadCount);
-        Sprite(sprite, rect, color);
-        bool isUpright = Matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
-        if (!IsRehearsal && _quadCount == firstQuad)
-        {
-            return;
-        }
-
-        // What it was drawn from: a picture painted for the window, or one that stands in until that is painted, which
-        // the picture of both must not follow.
-        TextureRegion raster = RasterFor(sprite, rect.Size);
-        bool isPainted = raster.IsReady && !raster.Texture.IsStale;
-        if (IsRehearsal && isUpright)
-        {
-            Vector2 painted = raster.Texture.IsStale ? sprite.PixelsFor(DetailFor(sprite, rect.Size)) : new(raster.Width, raster.Height);
-            StillWithBackdrop.RehearseStill(sprite, painted, color * _tint, rect.Transformed(Matrix));
-        }
-
-        Color tint = color * _tint;
-        var pixels = new Vector2(raster.Width, raster.Height);
-        if (!IsRehearsal && Trimming.IsOn && isPainted && _wholeBackdrop is not null && _kind == BatchKind.Blended && !IsAdditive && Fade is null
-            && isUpright && tint.A >= 1 && _batches.Count > firstBatch && _batches[firstBatch].FirstQuad == firstQuad)
-        {
-            _still = new StillDrawn(sprite, pixels, rect.Transformed(Matrix), Clip, Pack(color), tint, firstBatch, firstQuad, _quadCount - firstQuad);
-        }
     }
 
     /// <summary>Repeats the sprite over the rectangle, from its bottom left.</summary>
@@ -257,16 +207,13 @@ public sealed class DrawList
     public TextureRegion RasterFor(Sprite sprite, Vector2 size) => RasterFor(sprite, size, isUrgent: !IsRehearsal);
 
     /// <param name="isUrgent">Whether the frame is to wait for the picture while it is painted, if there is none in its place.</param>
-    private TextureRegion RasterFor(Sprite sprite, Vector2 size, bool isUrgent) => sprite.Raster(DetailFor(sprite, size), isUrgent);
-
-    /// <summary>How many times its own size the sprite's picture is painted for drawing it at that size in local units.</summary>
-    private float DetailFor(Sprite sprite, Vector2 size)
+    private TextureRegion RasterFor(Sprite sprite, Vector2 size, bool isUrgent)
     {
         Vector2 stretch = Vector2.Abs(size / sprite.Size);
 
         // A sprite stretched one way is a soft shape, such as a beam or a bar, and needs no more detail for it.
         float detail = MathF.Min(MathF.Max(stretch.X, stretch.Y), MathF.Max(1 / Resolution, MathF.Min(stretch.X, stretch.Y)));
-        return detail * Resolution;
+        return sprite.Raster(detail * Resolution, isUrgent);
     }
 
     /// <summary>Draws a part of a picture, given as fractions of it from the bottom left.</summary>
@@ -329,7 +276,6 @@ public sealed class DrawList
 
     internal void Clear()
     {
-        (_wholeBackdrop, _still) = (null, null);
         CoversWindow = false;
         _batches.Clear();
         _quadCount = 0;
@@ -515,11 +461,11 @@ public sealed class DrawList
             _batches.Add(new DrawBatch(texture, kind, Clip, _quadCount, 1));
         }
 
-        return AddQuad(Owner);
+        return AppendQuad(Owner);
     }
 
     /// <summary>Makes room for one more quad, which no batch draws yet.</summary>
-    internal Span<Vertex> AddQuad(QuadOwner owner)
+    private Span<Vertex> AppendQuad(QuadOwner owner)
     {
         if ((_quadCount + 1) * 4 > _vertices.Length)
         {
@@ -533,18 +479,6 @@ public sealed class DrawList
 
         _owners[_quadCount] = owner;
         return _vertices.AsSpan(_quadCount++ * 4, 4);
-    }
-
-    /// <summary>The batches so far, which a step at the end of the frame may change.</summary>
-    internal List<DrawBatch> BatchList => _batches;
-
-    /// <summary>Draws the picture that stands still over the backdrop with it, where nothing comes between them.</summary>
-    internal void DrawStillWithBackdrop()
-    {
-        if (_still is { } still && _wholeBackdrop is { } backdrop)
-        {
-            _stillWithBackdrop.Draw(this, still, backdrop.Picture, backdrop.Tint);
-        }
     }
 
     /// <summary>
@@ -586,31 +520,25 @@ public sealed class DrawList
         QuadOwner owner = _owners[backdrop.FirstQuad];
         foreach (Rect piece in _uncovered.Pieces)
         {
-            AddPart(AddQuad(owner), piece, low, across, up);
+            Span<Vertex> quad = AppendQuad(owner);
+            ReadOnlySpan<Vector2> fractions = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
+            for (int i = 0; i < 4; i++)
+            {
+                Vector2 corner = piece.PointAt(fractions[i]);
+                float along = (corner.X - low.Position.X) / (across.Position.X - low.Position.X);
+                float upwards = (corner.Y - low.Position.Y) / (up.Position.Y - low.Position.Y);
+                Vector2 texture = low.TexCoord + ((across.TexCoord - low.TexCoord) * along) + ((up.TexCoord - low.TexCoord) * upwards);
+                quad[i] = new Vertex(corner, low.Color, texture);
+            }
         }
 
         _batches[0] = backdrop with { FirstQuad = first, QuadCount = _quadCount - first };
 
+        static bool IsUpright(ReadOnlySpan<Vertex> corners) =>
+            corners[0].Position.Y == corners[1].Position.Y && corners[2].Position.Y == corners[3].Position.Y
+            && corners[0].Position.X == corners[3].Position.X && corners[1].Position.X == corners[2].Position.X;
+
         static Rect Bounds(ReadOnlySpan<Vertex> corners) =>
             Rect.FromCorners(Vector2.Min(corners[0].Position, corners[2].Position), Vector2.Max(corners[0].Position, corners[2].Position));
     }
-
-    /// <summary>Fills a quad with a part of an upright one given by three of its corners, its colour and its texture alike.</summary>
-    internal static void AddPart(Span<Vertex> quad, Rect part, Vertex low, Vertex across, Vertex up)
-    {
-        ReadOnlySpan<Vector2> fractions = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
-        for (int i = 0; i < 4; i++)
-        {
-            Vector2 corner = part.PointAt(fractions[i]);
-            float along = (corner.X - low.Position.X) / (across.Position.X - low.Position.X);
-            float upwards = (corner.Y - low.Position.Y) / (up.Position.Y - low.Position.Y);
-            Vector2 texture = low.TexCoord + ((across.TexCoord - low.TexCoord) * along) + ((up.TexCoord - low.TexCoord) * upwards);
-            quad[i] = new Vertex(corner, low.Color, texture);
-        }
-    }
-
-    /// <summary>Whether a quad's corners, anticlockwise from its bottom left, make an upright rectangle.</summary>
-    internal static bool IsUpright(ReadOnlySpan<Vertex> corners) =>
-        corners[0].Position.Y == corners[1].Position.Y && corners[2].Position.Y == corners[3].Position.Y
-        && corners[0].Position.X == corners[3].Position.X && corners[1].Position.X == corners[2].Position.X;
 }

@@ -50,7 +50,7 @@ public static class PicturePreloading
         root.Collect(Rehearsed, includeInactive: true);
         foreach (Renderer renderer in Rehearsed)
         {
-            rehearsal.Begin(renderer.Transform, worldToScreen, BatchKind.Blended, Viewport.Window, renderer.Tint);
+            rehearsal.Begin(renderer.Transform, worldToScreen, BatchKind.Blended, Viewport.Window, Color.White);
             Log.Guard((renderer, rehearsal), static pair => pair.renderer.Rehearse(pair.rehearsal));
         }
 

@@ -35,7 +35,6 @@ public sealed class SceneDrawer
             }
         }
 
-        _list.DrawStillWithBackdrop();
         _list.CutHiddenBackdrop();
         return _list;
     }

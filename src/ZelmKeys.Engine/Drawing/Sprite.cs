@@ -285,13 +285,9 @@ public sealed class Sprite
         }
     }
 
-    /// <summary>The size in pixels of a picture painted for that detail in the window.</summary>
-    internal Vector2 PixelsFor(float detail) =>
-        Vector2.Clamp(Vector2.Round(Size * Math.Clamp(detail, SmallestDetail, LargestDetail) * Viewport.PixelScale), Vector2.One, new Vector2(LargestSide));
-
     private TextureRegion Rasterise(float detail)
     {
-        Vector2 pixels = PixelsFor(detail);
+        Vector2 pixels = Vector2.Clamp(Vector2.Round(Size * detail * Viewport.PixelScale), Vector2.One, new Vector2(LargestSide));
         TextureRegion region = TextureStore.PaintInBackground((int)pixels.X, (int)pixels.Y, DrawScaled);
         _rasters.Add((detail, region));
         return region;

@@ -14,9 +14,6 @@ public enum SpriteDrawMode
     /// over the whole picture. See <see cref="WindowVeil"/>.
     /// </summary>
     Veil,
-
-    /// <summary>Stands still over the backdrop, and may be drawn with it as one picture: see <see cref="DrawList.Still"/>.</summary>
-    Still,
 }
 
 /// <summary>Draws a sprite with its pivot on the object's position.</summary>
@@ -68,9 +65,6 @@ public sealed class SpriteRenderer : Renderer
                 break;
             case SpriteDrawMode.Veil:
                 WindowVeil.Draw(list, Sprite, LocalBounds, Color.White);
-                break;
-            case SpriteDrawMode.Still:
-                list.Still(Sprite, LocalBounds, Color.White);
                 break;
             case SpriteDrawMode.Tiled:
                 list.Tiled(Sprite, LocalBounds, Color.White, Sprite.Size * UnitsPerPixel, TileOffset);

@@ -25,14 +25,10 @@ internal sealed class Uncovered
     private readonly float[] _ys = new float[(2 * MostCovers) + 2];
     private readonly bool[] _covered = new bool[((2 * MostCovers) + 1) * ((2 * MostCovers) + 1)];
     private readonly List<Rect> _pieces = new(RoomForPieces);
-    private readonly List<Rect> _coveredPieces = new(RoomForPieces);
     private int _coverCount;
 
     /// <summary>The pieces found by the last call of <see cref="Cut"/>, from the bottom row up.</summary>
     public ReadOnlySpan<Rect> Pieces => CollectionsMarshal.AsSpan(_pieces);
-
-    /// <summary>The rest of the rectangle cut by the last call of <see cref="Cut"/>, which the covers hide, from the bottom row up.</summary>
-    public ReadOnlySpan<Rect> CoveredPieces => CollectionsMarshal.AsSpan(_coveredPieces);
 
     public int CoverCount => _coverCount;
 
@@ -76,7 +72,6 @@ internal sealed class Uncovered
         (_cutWhole, _cutForCount) = (whole, _coverCount);
         _covers.AsSpan(0, _coverCount).CopyTo(_cutFor);
         _pieces.Clear();
-        _coveredPieces.Clear();
         int columns = Edges(_xs, whole.Left, whole.Right, static cover => (cover.Left, cover.Right)) - 1;
         int rows = Edges(_ys, whole.Bottom, whole.Top, static cover => (cover.Bottom, cover.Top)) - 1;
         Span<bool> covered = _covered.AsSpan(0, columns * rows);
@@ -95,16 +90,18 @@ internal sealed class Uncovered
         {
             for (int column = 0; column < columns;)
             {
-                bool isCovered = covered[(row * columns) + column];
-                int end = column + 1;
-                while (end < columns && covered[(row * columns) + end] == isCovered)
+                int end = column;
+                while (end < columns && !covered[(row * columns) + end])
                 {
                     end++;
                 }
 
-                var run = Rect.FromCorners(new Vector2(_xs[column], _ys[row]), new Vector2(_xs[end], _ys[row + 1]));
-                (isCovered ? _coveredPieces : _pieces).Add(run);
-                column = end;
+                if (end > column)
+                {
+                    _pieces.Add(Rect.FromCorners(new Vector2(_xs[column], _ys[row]), new Vector2(_xs[end], _ys[row + 1])));
+                }
+
+                column = end + 1;
             }
         }
     }

@@ -1,9 +1,6 @@
 namespace ZelmKeys.Engine.Tests;
 
-/// <summary>
-/// The backdrop is drawn as the parts of it that the opaque pictures over it leave showing, and a still picture over it
-/// on its own only where something lies between them: each part of the rectangle lies in one piece, shown or covered.
-/// </summary>
+/// <summary>The backdrop is drawn as the parts of it that the opaque pictures over it leave showing.</summary>
 public sealed class UncoveredTests
 {
     private static readonly Rect Whole = new(0, 0, 1000, 1000);
@@ -39,22 +36,18 @@ public sealed class UncoveredTests
         AssertCutsExactly(uncovered, [.. small[1..], large]);
     }
 
-    /// <summary>Checks on a grid that every point lies in exactly one piece, a covered one where a cover hides it.</summary>
+    /// <summary>Checks on a grid that every point lies in exactly one piece or under a cover, and not both.</summary>
     private static void AssertCutsExactly(Uncovered uncovered, Rect[] covers)
     {
         Rect[] pieces = uncovered.Pieces.ToArray();
-        Rect[] hidden = uncovered.CoveredPieces.ToArray();
         for (float y = 2.5f; y < Whole.Top; y += 5)
         {
             for (float x = 2.5f; x < Whole.Right; x += 5)
             {
                 var point = new Vector2(x, y);
                 int holding = pieces.Count(piece => piece.Contains(point));
-                int hiding = hidden.Count(piece => piece.Contains(point));
                 bool isCovered = covers.Any(cover => cover.Contains(point));
-                Assert.True(
-                    (holding, hiding) == (isCovered ? (0, 1) : (1, 0)),
-                    $"({x}, {y}) is {(isCovered ? "covered" : "showing")}, in {holding} pieces and {hiding} covered ones.");
+                Assert.True(holding == (isCovered ? 0 : 1), $"({x}, {y}) is {(isCovered ? "covered" : "showing")} and in {holding} pieces.");
             }
         }
     }

@@ -2,9 +2,8 @@ namespace ZelmKeys.Game.Tests;
 
 /// <summary>
 /// A frame of a song draws only what shows: the transparent parts of large pictures, and the backdrop where opaque pictures
-/// hide it, are left out, a still stage holds the lanes in its own picture, and that picture is drawn with the sky behind
-/// it as one wherever nothing lies between them; it looks as it would with every picture drawn whole and every layer on
-/// its own.
+/// hide it, are left out, and a still stage holds the lanes in its own picture; it looks as it would with every picture
+/// drawn whole and every layer on its own.
 /// </summary>
 public sealed class FillTests
 {
@@ -14,13 +13,8 @@ public sealed class FillTests
     private const double ShareApart = 0.005;
 
     // The song's frames covered the window four times over when every picture was drawn whole, three times once the
-    // transparent parts of large pictures were left out, 2.7 times with the lanes in the stage's picture, and 2.4 times
-    // with that picture drawn with the sky behind it as one.
-    private const double MostWindowAreas = 2.5;
-
-    // The sky shows past the stage's picture, and between the crowd's heads; drawn under the stage too, it covered 0.6 of
-    // the window.
-    private const double MostBackdropAreas = 0.45;
+    // transparent parts of large pictures were left out, and 2.7 times with the lanes in the stage's picture.
+    private const double MostWindowAreas = 2.8;
 
     [Theory]
     [InlineData(540, 960)]
@@ -34,34 +28,6 @@ public sealed class FillTests
         double trimmedAreas = AssertLooksAsDrawnWhole(host);
         Assert.Equal(0, LanesDrawnOnTheirOwn());
         Assert.True(width > height || trimmedAreas <= MostWindowAreas, $"The frame covers the window {trimmedAreas:0.00} times.");
-        Assert.True(width > height || BackdropAreas() <= MostBackdropAreas, $"The backdrop covers the window {BackdropAreas():0.00} times.");
-    });
-
-    /// <summary>
-    /// The picture of the stage with the sky behind it is painted for the sky's colour and the window's size: a new look,
-    /// in a period whose colour was not painted ahead with the play, or a resized window shows the new one, not the last.
-    /// </summary>
-    [Fact]
-    public void The_stage_drawn_with_the_sky_shows_the_skys_new_colour_and_the_windows_new_size() => TestDevice.Run(host =>
-    {
-        OpenWindow(540, 960);
-        ScriptedPlayer player = PlayOnTheBusiestStage(host);
-        BackgroundFXManager periods = Scene.Find<BackgroundFXManager>()!;
-        foreach (int period in new[] { periods.CurrentPeriod + 1, periods.CurrentPeriod + 2 })
-        {
-            periods.ChangePeriod(Vector2.Zero);
-            double end = Time.RealNow + 2;
-            player.PlayUntil(() => Time.RealNow > end);
-            Assert.Equal(period, periods.CurrentPeriod);
-            AssertLooksAsDrawnWhole(host);
-            Assert.True(BackdropAreas() <= MostBackdropAreas, $"In period {period} the backdrop covers the window {BackdropAreas():0.00} times.");
-        }
-
-        OpenWindow(1080, 1920);
-        double resized = Time.RealNow + 1;
-        player.PlayUntil(() => Time.RealNow > resized);
-        AssertLooksAsDrawnWhole(host);
-        Assert.True(BackdropAreas() <= MostBackdropAreas, $"At the new size the backdrop covers the window {BackdropAreas():0.00} times.");
     });
 
     [Fact]
@@ -95,8 +61,6 @@ public sealed class FillTests
         return trimmedAreas;
     }
 
-    private static double BackdropAreas() => WindowAreas.ByLayer(new SceneDrawer().Draw())[WindowAreas.Backdrop];
-
     /// <summary>How many quads of the frame the lanes' and the sync bar's own pictures draw.</summary>
     private static int LanesDrawnOnTheirOwn()
     {
@@ -122,20 +86,13 @@ public sealed class FillTests
         Viewport.Window = new Rect(-left / scale, -below / scale, width / scale, height / scale);
     }
 
-    /// <summary>
-    /// The densest song on a fully built hall, twenty seconds in, as the benchmark plays it, and on until no new look is
-    /// fading in over the sky: each frame drawn as a window draws it, so that what the play paints ahead is painted as in
-    /// the game.
-    /// </summary>
-    private static ScriptedPlayer PlayOnTheBusiestStage(HeadlessHost host)
+    /// <summary>The densest song on a fully built hall, twenty seconds in, as the benchmark plays it.</summary>
+    private static void PlayOnTheBusiestStage(HeadlessHost host)
     {
-        host.DrawsEachFrame = true;
         host.BootPastTutorial();
         ScriptedPlayer player = host.StartOnTheBusiestStage();
-        BackgroundFXManager periods = Scene.Find<BackgroundFXManager>()!;
         double end = Time.RealNow + 20;
-        player.PlayUntil(() => Time.RealNow > end && !periods.NextPeriodBackground.Object.IsActiveInScene);
-        return player;
+        player.PlayUntil(() => Time.RealNow > end);
     }
 
     private static bool Apart(Color a, Color b) =>

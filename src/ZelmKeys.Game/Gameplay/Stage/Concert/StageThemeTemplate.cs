@@ -49,7 +49,7 @@ public sealed class StageThemeTemplate
 
         IReadOnlyList<PlacedSprite> lanePieces = lanes.PlacedAt(Origin);
         StillPicture plain = StillPicture.Build(root, "Still", Origin, pieces.Select(piece => BoundsOf(piece.Layer.Sprite, piece.Place)));
-        StillPicture withLanes = StillPicture.Build(root, "Still with lanes", Origin, [.. pieces.Select(piece => BoundsOf(piece.Layer.Sprite, piece.Place)), .. lanePieces.Select(piece => BoundsOf(piece.Sprite, piece.Place))], isOverBackdrop: true);
+        StillPicture withLanes = StillPicture.Build(root, "Still with lanes", Origin, [.. pieces.Select(piece => BoundsOf(piece.Layer.Sprite, piece.Place)), .. lanePieces.Select(piece => BoundsOf(piece.Sprite, piece.Place))]);
         plain.Object.Add(new DrawnWhile(() => !lanes.AreInStage));
         withLanes.Object.Add(new DrawnWhile(() => lanes.AreInStage));
         lanes.Holder = withLanes.Object;

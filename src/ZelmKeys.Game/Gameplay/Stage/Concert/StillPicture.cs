@@ -8,13 +8,12 @@ internal sealed class StillPicture(SpriteRenderer renderer, Rect bounds)
 
     /// <param name="origin">The point of the art at which the root stands.</param>
     /// <param name="pieces">The bounds in the art of all that it may show.</param>
-    /// <param name="isOverBackdrop">Whether it is shown only where it stands, over the backdrop, and may be drawn with it as one picture.</param>
-    public static StillPicture Build(SceneObject root, string name, Vector2 origin, IEnumerable<Rect> pieces, bool isOverBackdrop = false)
+    public static StillPicture Build(SceneObject root, string name, Vector2 origin, IEnumerable<Rect> pieces)
     {
         Rect bounds = pieces.Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
         SceneObject still = root.Child(name);
         still.Transform.LocalPosition = StageLayer.Offset(origin, bounds.Min);
-        return new StillPicture(still.Add(new SpriteRenderer { Mode = isOverBackdrop ? SpriteDrawMode.Still : SpriteDrawMode.Simple }), bounds);
+        return new StillPicture(still.Add(new SpriteRenderer()), bounds);
     }
 
     /// <summary>Shows the pieces, placed in the art, from back to front, in place of what it showed.</summary>

@@ -71,9 +71,6 @@ public sealed class BackgroundFXManager : Component
             NextPeriodBackground.SetBackgroundColor(BackgroundColors[spriteIDToChange]);
         }
 
-        // What is painted with the look, such as the picture of a still stage over it, is painted in the frame of the
-        // change, not in the quiet frames of the fade.
-        NextPeriodBackground.Object.RehearsePictures();
         NextPeriodBackground.FadeIn(() =>
         {
             (CurPeriodBackground, NextPeriodBackground) = (NextPeriodBackground, CurPeriodBackground);
