@@ -80,6 +80,9 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     // Whether the frame being drawn was laid out for a size that the window has no longer.
     private bool _isOutgrown;
 
+    // Whether the game has asked for a size since the last frame shown, which has the driver take the window's size then.
+    private bool _isSizeHeld;
+
     /// <param name="launch">Called once the engine has started, to ask for the first scene.</param>
     public GameWindow(HostEnvironment environment, Action launch)
     {
@@ -153,7 +156,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     {
         (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (width, height);
         _graphics.ApplyChanges();
-        _sizeAskedAt = Time.RealNow;
+        (_sizeAskedAt, _isSizeHeld) = (Time.RealNow, true);
     }
 
     protected override void Update(GameTime gameTime) =>
@@ -198,21 +201,21 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
             return;
         }
 
-        if (window.Size != _presented)
+        if (window.Size != _presented && _isSizeHeld)
         {
-            // A software driver learns the window's new size only from a swap, and draws this frame into a picture of the
-            // old size: it is shown twice, first laid against that picture's top as the window shows it, so that the
-            // screen's top is not cut off while the second, whole, is drawn.
+            // A software driver takes the window's size when it is first drawn into after a swap, and the game's asking for
+            // a size drew into it: it still draws into a picture of the size shown last. This frame is shown twice, first
+            // laid against that picture's top as the window shows it, so that the screen's top is not cut off while the
+            // second, whole, is drawn.
             _renderer.Value.Draw(list, _view, heldHeight: _presented.Y);
-            Point held = _presented;
-            _presented = window.Size;
             GraphicsDevice.Present();
             if (_x11 is { } x11)
             {
-                X11Window.ShowBackgroundPast(x11, (held.X, held.Y));
+                X11Window.ShowBackgroundPast(x11, (_presented.X, _presented.Y));
             }
         }
 
+        (_presented, _isSizeHeld) = (window.Size, false);
         Render(list);
     }
 
@@ -311,7 +314,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
 
         _graphics.IsFullScreen = isFullScreen;
         _graphics.ApplyChanges();
-        (_switchedAt, _sizeAskedAt) = (Time.RealNow, Time.RealNow);
+        (_switchedAt, _sizeAskedAt, _isSizeHeld) = (Time.RealNow, Time.RealNow, true);
 
         // This frame's view was fitted to the old size before the key came: drawn into the new one, it would sit in a corner
         // of flat bars. The next frame is drawn for the size that the window has by then.
