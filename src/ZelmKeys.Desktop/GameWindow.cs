@@ -32,6 +32,10 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     // Long enough for a window manager to have given a window the size asked of it, or another, on a busy machine.
     private const double SizeAnswerSeconds = 5;
 
+    // How often the window's background is made anew from its picture, which it shows only where the window grows: each
+    // time costs the X server a few milliseconds.
+    private const double BackgroundSeconds = 10;
+
     // How long a frame waits for pictures that it shows for the first time. A screen that comes a moment late looks better
     // than one that comes in pieces; what a song needs is painted ahead.
     private static readonly TimeSpan RasterPatience = TimeSpan.FromMilliseconds(400);
@@ -70,6 +74,15 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     // The size of the window in the last frame shown, in pixels.
     private Point _presented;
 
+    // When the window's background was last made from its picture; the first is made a moment after the start.
+    private double _backgroundAt = Time.RealNow - BackgroundSeconds + SwitchSeconds;
+
+    // Whether the frame being drawn was laid out for a size that the window has no longer.
+    private bool _isOutgrown;
+
+    // Whether the game has asked for a size since the last frame shown, which has the driver take the window's size then.
+    private bool _isSizeHeld;
+
     /// <param name="launch">Called once the engine has started, to ask for the first scene.</param>
     public GameWindow(HostEnvironment environment, Action launch)
     {
@@ -107,6 +120,11 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         base.Initialize();
         Window.Title = "Zelm Lilt";
         _x11 = X11Window.Of(Window.Handle);
+        if (_x11 is { } x11)
+        {
+            X11Window.KeepPixelsOnResize(x11);
+        }
+
         _sizeAskedAt = Time.RealNow;
         if (_lastPlace is not null)
         {
@@ -138,7 +156,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     {
         (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (width, height);
         _graphics.ApplyChanges();
-        _sizeAskedAt = Time.RealNow;
+        (_sizeAskedAt, _isSizeHeld) = (Time.RealNow, true);
     }
 
     protected override void Update(GameTime gameTime) =>
@@ -154,6 +172,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
 
         _pictureDelay.FrameStarted();
         FollowWindowSize();
+        MirrorPictureAsBackground();
         ComeToFrontIfAsked();
         if (Host.IsFocused)
         {
@@ -177,16 +196,26 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         DrawList list = DrawScene();
         SendPictures();
         Rectangle window = GraphicsDevice.PresentationParameters.Bounds;
-        if (window.Size != _presented)
+        if (IsOutgrown(window.Size))
         {
-            // A software driver learns the window's new size only from a swap, and draws this frame into a picture of the
-            // old size: it is shown twice, first laid against that picture's top as the window shows it, so that the
-            // screen's top is not cut off while the second, whole, is drawn.
-            _renderer.Value.Draw(list, _view, heldHeight: _presented.Y);
-            _presented = window.Size;
-            GraphicsDevice.Present();
+            return;
         }
 
+        if (window.Size != _presented && _isSizeHeld)
+        {
+            // A software driver takes the window's size when it is first drawn into after a swap, and the game's asking for
+            // a size drew into it: it still draws into a picture of the size shown last. This frame is shown twice, first
+            // laid against that picture's top as the window shows it, so that the screen's top is not cut off while the
+            // second, whole, is drawn.
+            _renderer.Value.Draw(list, _view, heldHeight: _presented.Y);
+            GraphicsDevice.Present();
+            if (_x11 is { } x11)
+            {
+                X11Window.ShowBackgroundPast(x11, (_presented.X, _presented.Y));
+            }
+        }
+
+        (_presented, _isSizeHeld) = (window.Size, false);
         Render(list);
     }
 
@@ -206,6 +235,12 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
+        if (_isOutgrown)
+        {
+            _isOutgrown = false;
+            return;
+        }
+
         base.EndDraw();
         Presented();
     }
@@ -279,7 +314,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
 
         _graphics.IsFullScreen = isFullScreen;
         _graphics.ApplyChanges();
-        (_switchedAt, _sizeAskedAt) = (Time.RealNow, Time.RealNow);
+        (_switchedAt, _sizeAskedAt, _isSizeHeld) = (Time.RealNow, Time.RealNow, true);
 
         // This frame's view was fitted to the old size before the key came: drawn into the new one, it would sit in a corner
         // of flat bars. The next frame is drawn for the size that the window has by then.
@@ -322,6 +357,38 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         Height = _windowed.Height,
         IsFullScreen = _graphics.IsFullScreen,
     }.Write(_environment.DataFolder);
+
+    /// <summary>
+    /// Whether the window has grown or shrunk since the frame was laid out: a software driver takes the size that the
+    /// window has when the frame is first drawn into it, and the frame, drawn for the old size, would leave the rest of
+    /// the window black. Such a frame is not shown; the next is laid out for the size the window has.
+    /// </summary>
+    private bool IsOutgrown(Point laidOut)
+    {
+        if (_x11 is { } window && X11Window.SizeOf(window) is { } real && real != (laidOut.X, laidOut.Y) && real is { Width: > 0, Height: > 0 })
+        {
+            (_isOutgrown, _isSizeOff) = (true, true);
+        }
+
+        return _isOutgrown;
+    }
+
+    /// <summary>
+    /// Keeps the window's background, which the server paints where a window manager lets it grow, up to date with the
+    /// picture's edges a while after its size has settled, and from time to time as the scene goes on.
+    /// </summary>
+    private void MirrorPictureAsBackground()
+    {
+        bool isDue = Time.RealNow - _backgroundAt > BackgroundSeconds || _backgroundAt < _changedAt;
+        if (_x11 is not { } window || _graphics.IsFullScreen || !isDue || Time.RealNow - _changedAt < SwitchSeconds || _presented == Point.Zero)
+        {
+            return;
+        }
+
+        _backgroundAt = Time.RealNow;
+        DisplayMode display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        X11Window.MirrorPictureAsBackground(window, (_presented.X, _presented.Y), (display.Width, display.Height));
+    }
 
     private void FollowWindowSize()
     {

@@ -18,6 +18,15 @@ internal static unsafe partial class X11Window
     private const int WindowAt = 16;
     private const uint X11System = 2;
 
+    // What XChangeWindowAttributes is given: the attributes' structure, whose bit gravity lies at the 32nd byte.
+    private const int AttributeBytes = 128;
+    private const int BitGravityAt = 32;
+    private const nuint BitGravityMask = 1 << 4;
+    private const int NorthWestGravity = 1;
+
+    // How many columns the background mirrors at a time.
+    private const int MirroredStrip = 8;
+
     /// <summary>The X display and window of an SDL window; null where X does not show it.</summary>
     public static (nint Display, nint Window)? Of(nint sdlWindow)
     {
@@ -38,7 +47,10 @@ internal static unsafe partial class X11Window
     }
 
     /// <summary>The window's size inside its border, in pixels, as the X server has it now; null if it cannot say.</summary>
-    public static (int Width, int Height)? SizeOf((nint Display, nint Window) window)
+    public static (int Width, int Height)? SizeOf((nint Display, nint Window) window) =>
+        SizeAndDepthOf(window) is { } answer ? (answer.Width, answer.Height) : null;
+
+    private static (int Width, int Height, uint Depth)? SizeAndDepthOf((nint Display, nint Window) window)
     {
         nint root;
         int x, y;
@@ -46,13 +58,90 @@ internal static unsafe partial class X11Window
         try
         {
             return GetGeometry(window.Display, window.Window, &root, &x, &y, &width, &height, &border, &depth) != 0
-                ? ((int)width, (int)height)
+                ? ((int)width, (int)height, depth)
                 : null;
         }
         catch (DllNotFoundException)
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// Has the server keep the window's pixels against its top left when it is resized. Otherwise it forgets them, and
+    /// until a picture of the new size is drawn, the window shows its background, or where it has none, what lay there.
+    /// </summary>
+    public static void KeepPixelsOnResize((nint Display, nint Window) window)
+    {
+        byte* attributes = stackalloc byte[AttributeBytes];
+        new Span<byte>(attributes, AttributeBytes).Clear();
+        *(int*)(attributes + BitGravityAt) = NorthWestGravity;
+        ChangeWindowAttributes(window.Display, window.Window, BitGravityMask, attributes);
+    }
+
+    /// <summary>
+    /// Gives the window a background as large as it may grow: its picture as it shows now, and beyond the picture's
+    /// right and bottom edges the picture mirrored in them. The server paints that into whatever a window manager adds
+    /// to the window at once, so that until a picture of the new size is drawn the edges go on where flat bars would be.
+    /// </summary>
+    /// <param name="size">The window's size, as its picture has it.</param>
+    /// <param name="most">The size that the window may grow to.</param>
+    public static void MirrorPictureAsBackground((nint Display, nint Window) window, (int Width, int Height) size, (int Width, int Height) most)
+    {
+        (nint display, nint source) = window;
+        (int width, int height) = (Math.Max(most.Width, size.Width), Math.Max(most.Height, size.Height));
+        if (SizeAndDepthOf(window) is not { Depth: var depth })
+        {
+            return;
+        }
+
+        nint background = CreatePixmap(display, source, (uint)width, (uint)height, depth);
+        nint pen = CreateGC(display, source, 0, 0);
+
+        // Parts of the window that another covers copy nothing, and are told of by an event that nobody reads.
+        SetGraphicsExposures(display, pen, 0);
+        CopyArea(display, source, background, pen, 0, 0, (uint)size.Width, (uint)size.Height, 0, 0);
+
+        // Columns are mirrored in strips of a few, each copied as it is with the strips' order mirrored, since a copy of
+        // one column costs the server nearly as much as a copy of many: the mirror is a few columns coarse, which does
+        // not show in the moment that it stands.
+        for (int x = size.Width; x < width; x += MirroredStrip)
+        {
+            int strip = Math.Min(MirroredStrip, width - x);
+            int from = Mirrored(x + strip - 1, size.Width);
+            CopyArea(display, source, background, pen, from, 0, (uint)Math.Min(strip, size.Width - from), (uint)size.Height, x, 0);
+        }
+
+        // The rows below the picture are mirrored from the background, which by then goes on past its right edge too.
+        for (int y = size.Height; y < height; y++)
+        {
+            CopyArea(display, background, background, pen, 0, Mirrored(y, size.Height), (uint)width, 1, 0, y);
+        }
+
+        SetWindowBackgroundPixmap(display, source, background);
+        FreeGC(display, pen);
+        FreePixmap(display, background);
+        Flush(display);
+    }
+
+    /// <summary>
+    /// Paints the window's background again past a picture of that size laid against its top left. A software driver
+    /// hands the server its pictures in whole tiles, so that one smaller than the window shows, below and right of it, a
+    /// few rows and columns of black that nobody drew.
+    /// </summary>
+    public static void ShowBackgroundPast((nint Display, nint Window) window, (int Width, int Height) picture)
+    {
+        // A width or height of nought reaches the window's edge.
+        ClearArea(window.Display, window.Window, picture.Width, 0, 0, 0, 0);
+        ClearArea(window.Display, window.Window, 0, picture.Height, 0, 0, 0);
+        Flush(window.Display);
+    }
+
+    /// <summary>The place in a picture of that length that one past its end shows, mirrored in the end and again in its start.</summary>
+    internal static int Mirrored(int place, int length)
+    {
+        int period = place % (2 * length);
+        return period < length ? period : (2 * length) - 1 - period;
     }
 
     [LibraryImport(Sdl.Library, EntryPoint = "SDL_GetVersion")]
@@ -63,4 +152,34 @@ internal static unsafe partial class X11Window
 
     [LibraryImport(Library, EntryPoint = "XGetGeometry")]
     private static partial int GetGeometry(nint display, nint drawable, nint* root, int* x, int* y, uint* width, uint* height, uint* border, uint* depth);
+
+    [LibraryImport(Library, EntryPoint = "XChangeWindowAttributes")]
+    private static partial int ChangeWindowAttributes(nint display, nint window, nuint mask, byte* attributes);
+
+    [LibraryImport(Library, EntryPoint = "XCreatePixmap")]
+    private static partial nint CreatePixmap(nint display, nint drawable, uint width, uint height, uint depth);
+
+    [LibraryImport(Library, EntryPoint = "XFreePixmap")]
+    private static partial int FreePixmap(nint display, nint pixmap);
+
+    [LibraryImport(Library, EntryPoint = "XCreateGC")]
+    private static partial nint CreateGC(nint display, nint drawable, nuint mask, nint values);
+
+    [LibraryImport(Library, EntryPoint = "XFreeGC")]
+    private static partial int FreeGC(nint display, nint gc);
+
+    [LibraryImport(Library, EntryPoint = "XSetGraphicsExposures")]
+    private static partial int SetGraphicsExposures(nint display, nint gc, int isOn);
+
+    [LibraryImport(Library, EntryPoint = "XCopyArea")]
+    private static partial int CopyArea(nint display, nint source, nint target, nint gc, int x, int y, uint width, uint height, int toX, int toY);
+
+    [LibraryImport(Library, EntryPoint = "XSetWindowBackgroundPixmap")]
+    private static partial int SetWindowBackgroundPixmap(nint display, nint window, nint pixmap);
+
+    [LibraryImport(Library, EntryPoint = "XClearArea")]
+    private static partial int ClearArea(nint display, nint window, int x, int y, uint width, uint height, int isExposing);
+
+    [LibraryImport(Library, EntryPoint = "XFlush")]
+    private static partial int Flush(nint display);
 }

@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace ZelmKeys.Desktop.Tests;
 
@@ -9,6 +11,9 @@ internal sealed class VirtualDisplay : IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("zelm-display-");
     private readonly Process _server;
     private readonly Process? _windowManager;
+
+    // A connection of the test's own to the server, opened when first needed.
+    private nint _connection;
 
     /// <param name="width">In pixels, as is the height.</param>
     /// <param name="isManaged">Whether a window manager frames, places and fills the screen with the windows.</param>
@@ -76,8 +81,26 @@ internal sealed class VirtualDisplay : IDisposable
         return new Picture(width, height, pixels);
     }
 
+    /// <summary>
+    /// Where a window's inside lies on the display and how large it is, as the server has it now: asked directly, since
+    /// a program started to ask would take longer than a picture stays on the screen.
+    /// </summary>
+    public (int Left, int Top, int Width, int Height) PlaceOf(string window)
+    {
+        _connection = _connection != 0 ? _connection : XOpenDisplay(Name);
+        nint id = nint.Parse(window, CultureInfo.InvariantCulture);
+        Assert.NotEqual(0, XGetGeometry(_connection, id, out nint root, out _, out _, out uint width, out uint height, out _, out _));
+        Assert.NotEqual(0, XTranslateCoordinates(_connection, id, root, 0, 0, out int left, out int top, out _));
+        return (left, top, (int)width, (int)height);
+    }
+
     public void Dispose()
     {
+        if (_connection != 0)
+        {
+            _ = XCloseDisplay(_connection);
+        }
+
         _windowManager?.Kill();
         _windowManager?.WaitForExit();
         _windowManager?.Dispose();
@@ -102,4 +125,17 @@ internal sealed class VirtualDisplay : IDisposable
     private Process Start(string program, params string[] arguments) =>
         Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } })
         ?? throw new InvalidOperationException($"{program} did not start.");
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XGetGeometry(
+        nint display, nint drawable, out nint root, out int x, out int y, out uint width, out uint height, out uint border, out uint depth);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XTranslateCoordinates(nint display, nint from, nint to, int x, int y, out int toX, out int toY, out nint child);
 }

@@ -18,6 +18,11 @@ public sealed class WideWindowTests
     private static readonly TimeSpan GrabEvery = TimeSpan.FromMilliseconds(60);
     private static readonly TimeSpan Watched = TimeSpan.FromSeconds(2.5);
 
+    // A line of pixels counts as one colour when they differ by no more than this, from 0 to 1; and a bar is at least
+    // this many such lines, so that a border of a pixel or two is none.
+    private const float FlatLevels = 3 / 255f;
+    private const int NarrowestBar = 4;
+
     private const int MomentPictures = 5;
 
     // How many moments of play are judged, one after another.
@@ -105,13 +110,10 @@ public sealed class WideWindowTests
         StartSong(game, display, device);
     }
 
-    private static bool IsBar(Color color) =>
-        Math.Abs((color.R * 255) - BatchRenderer.Bars.R) <= 3 && Math.Abs((color.G * 255) - BatchRenderer.Bars.G) <= 3
-        && Math.Abs((color.B * 255) - BatchRenderer.Bars.B) <= 3;
-
     /// <summary>
     /// Widened by its border, and then switched to full screen, which a window manager gives a while later and in steps:
-    /// meanwhile the picture is the old one stretched, never one cut off at the top nor flat bars beside it.
+    /// meanwhile the picture is the old one stretched, never one cut off at the top nor flat bars beside or below it, of
+    /// the game's colour or of the black or white that the window would show where nothing has been drawn yet.
     /// </summary>
     [LinuxFact]
     public void A_window_widened_or_made_full_screen_in_a_song_shows_no_flat_bars_while_its_new_pictures_are_painted()
@@ -126,28 +128,38 @@ public sealed class WideWindowTests
         StartPlay(game, display, device, 1920, 1080);
 
         display.Do("windowsize", window, "2560", "1080");
-        List<string> barred = Barred(display);
+        List<string> barred = Barred(display, window);
         display.Do("key", "F11");
-        barred.AddRange(Barred(display).Select(bar => $"after F11, {bar}"));
+        barred.AddRange(Barred(display, window).Select(bar => $"after F11, {bar}"));
 
         Assert.True(barred.Count == 0, $"Flat bars after the resize: {string.Join("; ", barred)}.");
     }
 
     /// <summary>
-    /// Grabs the display as a camera would for a while, and tells when a person would have seen a bar: columns of the
-    /// window's plain colour down the picture's upper part, where only the backdrop lies beside the screen.
+    /// Grabs the display as a camera would for a while, and tells when a person would have seen a bar in the window:
+    /// columns of one colour down its upper half, where only the backdrop lies beside the screen, or rows of one colour
+    /// across it.
     /// </summary>
-    private static List<string> Barred(VirtualDisplay display)
+    private static List<string> Barred(VirtualDisplay display, string window)
     {
         long start = Stopwatch.GetTimestamp();
         var barred = new List<string>();
         for (int grab = 1; Stopwatch.GetElapsedTime(start) < Watched; grab++)
         {
+            // The window is judged where it lay both before and after the grab, since a window manager may move it meanwhile.
+            var before = display.PlaceOf(window);
             Picture picture = display.Capture(0, 0, display.Width, display.Height);
-            int columns = Enumerable.Range(0, picture.Width).Count(x => Enumerable.Range(0, picture.Height / 2).All(y => IsBar(picture.Pixel(x, y))));
-            if (columns > 0)
+            var after = display.PlaceOf(window);
+            (int left, int top) = (Math.Max(0, Math.Max(before.Left, after.Left)), Math.Max(0, Math.Max(before.Top, after.Top)));
+            int right = Math.Min(display.Width, Math.Min(before.Left + before.Width, after.Left + after.Width));
+            int bottom = Math.Min(display.Height, Math.Min(before.Top + before.Height, after.Top + after.Height));
+            int[] columns = [.. Enumerable.Range(left, right - left).Where(x => IsFlat(top, top + ((bottom - top) / 2), y => picture.Pixel(x, y)))];
+            int[] rows = [.. Enumerable.Range(top, bottom - top).Where(y => IsFlat(left, right, x => picture.Pixel(x, y)))];
+            if (columns.Length + rows.Length >= NarrowestBar)
             {
-                barred.Add($"{Stopwatch.GetElapsedTime(start).TotalSeconds:0.00} s: {columns} columns");
+                Color color = columns.Length > 0 ? picture.Pixel(columns[0], top) : picture.Pixel(left, rows[0]);
+                barred.Add($"{Stopwatch.GetElapsedTime(start).TotalSeconds:0.00} s: {Lines(columns)} columns and {Lines(rows)} rows of one colour, "
+                    + $"the first of {color.R * 255:0}, {color.G * 255:0}, {color.B * 255:0}");
             }
 
             // The grabs keep their beat however long one takes to judge, as a camera's would.
@@ -159,6 +171,24 @@ public sealed class WideWindowTests
         }
 
         return barred;
+    }
+
+    private static string Lines(int[] places) => places.Length == 0 ? "0" : $"{places.Length} ({places[0]} to {places[^1]})";
+
+    /// <summary>Whether the pixels from one place to another along a line are all of one colour.</summary>
+    private static bool IsFlat(int from, int to, Func<int, Color> pixel)
+    {
+        Color first = pixel(from);
+        for (int place = from + 1; place < to; place++)
+        {
+            Color color = pixel(place);
+            if (Math.Abs(color.R - first.R) > FlatLevels || Math.Abs(color.G - first.G) > FlatLevels || Math.Abs(color.B - first.B) > FlatLevels)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>
