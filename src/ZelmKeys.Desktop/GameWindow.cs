@@ -386,8 +386,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         }
 
         _backgroundAt = Time.RealNow;
-        DisplayMode display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        X11Window.MirrorPictureAsBackground(window, (_presented.X, _presented.Y), (display.Width, display.Height));
+        X11Window.MirrorPictureAsBackground(window, (_presented.X, _presented.Y));
     }
 
     private void FollowWindowSize()

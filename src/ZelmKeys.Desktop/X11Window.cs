@@ -50,7 +50,7 @@ internal static unsafe partial class X11Window
     public static (int Width, int Height)? SizeOf((nint Display, nint Window) window) =>
         SizeAndDepthOf(window) is { } answer ? (answer.Width, answer.Height) : null;
 
-    private static (int Width, int Height, uint Depth)? SizeAndDepthOf((nint Display, nint Window) window)
+    private static (int Width, int Height, uint Depth, nint Root)? SizeAndDepthOf((nint Display, nint Window) window)
     {
         nint root;
         int x, y;
@@ -58,7 +58,7 @@ internal static unsafe partial class X11Window
         try
         {
             return GetGeometry(window.Display, window.Window, &root, &x, &y, &width, &height, &border, &depth) != 0
-                ? ((int)width, (int)height, depth)
+                ? ((int)width, (int)height, depth, root)
                 : null;
         }
         catch (DllNotFoundException)
@@ -85,15 +85,17 @@ internal static unsafe partial class X11Window
     /// to the window at once, so that until a picture of the new size is drawn the edges go on where flat bars would be.
     /// </summary>
     /// <param name="size">The window's size, as its picture has it.</param>
-    /// <param name="most">The size that the window may grow to.</param>
-    public static void MirrorPictureAsBackground((nint Display, nint Window) window, (int Width, int Height) size, (int Width, int Height) most)
+    public static void MirrorPictureAsBackground((nint Display, nint Window) window, (int Width, int Height) size)
     {
         (nint display, nint source) = window;
-        (int width, int height) = (Math.Max(most.Width, size.Width), Math.Max(most.Height, size.Height));
-        if (SizeAndDepthOf(window) is not { Depth: var depth })
+
+        // The window may grow as large as the screen, which is its root window's size.
+        if (SizeAndDepthOf(window) is not { Depth: var depth, Root: var root } || SizeOf((display, root)) is not { } most)
         {
             return;
         }
+
+        (int width, int height) = (Math.Max(most.Width, size.Width), Math.Max(most.Height, size.Height));
 
         nint background = CreatePixmap(display, source, (uint)width, (uint)height, depth);
         nint pen = CreateGC(display, source, 0, 0);
