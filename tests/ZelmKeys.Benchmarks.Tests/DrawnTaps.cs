@@ -31,12 +31,15 @@ internal sealed class DrawnTaps : IDisposable
     // How far a grab falls off its step, either way, in seconds.
     private const double GrabJitter = 0.0005;
 
-    /// <summary>Each picture of a tap, and its pivot in its pixels from its top left.</summary>
-    private static readonly Dictionary<string, (string File, Vector2 Pivot)> Art = new()
+    /// <summary>
+    /// Each picture of a tap, its pivot in its pixels from its top left, and the texture that the trial's window paints
+    /// it into: at half its own size, the window's scale, from which it is shown 1.3 times larger.
+    /// </summary>
+    private static readonly Dictionary<string, (string File, Vector2 Pivot, SKSizeI Painted)> Art = new()
     {
-        ["tap-left"] = (Path.Combine("Tiles", "Default", "tap-left"), new Vector2(68.59f, 117.4f)),
-        ["tap-right"] = (Path.Combine("Tiles", "Default", "tap-right"), new Vector2(66.56f, 115.52f)),
-        ["star"] = (Path.Combine("Notes", "star"), new Vector2(64.96f, 105.67f)),
+        ["tap-left"] = (Path.Combine("Tiles", "Default", "tap-left"), new Vector2(68.59f, 117.4f), new SKSizeI(69, 71)),
+        ["tap-right"] = (Path.Combine("Tiles", "Default", "tap-right"), new Vector2(66.56f, 115.52f), new SKSizeI(67, 69)),
+        ["star"] = (Path.Combine("Notes", "star"), new Vector2(64.96f, 105.67f), new SKSizeI(65, 65)),
     };
 
     private readonly TapArt.Layer[] _layers;
@@ -51,7 +54,7 @@ internal sealed class DrawnTaps : IDisposable
     public DrawnTaps(string pictures, int glowFrom = Rows)
     {
         _layers = [.. pictures.Split(' ').Select(picture => new TapArt.Layer(
-            Path.Combine(HostEnvironment.FindAssetFolder(), "Art", Art[picture].File + ".svg"), Art[picture].Pivot, Vector2.Zero, Scale, 1))];
+            Path.Combine(HostEnvironment.FindAssetFolder(), "Art", Art[picture].File + ".svg"), Art[picture].Pivot, Vector2.Zero, Scale, 1, Art[picture].Painted))];
         _textures = [.. _layers.Select(TapArt.Texture)];
         _glowFrom = glowFrom;
         Profile = TapArt.Profile(_layers, Crossings.ColumnsUsed);
