@@ -134,8 +134,13 @@ internal static class SyncTrial
         Dictionary<(int Lane, string Look), TapProfile> looks = drawn.ToDictionary(
             look => look.Key, look => TapArt.Profile(look.Value, Crossings.ColumnsUsed));
         List<Crossings.Picture> pictures = Crossings.Pictures(frames, latency.Seconds);
+        LaneStrips[] lanes = [.. Enumerable.Range(0, field.LaneXs.Length).Select(lane => new LaneStrips(pictures, field, lane, [.. watch.Taps
+            .Where(tap => tap.Lane == lane)
+            .Select(tap => (HeardAt: song.At(tap.Seconds), tap.PixelsPerSecond, Art: looks[(tap.Lane, tap.Look)]))
+            .Where(tap => tap.HeardAt is not null)
+            .Select(tap => (tap.HeardAt!.Value, tap.PixelsPerSecond, tap.Art))]))];
         Lag[] lags = [.. played.Select(tap => song.At(tap.Seconds) is { } heardAt
-            ? Follow(pictures, field, tap, heardAt, looks[(tap.Lane, tap.Look)], watch.StallTimes)
+            ? Follow(lanes[tap.Lane], tap, heardAt, looks[(tap.Lane, tap.Look)], watch.StallTimes)
             : new Lag(null, null, NearStall: false, tap.Seconds, IsLeft: false))];
         GiveLags(lags);
         TellTaps(field, drawn, played, lags);
@@ -211,10 +216,10 @@ internal static class SyncTrial
     private static double MachineLoad() =>
         double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture);
 
-    private static Lag Follow(List<Crossings.Picture> pictures, Field field, Watch.Tap tap, double heardAt, TapProfile look, List<double> stalls)
+    private static Lag Follow(LaneStrips lane, Watch.Tap tap, double heardAt, TapProfile look, List<double> stalls)
     {
-        double? seenAt = Crossings.Find(pictures, field, tap.Lane, heardAt, tap.PixelsPerSecond, look);
-        return new Lag(heardAt, (seenAt - heardAt) * 1000, IsNearStall(heardAt, stalls), tap.Seconds, tap.Lane < field.LaneXs.Length / 2);
+        double? seenAt = Crossings.Find(lane, heardAt, tap.PixelsPerSecond, look);
+        return new Lag(heardAt, (seenAt - heardAt) * 1000, IsNearStall(heardAt, stalls), tap.Seconds, tap.Lane < lane.Field.LaneXs.Length / 2);
     }
 
     private static bool IsNearStall(double heardAt, List<double> stalls) =>

@@ -116,6 +116,13 @@ internal sealed class DrawnTaps : IDisposable
         return Enumerable.Range(first, last - first).Select(frame => ((double)frame / framesPerSecond) + UntilPresented + intake + reply);
     }
 
+    /// <summary>When the trial finds that a tap met the bar in the pictures of its recording, or nothing if it could not follow it.</summary>
+    public double? Find(List<Crossings.Picture> pictures, int tap)
+    {
+        var lane = new LaneStrips(pictures, Strips, Lane, [(HeardAt(tap), PixelsPerSecond, Profile)]);
+        return Crossings.Find(lane, HeardAt(tap), PixelsPerSecond, Profile);
+    }
+
     public void Dispose() => Array.ForEach(_textures, texture => texture.Image.Dispose());
 
     /// <summary>
