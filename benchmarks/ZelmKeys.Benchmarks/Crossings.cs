@@ -3,8 +3,8 @@ namespace ZelmKeys.Benchmarks;
 /// <summary>Finds in the recorded strips when a note's beat met the sync bar.</summary>
 /// <remarks>
 /// A note's beat, its lowest point, often does not show: over a singer's glow the lane is as light as the note's outline,
-/// and a lantern ends in a sliver too thin for the display. So the whole note, as its art is drawn, is laid over its lane
-/// in each picture where it is, and where its beat lies is read from where it fits best.
+/// and a lantern ends in a sliver too thin for the display. So the whole note, as its art is drawn, is laid over what its
+/// lane shows behind it in each picture where it is, and where its beat lies is read from where it fits best.
 /// </remarks>
 internal static class Crossings
 {
@@ -46,21 +46,30 @@ internal static class Crossings
         return [.. changes.Zip(changes.Skip(1), (shown, next) => new Picture((shown.Since + next.Since) / 2, shown.Pixels))];
     }
 
+    /// <param name="lane">The note's lane in each picture.</param>
     /// <param name="heardAt">The clock's time at which the note was heard.</param>
     /// <param name="pixelsPerSecond">How fast the note falls on the display.</param>
     /// <param name="tap">The note as its art is drawn.</param>
     /// <returns>The clock's time at which the note met the bar, or nothing if it could not be followed.</returns>
-    public static double? Find(List<Picture> pictures, Field field, int lane, double heardAt, float pixelsPerSecond, TapProfile tap)
+    public static double? Find(LaneStrips lane, double heardAt, float pixelsPerSecond, TapProfile tap)
     {
         // Each picture on which the note is found tells when it would meet the bar, at the pace at which it falls.
+        Field field = lane.Field;
         List<double> crossings = [];
-        foreach (Picture picture in pictures)
+        for (int i = 0; i < lane.Pictures.Count; i++)
         {
-            double ahead = heardAt - picture.SeenAt;
-            if (ahead is <= SecondsTracked and >= LastSecondTracked
-                && new Strip(picture.Pixels, field, lane).Beat(tap, field.BarRow - (ahead * pixelsPerSecond)) is { } beat)
+            double seenAt = lane.Pictures[i].SeenAt;
+            double ahead = heardAt - seenAt;
+            if (ahead is > SecondsTracked or < LastSecondTracked)
             {
-                crossings.Add(picture.SeenAt + ((field.BarRow - beat) / pixelsPerSecond));
+                continue;
+            }
+
+            double[] column = lane.Column(i);
+            double[] behind = lane.Behind(i);
+            if (tap.Fit(row => column[row], row => behind[row], column.Length, field.BarRow - (ahead * pixelsPerSecond), SearchRows * field.Scale) is { } beat)
+            {
+                crossings.Add(seenAt + ((field.BarRow - beat) / pixelsPerSecond));
             }
         }
 
@@ -79,28 +88,4 @@ internal static class Crossings
 
     /// <summary>A picture of the strips, and the clock's time at which it was seen.</summary>
     public readonly record struct Picture(double SeenAt, byte[] Pixels);
-
-    /// <summary>One lane's strip of a picture, as the brightness of each of its rows.</summary>
-    private readonly struct Strip(byte[] pixels, Field strips, int lane)
-    {
-        private int Width => Recording.StripWidth * strips.LaneXs.Length;
-
-        private int Rows => pixels.Length / Width;
-
-        /// <summary>Where the note's beat lies in the strip, between pixels, when it is found near a row.</summary>
-        public double? Beat(TapProfile tap, double expected) =>
-            tap.Fit(Brightness, Rows, expected, SearchRows * strips.Scale);
-
-        private double Brightness(int row)
-        {
-            int start = (row * Width) + (lane * Recording.StripWidth) + ((Recording.StripWidth - ColumnsUsed) / 2);
-            int sum = 0;
-            for (int i = 0; i < ColumnsUsed; i++)
-            {
-                sum += pixels[start + i];
-            }
-
-            return (double)sum / ColumnsUsed;
-        }
-    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using SkiaSharp;
 using ZelmKeys.Desktop;
 
 namespace ZelmKeys.Benchmarks;
@@ -129,14 +130,20 @@ internal static class SyncTrial
         GrabLatency.Found latency = GivePictureLatency(frames, clocks.Presents, grabLatency.Seconds, GrabLatency.Reply(clocks.Flips));
         Watch.Tap[] played = [.. watch.Taps.Where(tap => tap.Seconds < PlayedSeconds)];
         Trial.Give(Taps, played.Length);
-        Dictionary<(int Lane, string Look), TapProfile> looks = watch.Looks.ToDictionary(
+        Dictionary<(int Lane, string Look), List<TapArt.Layer>> drawn = watch.Looks();
+        Dictionary<(int Lane, string Look), TapProfile> looks = drawn.ToDictionary(
             look => look.Key, look => TapArt.Profile(look.Value, Crossings.ColumnsUsed));
         List<Crossings.Picture> pictures = Crossings.Pictures(frames, latency.Seconds);
+        LaneStrips[] lanes = [.. Enumerable.Range(0, field.LaneXs.Length).Select(lane => new LaneStrips(pictures, field, lane, [.. watch.Taps
+            .Where(tap => tap.Lane == lane)
+            .Select(tap => (HeardAt: song.At(tap.Seconds), tap.PixelsPerSecond, Art: looks[(tap.Lane, tap.Look)]))
+            .Where(tap => tap.HeardAt is not null)
+            .Select(tap => (tap.HeardAt!.Value, tap.PixelsPerSecond, tap.Art))]))];
         Lag[] lags = [.. played.Select(tap => song.At(tap.Seconds) is { } heardAt
-            ? Follow(pictures, field, tap, heardAt, looks[(tap.Lane, tap.Look)], watch.StallTimes)
+            ? Follow(lanes[tap.Lane], tap, heardAt, looks[(tap.Lane, tap.Look)], watch.StallTimes)
             : new Lag(null, null, NearStall: false, tap.Seconds, IsLeft: false))];
         GiveLags(lags);
-        TellTaps(field, watch, played, lags);
+        TellTaps(field, drawn, played, lags);
         int away = lags.Count(lag => !lag.NearStall);
         int followed = lags.Count(lag => lag is { NearStall: false, Milliseconds: not null });
         foreach (string doubt in SyncDoubts.Of(grabs, (grabLatency.Changes, latency.Changes), away, followed, song.Slip, load))
@@ -145,16 +152,18 @@ internal static class SyncTrial
         }
     }
 
-    private static void TellTaps(Field field, Watch watch, Watch.Tap[] played, Lag[] lags)
+    private static void TellTaps(Field field, Dictionary<(int Lane, string Look), List<TapArt.Layer>> looks, Watch.Tap[] played, Lag[] lags)
     {
         static string Line(params object?[] values) => string.Join('|', values.Select(value => FormattableString.Invariant($"{value}")));
         (int left, int top, int width, int height) = field.Band;
         Trial.Tell(Band, Line(left, top, width, height, field.BarRow, string.Join(',', field.LaneXs)));
-        foreach (((int lane, string look), List<TapArt.Layer> layers) in watch.Looks)
+        foreach (((int lane, string look), List<TapArt.Layer> layers) in looks)
         {
             foreach (TapArt.Layer layer in layers)
             {
-                Trial.Tell(Layer, Line(lane, look, layer.File, layer.Pivot.X, layer.Pivot.Y, layer.FromBeat.X, layer.FromBeat.Y, layer.Scale, layer.Alpha));
+                Trial.Tell(Layer, Line(
+                    lane, look, layer.File, layer.Pivot.X, layer.Pivot.Y, layer.FromBeat.X, layer.FromBeat.Y, layer.Scale, layer.Alpha,
+                    layer.Painted.Width, layer.Painted.Height));
             }
         }
 
@@ -207,10 +216,10 @@ internal static class SyncTrial
     private static double MachineLoad() =>
         double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture);
 
-    private static Lag Follow(List<Crossings.Picture> pictures, Field field, Watch.Tap tap, double heardAt, TapProfile look, List<double> stalls)
+    private static Lag Follow(LaneStrips lane, Watch.Tap tap, double heardAt, TapProfile look, List<double> stalls)
     {
-        double? seenAt = Crossings.Find(pictures, field, tap.Lane, heardAt, tap.PixelsPerSecond, look);
-        return new Lag(heardAt, (seenAt - heardAt) * 1000, IsNearStall(heardAt, stalls), tap.Seconds, tap.Lane < field.LaneXs.Length / 2);
+        double? seenAt = Crossings.Find(lane, heardAt, tap.PixelsPerSecond, look);
+        return new Lag(heardAt, (seenAt - heardAt) * 1000, IsNearStall(heardAt, stalls), tap.Seconds, tap.Lane < lane.Field.LaneXs.Length / 2);
     }
 
     private static bool IsNearStall(double heardAt, List<double> stalls) =>
@@ -245,6 +254,9 @@ internal static class SyncTrial
     private sealed class Watch : Component
     {
         private readonly HashSet<NoteData> _seen = [];
+
+        // The sprites that the first tap of each lane and look was drawn with, and how.
+        private readonly Dictionary<(int Lane, string Look), List<(Sprite Sprite, TapArt.Layer Layer)>> _looks = [];
         private double _nextStall;
 
         public required Field Field { get; init; }
@@ -252,9 +264,6 @@ internal static class SyncTrial
         public required bool Stalls { get; init; }
 
         public List<Tap> Taps { get; } = [];
-
-        /// <summary>The pictures that the first tap of each lane and look was drawn with.</summary>
-        public Dictionary<(int Lane, string Look), List<TapArt.Layer>> Looks { get; } = [];
 
         /// <summary>How long after its start the window expected each frame of the play to be seen.</summary>
         public List<double> Leads { get; } = [];
@@ -277,7 +286,7 @@ internal static class SyncTrial
                     int lane = Field.LaneOf(note.Transform.X);
                     Taps.Add(new Tap(note.NoteData.TimeSincePlayed / 1000, lane, look,
                         GameplaySceneTesterSetting.Instance.NotesMoveSpeed * Field.PixelsPerUnit));
-                    Looks.TryAdd((lane, look), Layers(note));
+                    _looks.TryAdd((lane, look), Layers(note));
                 }
             }
 
@@ -289,23 +298,35 @@ internal static class SyncTrial
             }
         }
 
+        /// <summary>
+        /// The pictures that the first tap of each lane and look was drawn with, each with the texture that the window drew
+        /// it from: its sprite's largest, which a tap falls with at its full size; it shrinks only once it is caught. Read
+        /// once the play is over, when every picture that was shown has been painted.
+        /// </summary>
+        public Dictionary<(int Lane, string Look), List<TapArt.Layer>> Looks() => _looks.ToDictionary(
+            look => look.Key,
+            look => look.Value.ConvertAll(drawn => drawn.Sprite.Painted is { } texture
+                ? drawn.Layer with { Painted = new SKSizeI(texture.Width, texture.Height) }
+                : throw new InvalidOperationException($"The window never painted {drawn.Sprite.Name}.")));
+
         /// <summary>The pictures that a note is drawn with as it falls, in the order in which they are drawn.</summary>
-        private List<TapArt.Layer> Layers(EatableObject note)
+        private List<(Sprite Sprite, TapArt.Layer Layer)> Layers(EatableObject note)
         {
             SceneObject picture = note.NoteSprite.Object;
-            List<TapArt.Layer> layers = [];
+            List<(Sprite, TapArt.Layer)> layers = [];
             foreach (SpriteRenderer renderer in picture.Components.OfType<SpriteRenderer>()
                 .Concat(picture.Children.SelectMany(child => child.Components.OfType<SpriteRenderer>())))
             {
                 if (renderer is { Enabled: true, Object.IsActiveInScene: true, Sprite: { } sprite })
                 {
                     Vector2 offset = (renderer.Transform.Position - note.Transform.Position) * Field.PixelsPerUnit;
-                    layers.Add(new TapArt.Layer(
+                    layers.Add((sprite, new TapArt.Layer(
                         Path.Combine(Host.AssetFolder, sprite.Name + ".svg"),
                         new Vector2(sprite.Pivot.X * sprite.Size.X, (1 - sprite.Pivot.Y) * sprite.Size.Y),
                         new Vector2(offset.X, -offset.Y),
                         MathF.Abs(renderer.Transform.WorldScale.Y) * Field.PixelsPerUnit / Viewport.PixelsPerUnit,
-                        renderer.Alpha));
+                        renderer.Alpha,
+                        Painted: default)));
                 }
             }
 

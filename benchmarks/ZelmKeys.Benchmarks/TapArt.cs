@@ -6,11 +6,12 @@ using Svg.Skia;
 namespace ZelmKeys.Benchmarks;
 
 /// <summary>
-/// A tap's pictures drawn as the window draws them: the art painted once into a texture of whole pixels at the size at
-/// which it is shown, then stretched over that size and smoothed between its pixels, at each of many heights between the
-/// display's pixels. The beat, the point that meets the bar as it is heard, is the main picture's pivot; it often does not
-/// show (a lantern ends in a sliver of its cap too thin for the display, and over a singer's glow a diamond's point is as
-/// light as what lies behind it), so it is found by laying the whole drawn tap over the recording.
+/// A tap's pictures drawn as the window draws them: the art painted once into a texture of the size that the window paints
+/// it at, which need not be the size at which it is shown, then stretched over that size and smoothed between its pixels,
+/// at each of many heights between the display's pixels. The beat, the point that meets the bar as it is heard, is the
+/// main picture's pivot; it often does not show (a lantern ends in a sliver of its cap too thin for the display, and over
+/// a singer's glow a diamond's point is as light as what lies behind it), so it is found by laying the whole drawn tap
+/// over the recording.
 /// </summary>
 internal static class TapArt
 {
@@ -20,7 +21,13 @@ internal static class TapArt
     /// <param name="FromBeat">Where that pivot lies from the tap's beat, in pixels of the display, down and to the right.</param>
     /// <param name="Scale">Pixels of the display to a pixel of the picture.</param>
     /// <param name="Alpha">How opaque it is drawn, 0..1.</param>
-    public readonly record struct Layer(string File, Vector2 Pivot, Vector2 FromBeat, float Scale, float Alpha);
+    /// <param name="Painted">
+    /// The pixels of the texture that the window paints it into. The window paints a picture once for a range of sizes,
+    /// so a tap may be shown larger or smaller than its texture and smoothed otherwise by the stretch: laid over a tap
+    /// stretched 1.3 times, as the trial's window shows them, a texture of the shown size finds a diamond's beat a tenth
+    /// of a pixel low.
+    /// </param>
+    public readonly record struct Layer(string File, Vector2 Pivot, Vector2 FromBeat, float Scale, float Alpha, SKSizeI Painted);
 
     /// <param name="columns">How many pixels of the display across the middle of the tap are read.</param>
     /// <returns>The brightness and cover of each row of the tap's middle, at each height between pixels.</returns>
@@ -56,17 +63,15 @@ internal static class TapArt
     }
 
     /// <summary>
-    /// A picture's art painted as the window paints it, once, into a texture of whole pixels at about the size at which it
-    /// is shown, its view box laid over the size that its root declares; and that size, over which the texture is stretched.
+    /// A picture's art painted as the window paints it, once, into its texture, its view box laid over the size that its
+    /// root declares; and the size at which it is shown, over which the texture is stretched.
     /// </summary>
     public static (SKImage Image, SKSize Shown) Texture(Layer layer)
     {
         using var art = SKSvg.CreateFromFile(layer.File);
         SKPicture picture = art.Picture ?? throw new InvalidDataException(layer.File);
         (Vector2 size, float[] viewBox) = Root(layer.File);
-        using var bitmap = new SKBitmap(new SKImageInfo(
-            Math.Max((int)MathF.Round(size.X * layer.Scale), 1), Math.Max((int)MathF.Round(size.Y * layer.Scale), 1),
-            SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var bitmap = new SKBitmap(new SKImageInfo(layer.Painted.Width, layer.Painted.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);

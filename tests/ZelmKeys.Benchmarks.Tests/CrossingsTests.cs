@@ -43,7 +43,7 @@ public sealed class CrossingsTests
             GrabLatency.Found? latency = PictureLatency.Measure(frames, presents, latencyMilliseconds / 1000, Reply, SyncDoubts.LateStep / Recording.GrabsPerSecond);
             Assert.NotNull(latency);
             List<Crossings.Picture> seen = Crossings.Pictures(frames, latency.Value.Seconds);
-            double? seenAt = Crossings.Find(seen, DrawnTaps.Strips, DrawnTaps.Lane, DrawnTaps.HeardAt(tap), DrawnTaps.PixelsPerSecond, taps.Profile);
+            double? seenAt = taps.Find(seen, tap);
 
             Assert.NotNull(seenAt);
             errors.Add(((seenAt.Value - DrawnTaps.HeardAt(tap)) * 1000) - lagMilliseconds);

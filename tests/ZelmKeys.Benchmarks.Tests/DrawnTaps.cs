@@ -31,12 +31,15 @@ internal sealed class DrawnTaps : IDisposable
     // How far a grab falls off its step, either way, in seconds.
     private const double GrabJitter = 0.0005;
 
-    /// <summary>Each picture of a tap, and its pivot in its pixels from its top left.</summary>
-    private static readonly Dictionary<string, (string File, Vector2 Pivot)> Art = new()
+    /// <summary>
+    /// Each picture of a tap, its pivot in its pixels from its top left, and the texture that the trial's window paints
+    /// it into: at half its own size, the window's scale, from which it is shown 1.3 times larger.
+    /// </summary>
+    private static readonly Dictionary<string, (string File, Vector2 Pivot, SKSizeI Painted)> Art = new()
     {
-        ["tap-left"] = (Path.Combine("Tiles", "Default", "tap-left"), new Vector2(68.59f, 117.4f)),
-        ["tap-right"] = (Path.Combine("Tiles", "Default", "tap-right"), new Vector2(66.56f, 115.52f)),
-        ["star"] = (Path.Combine("Notes", "star"), new Vector2(64.96f, 105.67f)),
+        ["tap-left"] = (Path.Combine("Tiles", "Default", "tap-left"), new Vector2(68.59f, 117.4f), new SKSizeI(69, 71)),
+        ["tap-right"] = (Path.Combine("Tiles", "Default", "tap-right"), new Vector2(66.56f, 115.52f), new SKSizeI(67, 69)),
+        ["star"] = (Path.Combine("Notes", "star"), new Vector2(64.96f, 105.67f), new SKSizeI(65, 65)),
     };
 
     private readonly TapArt.Layer[] _layers;
@@ -51,7 +54,7 @@ internal sealed class DrawnTaps : IDisposable
     public DrawnTaps(string pictures, int glowFrom = Rows)
     {
         _layers = [.. pictures.Split(' ').Select(picture => new TapArt.Layer(
-            Path.Combine(HostEnvironment.FindAssetFolder(), "Art", Art[picture].File + ".svg"), Art[picture].Pivot, Vector2.Zero, Scale, 1))];
+            Path.Combine(HostEnvironment.FindAssetFolder(), "Art", Art[picture].File + ".svg"), Art[picture].Pivot, Vector2.Zero, Scale, 1, Art[picture].Painted))];
         _textures = [.. _layers.Select(TapArt.Texture)];
         _glowFrom = glowFrom;
         Profile = TapArt.Profile(_layers, Crossings.ColumnsUsed);
@@ -111,6 +114,13 @@ internal sealed class DrawnTaps : IDisposable
         int first = (int)Math.Floor(from * framesPerSecond) - 1;
         int last = (int)Math.Ceiling((from + SecondsBetweenTaps) * framesPerSecond) + 1;
         return Enumerable.Range(first, last - first).Select(frame => ((double)frame / framesPerSecond) + UntilPresented + intake + reply);
+    }
+
+    /// <summary>When the trial finds that a tap met the bar in the pictures of its recording, or nothing if it could not follow it.</summary>
+    public double? Find(List<Crossings.Picture> pictures, int tap)
+    {
+        var lane = new LaneStrips(pictures, Strips, Lane, [(HeardAt(tap), PixelsPerSecond, Profile)]);
+        return Crossings.Find(lane, HeardAt(tap), PixelsPerSecond, Profile);
     }
 
     public void Dispose() => Array.ForEach(_textures, texture => texture.Image.Dispose());

@@ -33,7 +33,7 @@ public sealed class SyncDoubtsTests
             var frames = taps.Record(tap, 0, FramesPerSecond, Latency, jitter, IsGrabbed, isDrawn: tap >= undrawn);
             grabs.AddRange(frames.Select(frame => frame.Time));
             List<Crossings.Picture> seen = Crossings.Pictures(frames, Latency);
-            followed += Crossings.Find(seen, DrawnTaps.Strips, DrawnTaps.Lane, DrawnTaps.HeardAt(tap), DrawnTaps.PixelsPerSecond, taps.Profile) is null ? 0 : 1;
+            followed += taps.Find(seen, tap) is null ? 0 : 1;
         }
 
         // Each tap's recording is a piece of the play's, which the trial reads whole.
