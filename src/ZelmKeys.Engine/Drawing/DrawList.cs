@@ -324,13 +324,13 @@ public sealed class DrawList
 
         Matrix3x2 m = Matrix;
         bool isUpright = m is { M12: 0, M21: 0 };
+        bool snaps = SnapsToPixels && isUpright && m is { M11: 1, M22: 1 };
         if (Trimming.IsOn && region is { IsReady: true, Pieces: { } pieces } && source == Whole && !(SnapsToPixels && !isUpright))
         {
-            AddPieces(region, pieces, min, max, color);
+            AddPieces(region, pieces, min, max, color, snaps);
             return;
         }
 
-        bool snaps = SnapsToPixels && isUpright && m is { M11: 1, M22: 1 };
         uint packed = Pack(color);
         bool isOpaque = _kind == BatchKind.Blended && region.IsReady && region.IsOpaque && packed >> 24 == byte.MaxValue;
         bool hidesAll = isOpaque && isUpright && CoversScreen(rect.Transformed(m).Intersect(Clip));
@@ -364,14 +364,28 @@ public sealed class DrawList
     }
 
     /// <summary>Draws only the parts of a picture that show, those that hide all behind them without blending.</summary>
-    private void AddPieces(TextureRegion region, PicturePiece[] pieces, Vector2 min, Vector2 max, Color color)
+    /// <param name="snaps">
+    /// Whether the picture goes onto whole window pixels: the whole of it does, and its pieces lie where they lie in it, so
+    /// that each shows its part of the picture as the whole would, not moved onto whole pixels of its own.
+    /// </param>
+    private void AddPieces(TextureRegion region, PicturePiece[] pieces, Vector2 min, Vector2 max, Color color, bool snaps)
     {
+        bool snapsToPixels = SnapsToPixels;
+        if (snaps)
+        {
+            Vector2 shift = Matrix.Translation;
+            (min, max) = (Snap(min + shift) - shift, Snap(max + shift) - shift);
+            SnapsToPixels = false;
+        }
+
         foreach (PicturePiece piece in pieces)
         {
             Vector2 low = Vector2.Lerp(min, max, piece.Source.Min);
             Vector2 high = Vector2.Lerp(min, max, piece.Source.Max);
             AddRect(region, low, high, piece.Source, color, isOpaquePiece: piece.IsOpaque);
         }
+
+        SnapsToPixels = snapsToPixels;
     }
 
     /// <summary>
