@@ -14,7 +14,8 @@ public sealed class FillTests
 
     // The song's frames covered the window four times over when every picture was drawn whole, three times once the
     // transparent parts of large pictures were left out, 2.7 times with the lanes in the stage's picture, and 2.5 times
-    // at either size once the pictures painted for a small window were cut in cells as small on the screen.
+    // at either size once the pictures painted for a small window were cut in cells as small on the screen and each
+    // large quad was drawn only where the opaque ones drawn after it leave it showing.
     private const double MostWindowAreas = 2.6;
 
     [Theory]
