@@ -11,10 +11,10 @@ public sealed class DrawList
     // square of about 45 pixels a side.
     private const float SmallestCover = 0.001f;
 
-    private readonly List<DrawBatch> _batches = [];
     // Room for more covers than a song's frame has, so that a frame allocates nothing for them.
     private const int RoomForCovers = 256;
 
+    private readonly List<DrawBatch> _batches = [];
     private readonly Uncovered _uncovered = new();
 
     // What the opaque quads hide, in the order in which they are drawn.
@@ -508,8 +508,8 @@ public sealed class DrawList
     /// <summary>
     /// Draws each large upright quad only where the opaque quads drawn after it leave it showing, since a software driver
     /// would fill those pixels twice: the backdrop under a stage's opaque parts, a glow under a singer, the back of a crowd
-    /// under those in front. A tilted opaque quad hides an upright rectangle inside it. A batch with a quad cut
-    /// draws, in its place, its quads with the pieces of those cut, added at the list's end.
+    /// under those in front. A tilted opaque quad hides an upright rectangle inside it. A batch with a quad cut draws, in
+    /// its place, its quads with the pieces of those cut, added at the list's end.
     /// </summary>
     internal void CutHidden()
     {
