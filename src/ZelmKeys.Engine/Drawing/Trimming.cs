@@ -80,7 +80,9 @@ public static class Trimming
             return null;
         }
 
-        return [.. runs.Select(run => new PicturePiece(
+        // The pieces do not overlap, so they may be drawn in any order: the opaque ones first, and then the others, so that
+        // a picture is drawn in two batches, not one each time its pieces turn from opaque to blended.
+        return [.. runs.OrderByDescending(run => run.IsOpaque).Select(run => new PicturePiece(
             Rect.FromCorners(
                 new Vector2((float)run.Left * cell / width, 1 - (MathF.Min(run.Bottom * cell, height) / height)),
                 new Vector2(MathF.Min(run.Right * cell, width) / width, 1 - ((float)run.Top * cell / height))),

@@ -55,7 +55,7 @@ public sealed class TrimmingTests
     }
 
     [Fact]
-    public void Large_opaque_parts_are_drawn_as_few_unblended_pieces()
+    public void Large_opaque_parts_are_drawn_as_few_unblended_pieces_ahead_of_the_blended_ones()
     {
         PicturePiece[]? pieces = Trimming.Pieces(Paint("disc", Size), Size, 0, Size, Size, Trimming.CellFor(1));
         Assert.NotNull(pieces);
@@ -63,6 +63,9 @@ public sealed class TrimmingTests
         PicturePiece[] opaque = [.. pieces.Where(piece => piece.IsOpaque)];
         Assert.InRange(opaque.Sum(piece => piece.Source.Width * piece.Source.Height), 0.4, 0.785);
         Assert.True(opaque.Length < 20, $"The disc's opaque middle is drawn as {opaque.Length} pieces.");
+
+        // Each turn between opaque and blended pieces starts a batch of its own, which a software driver pays for.
+        Assert.DoesNotContain(pieces.SkipWhile(piece => piece.IsOpaque), piece => piece.IsOpaque);
     }
 
     /// <summary>Whether the piece draws the pixel, given from the picture's top left.</summary>
