@@ -7,9 +7,13 @@ public sealed class DrawList
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
-    // Covers, and quads, smaller than this share of the window are not worth the pieces that they cut: at 1080x1920, a
-    // square of about 45 pixels a side.
+    // Covers smaller than this share of the window are not worth the pieces that they cut: at 1080x1920, a square of about
+    // 45 pixels a side.
     private const float SmallestCover = 0.001f;
+
+    // Quads smaller than this share of the window are drawn whole, whatever hides them: looking for what hides each of the
+    // many small ones would cost more than it saves. At 1080x1920, a square of about 90 pixels a side.
+    private const float SmallestCut = 0.004f;
 
     // Room for more covers than a song's frame has, so that a frame allocates nothing for them.
     private const int RoomForCovers = 256;
@@ -518,8 +522,8 @@ public sealed class DrawList
             return;
         }
 
-        float smallest = Viewport.Window.Width * Viewport.Window.Height * SmallestCover;
-        FindCovers(smallest);
+        float window = Viewport.Window.Width * Viewport.Window.Height;
+        FindCovers(window * SmallestCover);
         if (_coverCount == 0)
         {
             return;
@@ -534,7 +538,7 @@ public sealed class DrawList
             }
 
             int firstCut = batch.FirstQuad;
-            while (firstCut < batch.FirstQuad + batch.QuadCount && !IsHidden(firstCut, smallest))
+            while (firstCut < batch.FirstQuad + batch.QuadCount && !IsHidden(firstCut, window * SmallestCut))
             {
                 firstCut++;
             }
@@ -547,7 +551,7 @@ public sealed class DrawList
             int first = _quadCount;
             for (int quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
             {
-                if (quad < firstCut || !IsHidden(quad, smallest))
+                if (quad < firstCut || !IsHidden(quad, window * SmallestCut))
                 {
                     Span<Vertex> copy = AppendQuad(_owners[quad]);
                     _vertices.AsSpan(quad * 4, 4).CopyTo(copy);
