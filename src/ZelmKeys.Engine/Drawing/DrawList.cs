@@ -7,12 +7,26 @@ public sealed class DrawList
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
-    // Covers smaller than this share of the backdrop are not worth the pieces that they cut it into: at 1080x1920, a square
-    // of about 45 pixels a side.
+    // Covers smaller than this share of the window are not worth the pieces that they cut: at 1080x1920, a square of about
+    // 45 pixels a side.
     private const float SmallestCover = 0.001f;
+
+    // Quads smaller than this share of the window are drawn whole, whatever hides them: looking for what hides each of the
+    // many small ones would cost more than it saves. At 1080x1920, a square of about 90 pixels a side.
+    private const float SmallestCut = 0.004f;
+
+    // Room for more covers than a song's frame has, so that a frame allocates nothing for them.
+    private const int RoomForCovers = 256;
 
     private readonly List<DrawBatch> _batches = [];
     private readonly Uncovered _uncovered = new();
+
+    // What the opaque quads hide, in the order in which they are drawn.
+    private (Rect Rect, int Quad)[] _covers = new (Rect, int)[RoomForCovers];
+    private int _coverCount;
+
+    // The last quad in the drawing order that hides anything: nothing after it is cut.
+    private int _lastCoveringQuad;
     private Vertex[] _vertices = new Vertex[4096];
     private QuadOwner[] _owners = new QuadOwner[1024];
     private int _quadCount;
@@ -324,13 +338,13 @@ public sealed class DrawList
 
         Matrix3x2 m = Matrix;
         bool isUpright = m is { M12: 0, M21: 0 };
+        bool snaps = SnapsToPixels && isUpright && m is { M11: 1, M22: 1 };
         if (Trimming.IsOn && region is { IsReady: true, Pieces: { } pieces } && source == Whole && !(SnapsToPixels && !isUpright))
         {
-            AddPieces(region, pieces, min, max, color);
+            AddPieces(region, pieces, min, max, color, snaps);
             return;
         }
 
-        bool snaps = SnapsToPixels && isUpright && m is { M11: 1, M22: 1 };
         uint packed = Pack(color);
         bool isOpaque = _kind == BatchKind.Blended && region.IsReady && region.IsOpaque && packed >> 24 == byte.MaxValue;
         bool hidesAll = isOpaque && isUpright && CoversScreen(rect.Transformed(m).Intersect(Clip));
@@ -364,14 +378,28 @@ public sealed class DrawList
     }
 
     /// <summary>Draws only the parts of a picture that show, those that hide all behind them without blending.</summary>
-    private void AddPieces(TextureRegion region, PicturePiece[] pieces, Vector2 min, Vector2 max, Color color)
+    /// <param name="snaps">
+    /// Whether the picture goes onto whole window pixels: the whole of it does, and its pieces lie where they lie in it, so
+    /// that each shows its part of the picture as the whole would, not moved onto whole pixels of its own.
+    /// </param>
+    private void AddPieces(TextureRegion region, PicturePiece[] pieces, Vector2 min, Vector2 max, Color color, bool snaps)
     {
+        bool snapsToPixels = SnapsToPixels;
+        if (snaps)
+        {
+            Vector2 shift = Matrix.Translation;
+            (min, max) = (Snap(min + shift) - shift, Snap(max + shift) - shift);
+            SnapsToPixels = false;
+        }
+
         foreach (PicturePiece piece in pieces)
         {
             Vector2 low = Vector2.Lerp(min, max, piece.Source.Min);
             Vector2 high = Vector2.Lerp(min, max, piece.Source.Max);
             AddRect(region, low, high, piece.Source, color, isOpaquePiece: piece.IsOpaque);
         }
+
+        SnapsToPixels = snapsToPixels;
     }
 
     /// <summary>
@@ -482,63 +510,182 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Draws the backdrop only where the opaque pictures drawn over it leave it showing, since a software driver would fill
-    /// those pixels twice. The backdrop is the frame's first quad; its batch then draws the pieces, added at the list's end.
+    /// Draws each large upright quad only where the opaque quads drawn after it leave it showing, since a software driver
+    /// would fill those pixels twice: the backdrop under a stage's opaque parts, a glow under a singer, the back of a crowd
+    /// under those in front. A tilted opaque quad hides an upright rectangle inside it. A batch with a quad cut draws, in
+    /// its place, its quads with the pieces of those cut, added at the list's end.
     /// </summary>
-    internal void CutHiddenBackdrop()
+    internal void CutHidden()
     {
-        if (!Trimming.IsOn || _batches.Count < 2 || _batches[0] is not { Kind: BatchKind.Opaque, QuadCount: 1 } backdrop
-            || !IsUpright(_vertices.AsSpan(backdrop.FirstQuad * 4, 4)))
+        if (!Trimming.IsOn)
         {
             return;
         }
 
-        (Vertex low, Vertex across, Vertex up) = (_vertices[backdrop.FirstQuad * 4], _vertices[(backdrop.FirstQuad * 4) + 1], _vertices[(backdrop.FirstQuad * 4) + 3]);
-        Rect whole = Bounds(_vertices.AsSpan(backdrop.FirstQuad * 4, 4)).Intersect(backdrop.Clip);
-        _uncovered.Clear();
-        for (int b = 1; b < _batches.Count; b++)
+        float window = Viewport.Window.Width * Viewport.Window.Height;
+        FindCovers(window * SmallestCover);
+        if (_coverCount == 0)
+        {
+            return;
+        }
+
+        for (int b = 0; b < _batches.Count; b++)
         {
             DrawBatch batch = _batches[b];
+            if (batch.Kind is BatchKind.MaskShape or BatchKind.ClearMask || batch.FirstQuad >= _lastCoveringQuad)
+            {
+                continue;
+            }
+
+            int firstCut = batch.FirstQuad;
+            while (firstCut < batch.FirstQuad + batch.QuadCount && !IsHidden(firstCut, window * SmallestCut))
+            {
+                firstCut++;
+            }
+
+            if (firstCut == batch.FirstQuad + batch.QuadCount)
+            {
+                continue;
+            }
+
+            int first = _quadCount;
+            for (int quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            {
+                if (quad < firstCut || !IsHidden(quad, window * SmallestCut))
+                {
+                    Span<Vertex> copy = AppendQuad(_owners[quad]);
+                    _vertices.AsSpan(quad * 4, 4).CopyTo(copy);
+                }
+                else
+                {
+                    AddUncovered(quad);
+                }
+            }
+
+            _batches[b] = batch with { FirstQuad = first, QuadCount = _quadCount - first };
+        }
+    }
+
+    /// <summary>Gathers what the opaque quads hide, each with its place in the drawing order.</summary>
+    private void FindCovers(float smallest)
+    {
+        (_coverCount, _lastCoveringQuad) = (0, 0);
+        foreach (DrawBatch batch in Batches)
+        {
             for (int quad = batch.FirstQuad; batch.Kind == BatchKind.Opaque && quad < batch.FirstQuad + batch.QuadCount; quad++)
             {
-                ReadOnlySpan<Vertex> corners = _vertices.AsSpan(quad * 4, 4);
-                if (IsUpright(corners) && Bounds(corners).Intersect(batch.Clip).Intersect(whole) is { IsEmpty: false } cover
-                    && cover.Width * cover.Height > whole.Width * whole.Height * SmallestCover)
+                if (Hidden(_vertices.AsSpan(quad * 4, 4)).Intersect(batch.Clip) is { IsEmpty: false } cover && AreaOf(cover) >= smallest)
                 {
-                    _uncovered.Add(cover);
+                    if (_coverCount == _covers.Length)
+                    {
+                        Array.Resize(ref _covers, _covers.Length * 2);
+                    }
+
+                    _covers[_coverCount++] = (cover, quad);
+                    _lastCoveringQuad = quad;
                 }
             }
         }
+    }
 
-        if (_uncovered.CoverCount == 0)
+    /// <summary>
+    /// Whether a quad is worth cutting and a cover drawn after it hides some of it: an upright one, large, of one colour,
+    /// since a piece's colour is not blended from its corners.
+    /// </summary>
+    private bool IsHidden(int quad, float smallest)
+    {
+        ReadOnlySpan<Vertex> corners = _vertices.AsSpan(quad * 4, 4);
+        if (!IsUpright(corners) || corners[1].Color != corners[0].Color || corners[2].Color != corners[0].Color
+            || corners[3].Color != corners[0].Color || Bounds(corners) is var bounds && AreaOf(bounds) < smallest)
         {
-            return;
+            return false;
+        }
+
+        for (int i = _coverCount - 1; i >= 0 && _covers[i].Quad > quad; i--)
+        {
+            if (_covers[i].Rect.Overlaps(bounds))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Adds the parts of a quad that the covers drawn after it leave showing, textured as the quad is there.</summary>
+    private void AddUncovered(int quad)
+    {
+        Rect whole = Bounds(_vertices.AsSpan(quad * 4, 4));
+        _uncovered.Clear();
+        for (int i = _coverCount - 1; i >= 0 && _covers[i].Quad > quad; i--)
+        {
+            if (_covers[i].Rect.Intersect(whole) is { IsEmpty: false } cover)
+            {
+                _uncovered.Add(cover);
+            }
         }
 
         _uncovered.Cut(whole);
-        int first = _quadCount;
-        QuadOwner owner = _owners[backdrop.FirstQuad];
+        (Vertex low, Vertex across, Vertex up) = (_vertices[quad * 4], _vertices[(quad * 4) + 1], _vertices[(quad * 4) + 3]);
+        QuadOwner owner = _owners[quad];
+        ReadOnlySpan<Vector2> fractions = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
         foreach (Rect piece in _uncovered.Pieces)
         {
-            Span<Vertex> quad = AppendQuad(owner);
-            ReadOnlySpan<Vector2> fractions = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
+            Span<Vertex> added = AppendQuad(owner);
             for (int i = 0; i < 4; i++)
             {
                 Vector2 corner = piece.PointAt(fractions[i]);
                 float along = (corner.X - low.Position.X) / (across.Position.X - low.Position.X);
                 float upwards = (corner.Y - low.Position.Y) / (up.Position.Y - low.Position.Y);
                 Vector2 texture = low.TexCoord + ((across.TexCoord - low.TexCoord) * along) + ((up.TexCoord - low.TexCoord) * upwards);
-                quad[i] = new Vertex(corner, low.Color, texture);
+                added[i] = new Vertex(corner, low.Color, texture);
             }
         }
-
-        _batches[0] = backdrop with { FirstQuad = first, QuadCount = _quadCount - first };
-
-        static bool IsUpright(ReadOnlySpan<Vertex> corners) =>
-            corners[0].Position.Y == corners[1].Position.Y && corners[2].Position.Y == corners[3].Position.Y
-            && corners[0].Position.X == corners[3].Position.X && corners[1].Position.X == corners[2].Position.X;
-
-        static Rect Bounds(ReadOnlySpan<Vertex> corners) =>
-            Rect.FromCorners(Vector2.Min(corners[0].Position, corners[2].Position), Vector2.Max(corners[0].Position, corners[2].Position));
     }
+
+    /// <summary>
+    /// What an opaque quad surely hides: an upright one all of its bounds, a tilted one the rectangle between its middle
+    /// corners across and up, which lies inside it, less a window pixel along each side where its edges are smoothed.
+    /// </summary>
+    private static Rect Hidden(ReadOnlySpan<Vertex> corners)
+    {
+        if (IsUpright(corners))
+        {
+            return Bounds(corners);
+        }
+
+        Span<float> xs = [corners[0].Position.X, corners[1].Position.X, corners[2].Position.X, corners[3].Position.X];
+        Span<float> ys = [corners[0].Position.Y, corners[1].Position.Y, corners[2].Position.Y, corners[3].Position.Y];
+        xs.Sort();
+        ys.Sort();
+        float pixel = 1 / Viewport.PixelScale;
+        var inner = Rect.FromCorners(new Vector2(xs[1] + pixel, ys[1] + pixel), new Vector2(xs[2] - pixel, ys[2] - pixel));
+        return xs[2] - xs[1] > 2 * pixel && ys[2] - ys[1] > 2 * pixel && Holds(corners, inner.Min) && Holds(corners, inner.Max)
+            && Holds(corners, new Vector2(inner.Left, inner.Top)) && Holds(corners, new Vector2(inner.Right, inner.Bottom))
+            ? inner
+            : default;
+    }
+
+    /// <summary>Whether a point lies inside a convex quad, whichever way round its corners go.</summary>
+    private static bool Holds(ReadOnlySpan<Vertex> corners, Vector2 point)
+    {
+        int sides = 0;
+        for (int i = 0; i < 4; i++)
+        {
+            (Vector2 from, Vector2 to) = (corners[i].Position, corners[(i + 1) % 4].Position);
+            float cross = ((to.X - from.X) * (point.Y - from.Y)) - ((to.Y - from.Y) * (point.X - from.X));
+            sides += Math.Sign(cross);
+        }
+
+        return Math.Abs(sides) == 4;
+    }
+
+    private static bool IsUpright(ReadOnlySpan<Vertex> corners) =>
+        corners[0].Position.Y == corners[1].Position.Y && corners[2].Position.Y == corners[3].Position.Y
+        && corners[0].Position.X == corners[3].Position.X && corners[1].Position.X == corners[2].Position.X;
+
+    private static Rect Bounds(ReadOnlySpan<Vertex> corners) =>
+        Rect.FromCorners(Vector2.Min(corners[0].Position, corners[2].Position), Vector2.Max(corners[0].Position, corners[2].Position));
+
+    private static float AreaOf(Rect rect) => rect.Width * rect.Height;
 }

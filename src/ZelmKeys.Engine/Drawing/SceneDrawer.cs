@@ -35,7 +35,7 @@ public sealed class SceneDrawer
             }
         }
 
-        _list.CutHiddenBackdrop();
+        _list.CutHidden();
         return _list;
     }
 

@@ -39,6 +39,9 @@ public sealed class TextureRegion
 
     internal bool IsOpaque { get; set; }
 
+    /// <summary>The side in pixels of the cells into which the picture is cut when it is trimmed, chosen for the window it is painted for.</summary>
+    internal int TrimmingCell { get; } = Trimming.CellFor(Viewport.PixelScale);
+
     /// <summary>The parts of a large picture that show anything, if it is not to be drawn whole.</summary>
     internal PicturePiece[]? Pieces { get; set; }
 

@@ -328,7 +328,7 @@ public static class TextureStore
         Span<uint> pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         RepeatEdges(pixels, bitmap.Width, bitmap.Height);
         region.IsOpaque = !pixels.ContainsAnyInRange(0u, 0xFEFFFFFFu);
-        region.Pieces = region.IsOpaque ? null : Trimming.Pieces(pixels, bitmap.Width, Border, region.Width, region.Height);
+        region.Pieces = region.IsOpaque ? null : Trimming.Pieces(pixels, bitmap.Width, Border, region.Width, region.Height, region.TrimmingCell);
         Painted.Enqueue((region, bitmap));
     }
 

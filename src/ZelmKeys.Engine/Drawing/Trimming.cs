@@ -7,8 +7,14 @@ namespace ZelmKeys.Engine.Drawing;
 /// </summary>
 public static class Trimming
 {
-    /// <summary>The side of the square cells, in pixels, into which a picture is cut.</summary>
-    private const int Cell = 8;
+    /// <summary>The side of the square cells, in reference pixels, into which a picture is cut.</summary>
+    private const float CellOnScreen = 8;
+
+    // Smaller cells would be mostly the smoothing's reach around what they show.
+    private const int SmallestCell = 4;
+
+    // Cells larger than at the reference scale would save quads at the cost of pixels.
+    private const int LargestCell = 8;
 
     /// <summary>
     /// Cells are drawn without blending only in opaque squares of this many a side, so that the opaque runs, which hide
@@ -16,14 +22,14 @@ public static class Trimming
     /// </summary>
     private const int OpaqueSquare = 2;
 
-    /// <summary>Pictures with fewer pixels are drawn whole: what they save would not pay for their quads.</summary>
-    private const int SmallestTrimmed = 64 * 64;
+    /// <summary>Pictures with fewer pixels than this many cells hold are drawn whole: what they save would not pay for their quads.</summary>
+    private const int SmallestTrimmed = 8 * 8;
 
     // Smoothing reads the pixels beside those drawn: a cell is empty, or opaque, only with its neighbours' nearest pixels.
     private const int Reach = 2;
 
     // A shorter run of opaque cells is drawn blended with its neighbours, in one quad with them.
-    private const int ShortestOpaqueRun = 64 / Cell;
+    private const int ShortestOpaqueRun = 8;
 
     /// <summary>
     /// Whether frames draw only the parts of large pictures that show, or every picture whole, and every layer on its own
@@ -32,24 +38,33 @@ public static class Trimming
     public static bool IsOn { get; set; } = true;
 
     /// <summary>
+    /// The side in pixels of the cells into which a picture painted for the window's pixels is cut, so that a cell covers
+    /// as much of the window at every size: a picture painted for a small window has fewer pixels, and cells as large in
+    /// pixels as for a large one would draw twice as much around what it shows.
+    /// </summary>
+    /// <param name="pixelScale">Window pixels to a reference pixel.</param>
+    internal static int CellFor(float pixelScale) => Math.Clamp((int)MathF.Round(CellOnScreen * pixelScale), SmallestCell, LargestCell);
+
+    /// <summary>
     /// The parts that show of a picture of premultiplied pixels, as rectangles of whole cells from its top left in rows,
     /// or none where the picture is drawn whole.
     /// </summary>
     /// <param name="pixels">The picture, with a border of that many pixels around it.</param>
-    internal static PicturePiece[]? Pieces(ReadOnlySpan<uint> pixels, int stride, int border, int width, int height)
+    /// <param name="cell">The side of the cells in pixels, as <see cref="CellFor"/> gives it.</param>
+    internal static PicturePiece[]? Pieces(ReadOnlySpan<uint> pixels, int stride, int border, int width, int height, int cell)
     {
-        if (width * height < SmallestTrimmed)
+        if (width * height < SmallestTrimmed * cell * cell)
         {
             return null;
         }
 
-        (int columns, int rows) = ((width + Cell - 1) / Cell, (height + Cell - 1) / Cell);
+        (int columns, int rows) = ((width + cell - 1) / cell, (height + cell - 1) / cell);
         var kinds = new CellKind[columns * rows];
         for (int row = 0; row < rows; row++)
         {
             for (int column = 0; column < columns; column++)
             {
-                kinds[(row * columns) + column] = KindOf(pixels, stride, border, width, height, column, row);
+                kinds[(row * columns) + column] = KindOf(pixels, stride, border, width, height, cell, column, row);
             }
         }
 
@@ -65,17 +80,19 @@ public static class Trimming
             return null;
         }
 
-        return [.. runs.Select(run => new PicturePiece(
+        // The pieces do not overlap, so they may be drawn in any order: the opaque ones first, and then the others, so that
+        // a picture is drawn in two batches, not one each time its pieces turn from opaque to blended.
+        return [.. runs.OrderByDescending(run => run.IsOpaque).Select(run => new PicturePiece(
             Rect.FromCorners(
-                new Vector2((float)run.Left * Cell / width, 1 - (MathF.Min(run.Bottom * Cell, height) / height)),
-                new Vector2(MathF.Min(run.Right * Cell, width) / width, 1 - ((float)run.Top * Cell / height))),
+                new Vector2((float)run.Left * cell / width, 1 - (MathF.Min(run.Bottom * cell, height) / height)),
+                new Vector2(MathF.Min(run.Right * cell, width) / width, 1 - ((float)run.Top * cell / height))),
             run.IsOpaque))];
     }
 
-    private static CellKind KindOf(ReadOnlySpan<uint> pixels, int stride, int border, int width, int height, int column, int row)
+    private static CellKind KindOf(ReadOnlySpan<uint> pixels, int stride, int border, int width, int height, int cell, int column, int row)
     {
-        (int left, int right) = (Math.Max(0, (column * Cell) - Reach), Math.Min(width, ((column + 1) * Cell) + Reach));
-        (int top, int bottom) = (Math.Max(0, (row * Cell) - Reach), Math.Min(height, ((row + 1) * Cell) + Reach));
+        (int left, int right) = (Math.Max(0, (column * cell) - Reach), Math.Min(width, ((column + 1) * cell) + Reach));
+        (int top, int bottom) = (Math.Max(0, (row * cell) - Reach), Math.Min(height, ((row + 1) * cell) + Reach));
         bool isEmpty = true;
         bool isOpaque = true;
         for (int y = top; y < bottom && (isEmpty || isOpaque); y++)

@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace ZelmKeys.Engine.Drawing;
 
 /// <summary>
-/// The parts of a rectangle that a set of rectangles over it leaves showing, as few rectangles, without allocating: the
-/// backdrop of a frame is drawn only where the opaque pictures over it leave it showing.
+/// The parts of a rectangle that a set of rectangles over it leaves showing, as few rectangles, without allocating: a large
+/// quad of a frame, such as the backdrop, is drawn only where the opaque pictures over it leave it showing.
 /// </summary>
 internal sealed class Uncovered
 {
@@ -25,6 +25,10 @@ internal sealed class Uncovered
     private readonly float[] _ys = new float[(2 * MostCovers) + 2];
     private readonly bool[] _covered = new bool[((2 * MostCovers) + 1) * ((2 * MostCovers) + 1)];
     private readonly List<Rect> _pieces = new(RoomForPieces);
+
+    // The pieces that reach the top of the row below the one being cut, and those that reach the top of this one.
+    private (int Piece, int From, int To)[] _open = new (int, int, int)[(2 * MostCovers) + 1];
+    private (int Piece, int From, int To)[] _stillOpen = new (int, int, int)[(2 * MostCovers) + 1];
     private int _coverCount;
 
     /// <summary>The pieces found by the last call of <see cref="Cut"/>, from the bottom row up.</summary>
@@ -61,7 +65,10 @@ internal sealed class Uncovered
         }
     }
 
-    /// <summary>Finds the parts of the rectangle that no cover hides, joining those of a row that meet.</summary>
+    /// <summary>
+    /// Finds the parts of the rectangle that no cover hides, joining those of a row that meet, and each with the same part
+    /// of the row above.
+    /// </summary>
     public void Cut(Rect whole)
     {
         if (_cutForCount == _coverCount && whole == _cutWhole && _covers.AsSpan(0, _coverCount).SequenceEqual(_cutFor.AsSpan(0, _coverCount)))
@@ -86,8 +93,10 @@ internal sealed class Uncovered
             }
         }
 
+        int open = 0;
         for (int row = 0; row < rows; row++)
         {
+            int stillOpen = 0;
             for (int column = 0; column < columns;)
             {
                 int end = column;
@@ -98,12 +107,35 @@ internal sealed class Uncovered
 
                 if (end > column)
                 {
-                    _pieces.Add(Rect.FromCorners(new Vector2(_xs[column], _ys[row]), new Vector2(_xs[end], _ys[row + 1])));
+                    _stillOpen[stillOpen++] = (Continue(open, column, end, row), column, end);
                 }
 
                 column = end + 1;
             }
+
+            (_open, _stillOpen, open) = (_stillOpen, _open, stillOpen);
         }
+    }
+
+    /// <summary>
+    /// Takes the columns of a row, from one up to another, into the piece below them that spans the same, or starts a
+    /// piece with them.
+    /// </summary>
+    /// <returns>The index of the piece.</returns>
+    private int Continue(int open, int from, int to, int row)
+    {
+        var top = new Vector2(_xs[to], _ys[row + 1]);
+        for (int i = 0; i < open; i++)
+        {
+            if (_open[i] is var below && below.From == from && below.To == to)
+            {
+                _pieces[below.Piece] = Rect.FromCorners(_pieces[below.Piece].Min, top);
+                return below.Piece;
+            }
+        }
+
+        _pieces.Add(Rect.FromCorners(new Vector2(_xs[from], _ys[row]), top));
+        return _pieces.Count - 1;
     }
 
     private static float AreaOf(Rect rect) => rect.Width * rect.Height;

@@ -1,6 +1,6 @@
 namespace ZelmKeys.Engine.Tests;
 
-/// <summary>The backdrop is drawn as the parts of it that the opaque pictures over it leave showing.</summary>
+/// <summary>A large quad, such as the backdrop, is drawn as the parts of it that the opaque pictures over it leave showing.</summary>
 public sealed class UncoveredTests
 {
     private static readonly Rect Whole = new(0, 0, 1000, 1000);
@@ -18,6 +18,23 @@ public sealed class UncoveredTests
         uncovered.Cut(Whole);
 
         AssertCutsExactly(uncovered, covers);
+    }
+
+    [Fact]
+    public void What_shows_beside_covers_of_different_heights_is_one_piece_up_the_side()
+    {
+        var uncovered = new Uncovered();
+        Rect[] covers = [new(100, 100, 300, 200), new(600, 200, 100, 100)];
+        foreach (Rect cover in covers)
+        {
+            uncovered.Add(cover);
+        }
+
+        uncovered.Cut(Whole);
+
+        AssertCutsExactly(uncovered, covers);
+        Assert.Contains(Rect.FromCorners(new Vector2(0, 100), new Vector2(100, 300)), uncovered.Pieces.ToArray());
+        Assert.Equal(6, uncovered.Pieces.Length);
     }
 
     [Fact]

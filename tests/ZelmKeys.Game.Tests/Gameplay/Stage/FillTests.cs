@@ -13,8 +13,10 @@ public sealed class FillTests
     private const double ShareApart = 0.005;
 
     // The song's frames covered the window four times over when every picture was drawn whole, three times once the
-    // transparent parts of large pictures were left out, and 2.7 times with the lanes in the stage's picture.
-    private const double MostWindowAreas = 2.8;
+    // transparent parts of large pictures were left out, 2.7 times with the lanes in the stage's picture, and 2.5 times
+    // at either size once the pictures painted for a small window were cut in cells as small on the screen and each
+    // large quad was drawn only where the opaque ones drawn after it leave it showing.
+    private const double MostWindowAreas = 2.6;
 
     [Theory]
     [InlineData(540, 960)]

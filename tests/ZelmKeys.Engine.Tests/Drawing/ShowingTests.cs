@@ -1,0 +1,115 @@
+using SkiaSharp;
+using static ZelmKeys.Engine.Tests.WidgetSteps;
+
+namespace ZelmKeys.Engine.Tests;
+
+/// <summary>
+/// A frame draws only what shows, the parts of large pictures that have anything in them and of a quad what the opaque
+/// quads drawn after it leave showing, and looks as it would with every picture drawn whole.
+/// </summary>
+public sealed class ShowingTests
+{
+    // A channel may differ by this many levels, from rounding where pieces meet.
+    private const int LevelsApart = 2;
+
+    [Fact]
+    public void A_quad_is_drawn_only_where_the_opaque_quads_drawn_after_it_leave_it_showing() => TestDevice.Run(host =>
+    {
+        // A translucent glow six units a side, with a plate drawn before it, a tilted plate after it, and one after it that
+        // is clipped to its upper half.
+        SpriteRenderer glow = Scene.Add(new SpriteRenderer { Sprite = Glow(), Size = new Vector2(6) });
+        Plate(0, -2.5f, -1, 0);
+        Plate(-1.5f, 0, 1, 20);
+        Plate(1.5f, 0, 2, 0).ClipBelow = 0;
+
+        AssertLooksAsDrawnWhole(host);
+
+        // The clipped plate hides 1.4 by 2.8 units of it, the tilted one a square of 1.6 units inside it.
+        float drawn = AreaDrawnBy(glow) / (Viewport.PixelsPerUnit * Viewport.PixelsPerUnit);
+        Assert.InRange(drawn, 36 - 4 - 2.6f, 36 - 3.5f - 2);
+    });
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.5625f)]
+    [InlineData(1)]
+    public void A_large_picture_on_whole_pixels_is_cut_into_pieces_that_stay_where_they_lie_in_it(float pixelScale) => TestDevice.Run(host =>
+    {
+        Viewport.PixelScale = pixelScale;
+        NewCanvas().Child("Art").Sized(317.9f, 211.1f).At(13.37f, -20.2f).Add(new Image { Sprite = Stripes() });
+
+        AssertLooksAsDrawnWhole(host);
+    });
+
+    /// <summary>Compares the frame drawn only where it shows with the frame drawn whole.</summary>
+    private static void AssertLooksAsDrawnWhole(HeadlessHost host)
+    {
+        Trimming.IsOn = false;
+        Picture whole = host.Look();
+        Trimming.IsOn = true;
+        Picture shown = host.Look();
+
+        int apart = 0;
+        for (int row = 0; row < whole.Height; row++)
+        {
+            for (int column = 0; column < whole.Width; column++)
+            {
+                (Color a, Color b) = (whole.Pixel(column, row), shown.Pixel(column, row));
+                apart += MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B))) * 255 > LevelsApart ? 1 : 0;
+            }
+        }
+
+        Assert.True(apart == 0, $"{apart} pixels differ by more than {LevelsApart} levels.");
+    }
+
+    /// <summary>The area of the quads that the renderer draws, in square reference pixels.</summary>
+    private static float AreaDrawnBy(Renderer renderer)
+    {
+        DrawList list = new SceneDrawer().Draw();
+        float area = 0;
+        foreach (DrawBatch batch in list.Batches)
+        {
+            for (int quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            {
+                ReadOnlySpan<Vertex> corners = list.Vertices.Slice(quad * 4, 4);
+                Vector2 size = Vector2.Abs(corners[2].Position - corners[0].Position);
+                area += list.Owners[quad].Renderer == renderer ? size.X * size.Y : 0;
+            }
+        }
+
+        return area;
+    }
+
+    /// <summary>An opaque plate of three units a side, in a large picture with a transparent rim.</summary>
+    private static SpriteRenderer Plate(float x, float y, int order, float degrees)
+    {
+        var plate = new Sprite("plate", new Vector2(324), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.SeaGreen };
+            canvas.DrawRect(8, 8, 308, 308, paint);
+        });
+        SpriteRenderer renderer = Scene.Add(new SpriteRenderer { Sprite = plate, Sorting = new(SortingLayer.Default, order) });
+        renderer.Transform.LocalPosition = new Vector2(x, y);
+        renderer.Transform.LocalRotation = degrees;
+        return renderer;
+    }
+
+    /// <summary>Half opaque all over, red at its bottom left and blue at its top right, so that a piece textured amiss shows.</summary>
+    private static Sprite Glow() => new("glow", new Vector2(648), canvas =>
+    {
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, 648), new SKPoint(648, 0), [new SKColor(255, 0, 0, 128), new SKColor(0, 0, 255, 128)], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawRect(0, 0, 648, 648, paint);
+    });
+
+    /// <summary>Thin stripes of a pixel or two over a transparent rim, which show any piece moved by a fraction of a pixel.</summary>
+    private static Sprite Stripes() => new("stripes", new Vector2(301.3f, 207.7f), canvas =>
+    {
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        for (float x = 20; x < 280; x += 7.3f)
+        {
+            canvas.DrawRect(x, 20, 2.1f, 167.7f, paint);
+        }
+    });
+}
