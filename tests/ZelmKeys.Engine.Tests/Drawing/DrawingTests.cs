@@ -91,6 +91,49 @@ public sealed class DrawingTests
     });
 
     [Fact]
+    public void A_trimmed_pictures_opaque_and_blended_pieces_go_out_as_one_batch_each_and_show_what_it_shows_whole() => TestDevice.Run(host =>
+    {
+        // Bands of opaque white between bands of half-clear blue, each cut into pieces of its own kind, over a red ground.
+        var bands = new Sprite("bands", new Vector2(512), canvas =>
+        {
+            using var blue = new SKPaint { Color = SKColors.Blue.WithAlpha(128) };
+            using var white = new SKPaint { Color = SKColors.White };
+            for (int band = 0; band < 8; band++)
+            {
+                canvas.DrawRect(0, band * 64, 512, 64, band % 2 == 0 ? white : blue);
+            }
+        });
+        Scene.Add(new SpriteRenderer { Sprite = new Sprite("ground", Viewport.Size, canvas => canvas.Clear(SKColors.Red)) });
+        Scene.Add(new SpriteRenderer { Sprite = bands, Sorting = new(SortingLayer.Default, 1) });
+        host.Look();
+
+        DrawBatch[] batches = new SceneDrawer().Draw().Batches.ToArray();
+        Assert.Equal([BatchKind.Opaque, BatchKind.Blended, BatchKind.Opaque], batches.Select(batch => batch.Kind));
+        Picture trimmed = host.Look();
+        Trimming.IsOn = false;
+        Picture whole = host.Look();
+        Trimming.IsOn = true;
+        for (float y = -2.3f; y < 2.4f; y += 0.2f)
+        {
+            Assert.Equal(whole.At(540, 960 + (y * Viewport.PixelsPerUnit)), trimmed.At(540, 960 + (y * Viewport.PixelsPerUnit)));
+        }
+    });
+
+    [Fact]
+    public void Nothing_is_handed_over_for_a_clip_that_shows_nothing() => TestDevice.Run(host =>
+    {
+        // Clipped to no height at all, and to a part of the clip that lies past the window's edge.
+        SpriteRenderer flat = Square(0, Color.White);
+        (flat.ClipBelow, flat.ClipAbove) = (0, 0);
+        SceneObject aside = Scene.Add(new SceneObject("aside"));
+        aside.Add(new ClipsTo(new Rect(Viewport.Window.Right, 0, 500, Viewport.Height)));
+        aside.Add(new SpriteRenderer { Sprite = new Sprite("wide", new Vector2(2000, 216), canvas => canvas.Clear(SKColors.White)) });
+        host.Look();
+
+        Assert.Empty(new SceneDrawer().Draw().Batches.ToArray());
+    });
+
+    [Fact]
     public void A_backdrop_covers_a_wide_window_going_on_past_the_screen_as_its_darkened_mirror_image() => TestDevice.Run(host =>
     {
         Sprite halves = Halves();
@@ -384,6 +427,15 @@ public sealed class DrawingTests
         protected internal override bool Apply(ref DrawState state)
         {
             state.Fade = band;
+            return true;
+        }
+    }
+
+    private sealed class ClipsTo(Rect clip) : DrawModifier
+    {
+        protected internal override bool Apply(ref DrawState state)
+        {
+            state.Clip = clip;
             return true;
         }
     }
