@@ -90,6 +90,37 @@ public sealed class DrawingTests
         Assert.Equal(BatchKind.Opaque, Assert.Single(new SceneDrawer().Draw().Batches.ToArray()).Kind);
     });
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1)]
+    public void Pictures_that_share_a_page_are_drawn_from_their_own_part_of_it_with_nothing_of_their_neighbours(float scale) => TestDevice.Run(host =>
+    {
+        Viewport.PixelScale = scale;
+        (SpriteRenderer red, SpriteRenderer blue) = (Swatch(-2.5f, SKColors.Red), Swatch(2.5f, SKColors.Blue));
+        host.Look();
+        Assert.Equal(2, Assert.Single(new SceneDrawer().Draw().Batches.ToArray()).QuadCount);
+
+        // Drawn magnified, so that smoothing at their edges reads the pixels beyond them on the page.
+        AssertSwatchesWhole(host.Look(), red, blue);
+    });
+
+    [Fact]
+    public void Pictures_painted_anew_for_another_pixel_scale_go_on_a_new_page_and_the_old_one_is_let_go() => TestDevice.Run(host =>
+    {
+        (SpriteRenderer red, SpriteRenderer blue) = (Swatch(-2.5f, SKColors.Red), Swatch(2.5f, SKColors.Blue));
+        host.Look();
+        Texture before = new SceneDrawer().Draw().Batches[0].Texture;
+
+        Viewport.PixelScale = 1;
+        host.Look();
+        host.Step();
+        Picture picture = host.Look();
+        DrawBatch after = Assert.Single(new SceneDrawer().Draw().Batches.ToArray());
+        Assert.Equal((2, true), (after.QuadCount, before.IsReleased));
+        Assert.NotEqual(before, after.Texture);
+        AssertSwatchesWhole(picture, red, blue);
+    });
+
     [Fact]
     public void A_trimmed_pictures_opaque_and_blended_pieces_go_out_as_one_batch_each_and_show_what_it_shows_whole() => TestDevice.Run(host =>
     {
@@ -405,6 +436,34 @@ public sealed class DrawingTests
             int i = ((line * width) + (int)((x - window.Left) / pixelsApart)) * 4;
             return new SKColor(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
         };
+    }
+
+    /// <summary>A small square of one colour, drawn 4 units wide at that height across the screen's middle.</summary>
+    private static SpriteRenderer Swatch(float x, SKColor color)
+    {
+        var swatch = new Sprite($"swatch {color}", new Vector2(24), canvas => canvas.Clear(color));
+        SpriteRenderer renderer = Scene.Add(new SpriteRenderer { Sprite = swatch, Size = new Vector2(4) });
+        renderer.Transform.X = x;
+        return renderer;
+    }
+
+    /// <summary>Checks every few pixels, out to half a pixel from their edges, that each swatch shows its colour and only that.</summary>
+    private static void AssertSwatchesWhole(Picture picture, SpriteRenderer red, SpriteRenderer blue)
+    {
+        float edge = 2 - (0.5f / (Viewport.PixelsPerUnit * Viewport.PixelScale));
+        foreach ((SpriteRenderer swatch, Color color) in new[] { (red, new Color(1, 0, 0)), (blue, new Color(0, 0, 1)) })
+        {
+            for (float y = -edge; y <= edge; y += edge / 20)
+            {
+                for (float x = -edge; x <= edge; x += edge / 20)
+                {
+                    Color at = At(picture, swatch.Transform.X + x, y);
+                    Assert.True(
+                        MathF.Max(MathF.Abs(at.R - color.R), MathF.Max(MathF.Abs(at.G - color.G), MathF.Abs(at.B - color.B))) < 0.02f,
+                        $"At ({x}, {y}) from the middle of the {(swatch == red ? "red" : "blue")} swatch: {at}");
+                }
+            }
+        }
     }
 
     private static Sprite WhiteSquare() => new("square", new Vector2(216), canvas => canvas.Clear(SKColors.White));
