@@ -133,8 +133,9 @@ internal sealed unsafe class BatchRenderer : ITextureSink
         ReadOnlySpan<DrawBatch> batches = list.Batches;
         for (int i = 0; i < batches.Length; i++)
         {
-            // Handed over once it is set up, the first half is drawn while the rest is set up.
-            if (i > 0 && i == batches.Length / 2)
+            // Handed over at once, the first batch, which is mostly the backdrop and the largest, is drawn on the driver's
+            // threads while the rest is set up.
+            if (i == 1)
             {
                 _flush();
             }
