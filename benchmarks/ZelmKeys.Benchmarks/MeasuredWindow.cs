@@ -105,7 +105,8 @@ internal sealed class MeasuredWindow(HostEnvironment environment, WindowSize siz
             allocated,
             GC.CollectionCount(0) - collections,
             (int)(TextureStore.Paintings - paintings),
-            list is null ? 0 : WindowAreas.Of(list)));
+            list is null ? 0 : WindowAreas.Of(list),
+            list is null ? default : DrawCalls.Of(list)));
     }
 
     /// <summary>

@@ -150,6 +150,12 @@ internal sealed class Report : IDisposable
             null,
             $"baseline's {Baseline(size)[BaselineTrial.ProcessorTime]:0.0} ms; a driver that draws on every core");
         Row(
+            "  draws a frame, median",
+            song[SongTrial.Draws],
+            "",
+            null,
+            $"{song[SongTrial.TextureSwitches]} from another texture than the one before, {song[SongTrial.BlendSwitches]} blending otherwise");
+        Row(
             $"Window areas drawn, median (99th {song[SongTrial.SlowestScreens]:0.0})",
             song[SongTrial.Screens],
             "",

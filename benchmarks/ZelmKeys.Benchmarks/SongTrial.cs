@@ -32,6 +32,11 @@ internal static class SongTrial
     /// <summary>The milliseconds of processor time that the whole process took a frame, its driver's threads among them.</summary>
     public const string ProcessorTime = "processor time";
 
+    /// <summary>The median draws a frame, and of them those that drew from another texture or blended otherwise than the one before.</summary>
+    public const string Draws = "draws";
+    public const string TextureSwitches = "texture switches";
+    public const string BlendSwitches = "blend switches";
+
     private const int MostFrames = 20_000;
 
     public static void Measure(MeasuredWindow window, HeadlessHost host)
@@ -75,6 +80,9 @@ internal static class SongTrial
         Trial.Give(AllocatingFrames, frames.Count(frame => frame is { IsQuiet: true, Cost.Allocated: > 0 }));
         Trial.Give(PaintingFrames, frames.Count(frame => frame is { IsQuiet: true, Cost.Allocated: > 0, Cost.Paintings: > 0 }));
         Trial.Give(Screens, frames.Select(frame => frame.Cost.Screens).Percentile(50));
+        Trial.Give(Draws, frames.Select(frame => (double)frame.Cost.Calls.Draws).Percentile(50));
+        Trial.Give(TextureSwitches, frames.Select(frame => (double)frame.Cost.Calls.TextureSwitches).Percentile(50));
+        Trial.Give(BlendSwitches, frames.Select(frame => (double)frame.Cost.Calls.BlendSwitches).Percentile(50));
         Trial.Give(SlowestScreens, frames.Select(frame => frame.Cost.Screens).Percentile(99));
         GiveSteps(MedianSteps, [.. frames.Select(frame => frame.Cost)], steps => steps.Percentile(50));
         GiveSlowest([.. frames.Select(frame => frame.Cost)]);

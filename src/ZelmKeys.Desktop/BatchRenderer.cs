@@ -39,13 +39,19 @@ internal sealed unsafe class BatchRenderer : ITextureSink
     private readonly SpriteEffect _spriteEffect;
     private readonly AlphaTestEffect _maskEffect;
     private readonly Dictionary<Texture, Texture2D> _textures = [];
-    private readonly short[] _indices = new short[QuadsPerCall * 6];
+    private readonly IndexBuffer _quadIndices;
     private readonly byte[] _staging = new byte[StagingBytes];
     private readonly SpriteBatch _copier;
 
     // A software driver sets up what it is given on this thread, and starts drawing it on its own threads once flushed.
     private readonly delegate* unmanaged<void> _flush;
+
+    // The frame's quads are handed over at once, and each batch draws a run of them: the driver copies nothing per batch.
     private Vertex[] _vertices = [];
+    private DynamicVertexBuffer? _vertexBuffer;
+
+    // The effect whose parameters the driver holds, so that a batch that draws as the one before it sets nothing anew.
+    private Effect? _applied;
 
     // Where a frame that masks is drawn, as large as the window.
     private RenderTarget2D? _masked;
@@ -57,11 +63,15 @@ internal sealed unsafe class BatchRenderer : ITextureSink
         _maskEffect = new AlphaTestEffect(device) { ReferenceAlpha = 127, VertexColorEnabled = true };
         _copier = new SpriteBatch(device);
         _flush = (delegate* unmanaged<void>)Sdl.GlFunction("glFlush");
+        var indices = new short[QuadsPerCall * 6];
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
-        for (int i = 0; i < _indices.Length; i++)
+        for (int i = 0; i < indices.Length; i++)
         {
-            _indices[i] = (short)((i / 6 * 4) + corners[i % 6]);
+            indices[i] = (short)((i / 6 * 4) + corners[i % 6]);
         }
+
+        _quadIndices = new IndexBuffer(device, IndexElementSize.SixteenBits, indices.Length, BufferUsage.WriteOnly);
+        _quadIndices.SetData(indices);
     }
 
     public void Upload(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
@@ -97,12 +107,7 @@ internal sealed unsafe class BatchRenderer : ITextureSink
     /// </param>
     public void Draw(DrawList list, Letterbox view, int? heldHeight = null, bool throughPicture = false)
     {
-        if (_vertices.Length < list.Vertices.Length)
-        {
-            _vertices = new Vertex[list.Vertices.Length * 2];
-        }
-
-        list.Vertices.CopyTo(_vertices);
+        SendVertices(list.Vertices);
         Rectangle window = _device.PresentationParameters.Bounds;
         RenderTarget2D? masked = throughPicture || Masks(list) ? MaskedTarget(window) : null;
         if (masked is not null)
@@ -124,11 +129,13 @@ internal sealed unsafe class BatchRenderer : ITextureSink
         Matrix toWindow = Matrix.CreateScale(view.Scale, -view.Scale, 1) * Matrix.CreateTranslation(view.X, view.Y + view.Height, 0);
         _spriteEffect.TransformMatrix = toWindow;
         _maskEffect.Projection = toWindow * Matrix.CreateOrthographicOffCenter(0, window.Width, window.Height, 0, -1, 1);
+        _applied = null;
         ReadOnlySpan<DrawBatch> batches = list.Batches;
         for (int i = 0; i < batches.Length; i++)
         {
-            // Handed over once it is set up, the first half is drawn while the rest is set up.
-            if (i > 0 && i == batches.Length / 2)
+            // Handed over at once, the first batch, which is mostly the backdrop and the largest, is drawn on the driver's
+            // threads while the rest is set up.
+            if (i == 1)
             {
                 _flush();
             }
@@ -213,14 +220,39 @@ internal sealed unsafe class BatchRenderer : ITextureSink
             _ => (BlendState.AlphaBlend, DepthStencilState.None),
         };
         Effect effect = batch.Kind == BatchKind.MaskShape ? _maskEffect : _spriteEffect;
-        effect.CurrentTechnique.Passes[0].Apply();
+        if (effect != _applied)
+        {
+            // Applying sets the effect's parameters anew, which has the driver take in all of its state again.
+            effect.CurrentTechnique.Passes[0].Apply();
+            _applied = effect;
+        }
+
         _device.Textures[0] = texture;
         for (int done = 0; done < batch.QuadCount; done += QuadsPerCall)
         {
             int quads = Math.Min(QuadsPerCall, batch.QuadCount - done);
-            _device.DrawUserIndexedPrimitives(
-                PrimitiveType.TriangleList, _vertices, (batch.FirstQuad + done) * 4, quads * 4, _indices, 0, quads * 2, VertexLayout);
+            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, (batch.FirstQuad + done) * 4, 0, quads * 2);
         }
+    }
+
+    /// <summary>Hands the driver the frame's vertices in one piece, for all its batches to draw from.</summary>
+    private void SendVertices(ReadOnlySpan<Vertex> vertices)
+    {
+        if (_vertices.Length < vertices.Length)
+        {
+            _vertexBuffer?.Dispose();
+            _vertices = new Vertex[vertices.Length * 2];
+            _vertexBuffer = new DynamicVertexBuffer(_device, VertexLayout, _vertices.Length, BufferUsage.WriteOnly);
+        }
+
+        vertices.CopyTo(_vertices);
+        if (!vertices.IsEmpty)
+        {
+            _vertexBuffer!.SetData(_vertices, 0, vertices.Length, SetDataOptions.Discard);
+        }
+
+        _device.SetVertexBuffer(_vertexBuffer);
+        _device.Indices = _quadIndices;
     }
 
     /// <summary>Writes the pixels, or transparency if there are none, in strips that fit the staging buffer.</summary>

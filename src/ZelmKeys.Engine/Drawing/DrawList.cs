@@ -318,7 +318,9 @@ public sealed class DrawList
     private static Vector2 Snap(Vector2 point) =>
         Vector2.Round((point * Viewport.PixelScale) + new Vector2(0.01f)) / Viewport.PixelScale;
 
-    private bool IsVisible(Rect rect, Color color) => IsRehearsal || (color.A * _tint.A > 0 && rect.Transformed(Matrix).Overlaps(Clip));
+    /// <summary>Whether anything of the rectangle may show: the host draws nothing outside the clip or the window.</summary>
+    private bool IsVisible(Rect rect, Color color) =>
+        IsRehearsal || (color.A * _tint.A > 0 && Clip.Intersect(Viewport.Window) is { IsEmpty: false } shown && rect.Transformed(Matrix).Overlaps(shown));
 
     /// <param name="isOpaquePiece">Whether it draws a part of a picture that hides all behind it.</param>
     private void AddRect(TextureRegion region, Vector2 min, Vector2 max, Rect source, Color color, bool isTile = false, bool isOpaquePiece = false)
@@ -382,6 +384,10 @@ public sealed class DrawList
     /// Whether the picture goes onto whole window pixels: the whole of it does, and its pieces lie where they lie in it, so
     /// that each shows its part of the picture as the whole would, not moved onto whole pixels of its own.
     /// </param>
+    /// <remarks>
+    /// The pieces do not overlap, so they may go in any order: those of the kind that the last batch draws go first, into
+    /// it, and the rest after them, so that a picture adds at most one batch where its pieces would otherwise take turns.
+    /// </remarks>
     private void AddPieces(TextureRegion region, PicturePiece[] pieces, Vector2 min, Vector2 max, Color color, bool snaps)
     {
         bool snapsToPixels = SnapsToPixels;
@@ -392,11 +398,18 @@ public sealed class DrawList
             SnapsToPixels = false;
         }
 
-        foreach (PicturePiece piece in pieces)
+        bool opaqueFirst = _batches.Count > 0 && _batches[^1] is { Kind: BatchKind.Opaque } last && last.Texture == region.Texture && last.Clip == Clip;
+        foreach (bool isOpaque in (ReadOnlySpan<bool>)[opaqueFirst, !opaqueFirst])
         {
-            Vector2 low = Vector2.Lerp(min, max, piece.Source.Min);
-            Vector2 high = Vector2.Lerp(min, max, piece.Source.Max);
-            AddRect(region, low, high, piece.Source, color, isOpaquePiece: piece.IsOpaque);
+            foreach (PicturePiece piece in pieces)
+            {
+                if (piece.IsOpaque == isOpaque)
+                {
+                    Vector2 low = Vector2.Lerp(min, max, piece.Source.Min);
+                    Vector2 high = Vector2.Lerp(min, max, piece.Source.Max);
+                    AddRect(region, low, high, piece.Source, color, isOpaquePiece: piece.IsOpaque);
+                }
+            }
         }
 
         SnapsToPixels = snapsToPixels;

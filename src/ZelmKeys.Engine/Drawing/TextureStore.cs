@@ -11,8 +11,11 @@ namespace ZelmKeys.Engine.Drawing;
 /// </summary>
 public static class TextureStore
 {
+    // At the usual pixel scale. Past the large one pictures are twice as wide, and so are the pages and the pictures that
+    // share them: a page then holds what it holds at the usual scale, and a layer's quads go out in as few draws.
     private const int PageSize = 1024;
     private const int LargestSharedSide = 300;
+    private const float LargePixelScale = 0.75f;
 
     // Each picture has a border that repeats its edge, so that filtering never reads a neighbour.
     private const int Border = 1;
@@ -249,7 +252,9 @@ public static class TextureStore
         Paintings++;
         int outerWidth = width + (2 * Border);
         int outerHeight = height + (2 * Border);
-        if (width * height > LargestSharedSide * LargestSharedSide || Math.Max(outerWidth, outerHeight) > PageSize / 2)
+        int pageScale = Viewport.PixelScale > LargePixelScale ? 2 : 1;
+        (int pageSize, int largestShared) = (PageSize * pageScale, LargestSharedSide * pageScale);
+        if (width * height > largestShared * largestShared || Math.Max(outerWidth, outerHeight) > pageSize / 2)
         {
             return new TextureRegion(Adopt(new Texture(outerWidth, outerHeight)), Border, Border, width, height);
         }
@@ -258,7 +263,7 @@ public static class TextureStore
         {
             if (i >= Pages.Count)
             {
-                var page = new AtlasPage(PageSize);
+                var page = new AtlasPage(pageSize);
                 Adopt(page.Texture);
                 Pages.Add(page);
                 i = Pages.Count - 1;

@@ -90,6 +90,80 @@ public sealed class DrawingTests
         Assert.Equal(BatchKind.Opaque, Assert.Single(new SceneDrawer().Draw().Batches.ToArray()).Kind);
     });
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1)]
+    public void Pictures_that_share_a_page_are_drawn_from_their_own_part_of_it_with_nothing_of_their_neighbours(float scale) => TestDevice.Run(host =>
+    {
+        Viewport.PixelScale = scale;
+        (SpriteRenderer red, SpriteRenderer blue) = (Swatch(-2.5f, SKColors.Red), Swatch(2.5f, SKColors.Blue));
+        host.Look();
+        Assert.Equal(2, Assert.Single(new SceneDrawer().Draw().Batches.ToArray()).QuadCount);
+
+        // Drawn magnified, so that smoothing at their edges reads the pixels beyond them on the page.
+        AssertSwatchesWhole(host.Look(), red, blue);
+    });
+
+    [Fact]
+    public void Pictures_painted_anew_for_another_pixel_scale_go_on_a_new_page_and_the_old_one_is_let_go() => TestDevice.Run(host =>
+    {
+        (SpriteRenderer red, SpriteRenderer blue) = (Swatch(-2.5f, SKColors.Red), Swatch(2.5f, SKColors.Blue));
+        host.Look();
+        Texture before = new SceneDrawer().Draw().Batches[0].Texture;
+
+        Viewport.PixelScale = 1;
+        host.Look();
+        host.Step();
+        Picture picture = host.Look();
+        DrawBatch after = Assert.Single(new SceneDrawer().Draw().Batches.ToArray());
+        Assert.Equal((2, true), (after.QuadCount, before.IsReleased));
+        Assert.NotEqual(before, after.Texture);
+        AssertSwatchesWhole(picture, red, blue);
+    });
+
+    [Fact]
+    public void A_trimmed_pictures_opaque_and_blended_pieces_go_out_as_one_batch_each_and_show_what_it_shows_whole() => TestDevice.Run(host =>
+    {
+        // Bands of opaque white between bands of half-clear blue, each cut into pieces of its own kind, over a red ground.
+        var bands = new Sprite("bands", new Vector2(512), canvas =>
+        {
+            using var blue = new SKPaint { Color = SKColors.Blue.WithAlpha(128) };
+            using var white = new SKPaint { Color = SKColors.White };
+            for (int band = 0; band < 8; band++)
+            {
+                canvas.DrawRect(0, band * 64, 512, 64, band % 2 == 0 ? white : blue);
+            }
+        });
+        Scene.Add(new SpriteRenderer { Sprite = new Sprite("ground", Viewport.Size, canvas => canvas.Clear(SKColors.Red)) });
+        Scene.Add(new SpriteRenderer { Sprite = bands, Sorting = new(SortingLayer.Default, 1) });
+        host.Look();
+
+        DrawBatch[] batches = new SceneDrawer().Draw().Batches.ToArray();
+        Assert.Equal([BatchKind.Opaque, BatchKind.Blended, BatchKind.Opaque], batches.Select(batch => batch.Kind));
+        Picture trimmed = host.Look();
+        Trimming.IsOn = false;
+        Picture whole = host.Look();
+        Trimming.IsOn = true;
+        for (float y = -2.3f; y < 2.4f; y += 0.2f)
+        {
+            Assert.Equal(whole.At(540, 960 + (y * Viewport.PixelsPerUnit)), trimmed.At(540, 960 + (y * Viewport.PixelsPerUnit)));
+        }
+    });
+
+    [Fact]
+    public void Nothing_is_handed_over_for_a_clip_that_shows_nothing() => TestDevice.Run(host =>
+    {
+        // Clipped to no height at all, and to a part of the clip that lies past the window's edge.
+        SpriteRenderer flat = Square(0, Color.White);
+        (flat.ClipBelow, flat.ClipAbove) = (0, 0);
+        SceneObject aside = Scene.Add(new SceneObject("aside"));
+        aside.Add(new ClipsTo(new Rect(Viewport.Window.Right, 0, 500, Viewport.Height)));
+        aside.Add(new SpriteRenderer { Sprite = new Sprite("wide", new Vector2(2000, 216), canvas => canvas.Clear(SKColors.White)) });
+        host.Look();
+
+        Assert.Empty(new SceneDrawer().Draw().Batches.ToArray());
+    });
+
     [Fact]
     public void A_backdrop_covers_a_wide_window_going_on_past_the_screen_as_its_darkened_mirror_image() => TestDevice.Run(host =>
     {
@@ -364,6 +438,34 @@ public sealed class DrawingTests
         };
     }
 
+    /// <summary>A small square of one colour, drawn 4 units wide at that height across the screen's middle.</summary>
+    private static SpriteRenderer Swatch(float x, SKColor color)
+    {
+        var swatch = new Sprite($"swatch {color}", new Vector2(24), canvas => canvas.Clear(color));
+        SpriteRenderer renderer = Scene.Add(new SpriteRenderer { Sprite = swatch, Size = new Vector2(4) });
+        renderer.Transform.X = x;
+        return renderer;
+    }
+
+    /// <summary>Checks every few pixels, out to half a pixel from their edges, that each swatch shows its colour and only that.</summary>
+    private static void AssertSwatchesWhole(Picture picture, SpriteRenderer red, SpriteRenderer blue)
+    {
+        float edge = 2 - (0.5f / (Viewport.PixelsPerUnit * Viewport.PixelScale));
+        foreach ((SpriteRenderer swatch, Color color) in new[] { (red, new Color(1, 0, 0)), (blue, new Color(0, 0, 1)) })
+        {
+            for (float y = -edge; y <= edge; y += edge / 20)
+            {
+                for (float x = -edge; x <= edge; x += edge / 20)
+                {
+                    Color at = At(picture, swatch.Transform.X + x, y);
+                    Assert.True(
+                        MathF.Max(MathF.Abs(at.R - color.R), MathF.Max(MathF.Abs(at.G - color.G), MathF.Abs(at.B - color.B))) < 0.02f,
+                        $"At ({x}, {y}) from the middle of the {(swatch == red ? "red" : "blue")} swatch: {at}");
+                }
+            }
+        }
+    }
+
     private static Sprite WhiteSquare() => new("square", new Vector2(216), canvas => canvas.Clear(SKColors.White));
 
     private static SpriteRenderer Square(float x, Color color)
@@ -384,6 +486,15 @@ public sealed class DrawingTests
         protected internal override bool Apply(ref DrawState state)
         {
             state.Fade = band;
+            return true;
+        }
+    }
+
+    private sealed class ClipsTo(Rect clip) : DrawModifier
+    {
+        protected internal override bool Apply(ref DrawState state)
+        {
+            state.Clip = clip;
             return true;
         }
     }
