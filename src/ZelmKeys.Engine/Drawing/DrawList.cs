@@ -385,8 +385,8 @@ public sealed class DrawList
     /// that each shows its part of the picture as the whole would, not moved onto whole pixels of its own.
     /// </param>
     /// <remarks>
-    /// The pieces do not overlap, so they may go in any order: those of the kind that the last batch draws go first, into
-    /// it, and the rest after them, so that a picture adds at most one batch where its pieces would otherwise take turns.
+    /// The pieces do not overlap, so they may go in any order: trimming gives the opaque ones first, and those of the kind
+    /// that the last batch draws go first, into it, and the rest after them, so that a picture adds at most one batch.
     /// </remarks>
     private void AddPieces(TextureRegion region, PicturePiece[] pieces, Vector2 min, Vector2 max, Color color, bool snaps)
     {
@@ -398,21 +398,28 @@ public sealed class DrawList
             SnapsToPixels = false;
         }
 
-        bool opaqueFirst = _batches.Count > 0 && _batches[^1] is { Kind: BatchKind.Opaque } last && last.Texture == region.Texture && last.Clip == Clip;
-        foreach (bool isOpaque in (ReadOnlySpan<bool>)[opaqueFirst, !opaqueFirst])
+        int opaqueCount = 0;
+        while (opaqueCount < pieces.Length && pieces[opaqueCount].IsOpaque)
         {
-            foreach (PicturePiece piece in pieces)
-            {
-                if (piece.IsOpaque == isOpaque)
-                {
-                    Vector2 low = Vector2.Lerp(min, max, piece.Source.Min);
-                    Vector2 high = Vector2.Lerp(min, max, piece.Source.Max);
-                    AddRect(region, low, high, piece.Source, color, isOpaquePiece: piece.IsOpaque);
-                }
-            }
+            opaqueCount++;
         }
 
+        ReadOnlySpan<PicturePiece> opaque = pieces.AsSpan(0, opaqueCount);
+        ReadOnlySpan<PicturePiece> blended = pieces.AsSpan(opaqueCount);
+        bool opaqueFirst = _batches.Count > 0 && _batches[^1] is { Kind: BatchKind.Opaque } last && last.Texture == region.Texture && last.Clip == Clip;
+        AddRun(opaqueFirst ? opaque : blended);
+        AddRun(opaqueFirst ? blended : opaque);
         SnapsToPixels = snapsToPixels;
+
+        void AddRun(ReadOnlySpan<PicturePiece> run)
+        {
+            foreach (PicturePiece piece in run)
+            {
+                Vector2 low = Vector2.Lerp(min, max, piece.Source.Min);
+                Vector2 high = Vector2.Lerp(min, max, piece.Source.Max);
+                AddRect(region, low, high, piece.Source, color, isOpaquePiece: piece.IsOpaque);
+            }
+        }
     }
 
     /// <summary>
