@@ -120,6 +120,12 @@ public sealed class BundleTests(BundleTests.Bundles bundles) : IClassFixture<Bun
         private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("zelm-bundles-");
         private readonly ConcurrentDictionary<string, Lazy<string>> _unpacked = [];
 
+        /// <summary>
+        /// The tool builds its helper program and draws the icons into one folder of the checkout, whatever the platform,
+        /// so two packings at once would write the same files: one platform is packed at a time.
+        /// </summary>
+        private readonly Lock _packing = new();
+
         /// <summary>Tests that run at once and want the same platform's bundle wait for one packing of it.</summary>
         /// <returns>The folder at the top of the bundle.</returns>
         public string Unpack(string platform) => _unpacked.GetOrAdd(platform, name => new Lazy<string>(() => Pack(name))).Value;
@@ -135,6 +141,7 @@ public sealed class BundleTests(BundleTests.Bundles bundles) : IClassFixture<Bun
                 RedirectStandardError = true,
                 Environment = { ["ZELM_PACKAGES_DIR"] = packages },
             };
+            using (_packing.EnterScope())
             using (Process tool = Process.Start(start) ?? throw new InvalidOperationException("tools/package did not start."))
             {
                 Task<string> errors = tool.StandardError.ReadToEndAsync();
