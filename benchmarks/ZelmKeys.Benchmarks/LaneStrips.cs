@@ -17,6 +17,7 @@ internal sealed class LaneStrips(
     private const int Margin = 6;
 
     private readonly Dictionary<int, double[]> _columns = [];
+    private readonly Dictionary<int, double[]> _behind = [];
 
     public List<Crossings.Picture> Pictures => pictures;
 
@@ -50,6 +51,18 @@ internal sealed class LaneStrips(
 
     /// <summary>The brightness of each row of the lane's middle columns without its taps, around a picture; not a number where no picture shows it.</summary>
     public double[] Behind(int picture)
+    {
+        if (!_behind.TryGetValue(picture, out double[]? behind))
+        {
+            behind = BehindAround(picture);
+            _behind[picture] = behind;
+        }
+
+        return behind;
+    }
+
+    /// <summary>What the lane shows behind its taps around a picture, worked out from the pictures seen near it.</summary>
+    private double[] BehindAround(int picture)
     {
         double seenAt = pictures[picture].SeenAt;
         int rows = Column(picture).Length;
