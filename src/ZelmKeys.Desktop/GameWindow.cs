@@ -74,6 +74,10 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     // The size of the window in the last frame shown, in pixels.
     private Point _presented;
 
+    // The windows inside the window that cover what lies past its picture, and the size of the picture that they lie past.
+    private (nint Right, nint Below)? _covers;
+    private Point _covered;
+
     // When the window's background was last made from its picture; the first is made a moment after the start.
     private double _backgroundAt = Time.RealNow - BackgroundSeconds + SwitchSeconds;
 
@@ -208,11 +212,8 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
             // laid against that picture's top as the window shows it, so that the screen's top is not cut off while the
             // second, whole, is drawn.
             _renderer.Value.Draw(list, _view, heldHeight: _presented.Y);
+            CoverPast(_presented);
             GraphicsDevice.Present();
-            if (_x11 is { } x11)
-            {
-                X11Window.ShowBackgroundPast(x11, (_presented.X, _presented.Y));
-            }
         }
 
         (_presented, _isSizeHeld) = (window.Size, false);
@@ -241,6 +242,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
             return;
         }
 
+        CoverPast(_presented);
         base.EndDraw();
         Presented();
     }
@@ -371,6 +373,22 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         }
 
         return _isOutgrown;
+    }
+
+    /// <summary>
+    /// Has only a picture of that size be shown of what the driver hands over next, and the window's background past it:
+    /// see <see cref="X11Window.CoverPast"/>.
+    /// </summary>
+    private void CoverPast(Point picture)
+    {
+        if (_x11 is not { } window || picture == _covered)
+        {
+            return;
+        }
+
+        _covers ??= X11Window.MakeCovers(window);
+        X11Window.CoverPast(window, _covers.Value, (picture.X, picture.Y));
+        _covered = picture;
     }
 
     /// <summary>
