@@ -173,6 +173,14 @@ internal static unsafe partial class X11Window
         Flush(window.Display);
     }
 
+    /// <summary>Paints the covers again with the window's background, as it stands now.</summary>
+    public static void ShowBackground((nint Display, nint Window) window, (nint Right, nint Below) covers)
+    {
+        ClearWindow(window.Display, covers.Right);
+        ClearWindow(window.Display, covers.Below);
+        Flush(window.Display);
+    }
+
     /// <summary>The place in a picture of that length that one past its end shows, mirrored in the end and again in its start.</summary>
     internal static int Mirrored(int place, int length)
     {
@@ -222,6 +230,9 @@ internal static unsafe partial class X11Window
 
     [LibraryImport(Library, EntryPoint = "XMoveResizeWindow")]
     private static partial int MoveResizeWindow(nint display, nint window, int x, int y, uint width, uint height);
+
+    [LibraryImport(Library, EntryPoint = "XClearWindow")]
+    private static partial int ClearWindow(nint display, nint window);
 
     [LibraryImport(Library, EntryPoint = "XFlush")]
     private static partial int Flush(nint display);
