@@ -74,8 +74,14 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     // The size of the window in the last frame shown, in pixels.
     private Point _presented;
 
-    // When the window's background was last made from its picture; the first is made a moment after the start.
+    // The windows inside the window that cover what lies past its picture, and the size of the picture that they lie past.
+    private (nint Right, nint Below)? _covers;
+    private Point _covered;
+
+    // When the window's background was last made from its picture; the first is made a moment after the start. And when
+    // it was last made anew as the window grew.
     private double _backgroundAt = Time.RealNow - BackgroundSeconds + SwitchSeconds;
+    private double _grownAt = double.NegativeInfinity;
 
     // Whether the frame being drawn was laid out for a size that the window has no longer.
     private bool _isOutgrown;
@@ -208,11 +214,8 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
             // laid against that picture's top as the window shows it, so that the screen's top is not cut off while the
             // second, whole, is drawn.
             _renderer.Value.Draw(list, _view, heldHeight: _presented.Y);
+            CoverPast(_presented);
             GraphicsDevice.Present();
-            if (_x11 is { } x11)
-            {
-                X11Window.ShowBackgroundPast(x11, (_presented.X, _presented.Y));
-            }
         }
 
         (_presented, _isSizeHeld) = (window.Size, false);
@@ -241,6 +244,7 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
             return;
         }
 
+        CoverPast(_presented);
         base.EndDraw();
         Presented();
     }
@@ -374,11 +378,40 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     }
 
     /// <summary>
+    /// Has only a picture of that size be shown of what the driver hands over next, and the window's background past it:
+    /// see <see cref="X11Window.CoverPast"/>.
+    /// </summary>
+    private void CoverPast(Point picture)
+    {
+        if (_x11 is not { } window || picture == _covered)
+        {
+            return;
+        }
+
+        _covers ??= X11Window.MakeCovers(window);
+        X11Window.CoverPast(window, _covers.Value, (picture.X, picture.Y));
+        _covered = picture;
+    }
+
+    /// <summary>
     /// Keeps the window's background, which the server paints where a window manager lets it grow, up to date with the
-    /// picture's edges a while after its size has settled, and from time to time as the scene goes on.
+    /// picture's edges a while after its size has settled, and from time to time as the scene goes on; and makes it anew
+    /// as soon as the window is seen to have grown, from the picture that it shows.
     /// </summary>
     private void MirrorPictureAsBackground()
     {
+        PresentationParameters buffer = GraphicsDevice.PresentationParameters;
+        bool hasGrown = buffer.BackBufferWidth > _presented.X || buffer.BackBufferHeight > _presented.Y;
+        if (_x11 is { } grown && _covers is { } covers && hasGrown && Time.RealNow - Math.Max(_backgroundAt, _grownAt) > SwitchSeconds)
+        {
+            // Where it grew, the server showed the background as it was made up to ten seconds ago, maybe from another
+            // screen, such as the song start under its dim, and shows it until the first picture of the new size comes,
+            // which may be a second later on a busy machine. At most once a second, since a drag grows it many times.
+            _grownAt = Time.RealNow;
+            X11Window.MirrorPictureAsBackground(grown, (_presented.X, _presented.Y));
+            X11Window.ShowBackground(grown, covers);
+        }
+
         bool isDue = Time.RealNow - _backgroundAt > BackgroundSeconds || _backgroundAt < _changedAt;
         if (_x11 is not { } window || _graphics.IsFullScreen || !isDue || Time.RealNow - _changedAt < SwitchSeconds || _presented == Point.Zero)
         {

@@ -27,6 +27,16 @@ internal static unsafe partial class X11Window
     // How many columns the background mirrors at a time.
     private const int MirroredStrip = 8;
 
+    // What XCreateWindow is given for a window that shows its parent's background: that background's place in the
+    // attributes' structure, and the values that say so.
+    private const nuint BackgroundPixmapMask = 1 << 0;
+    private const nint ParentRelative = 1;
+    private const int CopyFromParent = 0;
+    private const uint InputOutput = 1;
+
+    // The farthest that a window reaches on an X server, whose places are 16-bit numbers.
+    private const int Farthest = short.MaxValue;
+
     /// <summary>The X display and window of an SDL window; null where X does not show it.</summary>
     public static (nint Display, nint Window)? Of(nint sdlWindow)
     {
@@ -127,15 +137,47 @@ internal static unsafe partial class X11Window
     }
 
     /// <summary>
-    /// Paints the window's background again past a picture of that size laid against its top left. A software driver
-    /// hands the server its pictures in whole tiles, so that one smaller than the window shows, below and right of it, a
-    /// few rows and columns of black that nobody drew.
+    /// Makes two windows inside the window that show its background, one to cover what lies right of a picture laid
+    /// against its top left, and one what lies below it: see <see cref="CoverPast"/>.
     /// </summary>
-    public static void ShowBackgroundPast((nint Display, nint Window) window, (int Width, int Height) picture)
+    public static (nint Right, nint Below) MakeCovers((nint Display, nint Window) window)
     {
-        // A width or height of nought reaches the window's edge.
-        ClearArea(window.Display, window.Window, picture.Width, 0, 0, 0, 0);
-        ClearArea(window.Display, window.Window, 0, picture.Height, 0, 0, 0);
+        byte* attributes = stackalloc byte[AttributeBytes];
+        new Span<byte>(attributes, AttributeBytes).Clear();
+        *(nint*)attributes = ParentRelative;
+        nint Cover()
+        {
+            // Made beyond any window's edge, where it covers nothing until it is laid past a picture.
+            nint cover = CreateWindow(
+                window.Display, window.Window, Farthest - 1, Farthest - 1, 1, 1, 0, CopyFromParent, InputOutput, CopyFromParent, BackgroundPixmapMask, attributes);
+            MapWindow(window.Display, cover);
+            return cover;
+        }
+
+        return (Cover(), Cover());
+    }
+
+    /// <summary>
+    /// Lays the covers over whatever of the window lies past a picture of that size laid against its top left, as far as
+    /// the window may grow, so that only the picture can be drawn into the window and its background shows past it. A
+    /// software driver hands the server its pictures in whole tiles of many rows and columns, and at the size that the
+    /// window had when the frame was first drawn: in a window that has grown since, or while a picture held at the old
+    /// size is shown, the rest of those tiles would stand past the picture as rows and columns of black that nobody drew.
+    /// </summary>
+    public static void CoverPast((nint Display, nint Window) window, (nint Right, nint Below) covers, (int Width, int Height) picture)
+    {
+        // A window of no width or height is refused, and the refusal ends the program.
+        (int width, int height) = (Math.Max(1, picture.Width), Math.Max(1, picture.Height));
+        MoveResizeWindow(window.Display, covers.Right, width, 0, (uint)(Farthest - width), Farthest);
+        MoveResizeWindow(window.Display, covers.Below, 0, height, (uint)width, (uint)(Farthest - height));
+        Flush(window.Display);
+    }
+
+    /// <summary>Paints the covers again with the window's background, as it stands now.</summary>
+    public static void ShowBackground((nint Display, nint Window) window, (nint Right, nint Below) covers)
+    {
+        ClearWindow(window.Display, covers.Right);
+        ClearWindow(window.Display, covers.Below);
         Flush(window.Display);
     }
 
@@ -179,8 +221,18 @@ internal static unsafe partial class X11Window
     [LibraryImport(Library, EntryPoint = "XSetWindowBackgroundPixmap")]
     private static partial int SetWindowBackgroundPixmap(nint display, nint window, nint pixmap);
 
-    [LibraryImport(Library, EntryPoint = "XClearArea")]
-    private static partial int ClearArea(nint display, nint window, int x, int y, uint width, uint height, int isExposing);
+    [LibraryImport(Library, EntryPoint = "XCreateWindow")]
+    private static partial nint CreateWindow(
+        nint display, nint parent, int x, int y, uint width, uint height, uint border, int depth, uint kind, nint visual, nuint mask, byte* attributes);
+
+    [LibraryImport(Library, EntryPoint = "XMapWindow")]
+    private static partial int MapWindow(nint display, nint window);
+
+    [LibraryImport(Library, EntryPoint = "XMoveResizeWindow")]
+    private static partial int MoveResizeWindow(nint display, nint window, int x, int y, uint width, uint height);
+
+    [LibraryImport(Library, EntryPoint = "XClearWindow")]
+    private static partial int ClearWindow(nint display, nint window);
 
     [LibraryImport(Library, EntryPoint = "XFlush")]
     private static partial int Flush(nint display);
