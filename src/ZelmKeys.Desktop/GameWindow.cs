@@ -266,6 +266,21 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
         base.EndRun();
     }
 
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing && _graphics.GraphicsDevice is { IsDisposed: false })
+        {
+            // What the driver was handed last may not have been drawn: a switch to full screen has MonoGame clear the picture
+            // at its new size, and no frame is shown until the window has that size. Closing the window hands that clear to a
+            // software driver's threads without waiting for them, and closing the display then stops the threads while some
+            // have taken it up and others not: those wait for the rest, the display's end waits for them, and the game never
+            // ends.
+            Sdl.FinishDrawing();
+        }
+
+        base.Dispose(disposing);
+    }
+
     private static void EchoFault(LogEntry entry)
     {
         if (entry.Severity == LogSeverity.Exception)

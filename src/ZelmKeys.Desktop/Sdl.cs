@@ -101,6 +101,9 @@ internal static unsafe partial class Sdl
     /// <summary>The address of an OpenGL function of the window's driver.</summary>
     public static nint GlFunction(string name) => GetGlFunction(name) is not 0 and var function ? function : throw new EntryPointNotFoundException(name);
 
+    /// <summary>Waits until the window's driver has carried out everything that it was handed, shown or not.</summary>
+    public static void FinishDrawing() => ((delegate* unmanaged<void>)GlFunction("glFinish"))();
+
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);
 

@@ -12,6 +12,12 @@ public sealed class Isolation : AssemblyLoadContext
 {
     private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
+    // Collections enough for the runtime to let go of a copy that nothing holds any longer.
+    private const int MostCollections = 100;
+
+    // The copies unloaded so far that the runtime may still hold.
+    private static readonly List<WeakReference> Unloaded = [];
+
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
 
     private Isolation()
@@ -43,7 +49,45 @@ public sealed class Isolation : AssemblyLoadContext
         // The runtime holds an unloading context until nothing of it is reachable, so it must not hold anything itself.
         isolation._copies.Clear();
         isolation.Unload();
+        lock (Unloaded)
+        {
+            Unloaded.Add(new WeakReference(isolation, trackResurrection: true));
+        }
+
         failure?.Throw();
+    }
+
+    /// <summary>
+    /// Waits until the runtime has let go of every copy unloaded so far. As it lets one go, it empties its cache of type
+    /// checks, and the next check that misses, on whatever thread, makes the cache anew: a block of up to 96 KB, counted
+    /// as allocated by that thread in the middle of whatever it is doing, such as a frame whose allocations a test counts.
+    /// </summary>
+    public static void AwaitUnloaded()
+    {
+        for (int i = 0; i < MostCollections && IsAnyUnloading(); i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        // The runtime frees what a copy held once the copy itself has gone, on the thread that runs finalizers.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        // A copy that so many collections left in place is held for good, and is not waited for again.
+        lock (Unloaded)
+        {
+            Unloaded.Clear();
+        }
+    }
+
+    private static bool IsAnyUnloading()
+    {
+        lock (Unloaded)
+        {
+            Unloaded.RemoveAll(copy => !copy.IsAlive);
+            return Unloaded.Count > 0;
+        }
     }
 
     protected override Assembly? Load(AssemblyName name) =>

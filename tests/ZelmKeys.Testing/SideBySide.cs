@@ -108,6 +108,11 @@ public sealed class SideBySide(IMessageSink diagnostics) : XunitTestFramework(di
         {
             bool isAlone = testCase.TestMethod.Method.GetCustomAttributes(typeof(RunsAloneAttribute)).Any();
             await places.Take(isAlone);
+            if (isAlone)
+            {
+                Isolation.AwaitUnloaded();
+            }
+
             try
             {
                 return await testCase.RunAsync(_diagnostics, MessageBus, createArguments(), new ExceptionAggregator(Aggregator), CancellationTokenSource);

@@ -44,6 +44,7 @@ public sealed class ParticleSystemTests
     });
 
     [Fact]
+    [RunsAlone]
     public void A_loop_keeps_its_rate_when_replayed_each_frame_and_allocates_nothing() => TestDevice.Run(host =>
     {
         ParticleSystem system = (Square with { Rate = 20, Loops = true, StartsFull = true }).Create(Root(), playOnAwake: true);

@@ -154,6 +154,7 @@ public sealed class RigTests : IDisposable
     });
 
     [Fact]
+    [RunsAlone]
     public void Playing_allocates_nothing() => _device.Launch(host =>
     {
         Rig rig = Show("Puppet");

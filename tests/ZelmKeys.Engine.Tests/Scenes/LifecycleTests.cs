@@ -135,6 +135,7 @@ public sealed class LifecycleTests
     });
 
     [Fact]
+    [RunsAlone]
     public void An_idle_frame_of_two_thousand_objects_allocates_nothing() => TestDevice.Run(host =>
     {
         var sprite = new Sprite("dot", new Vector2(8), canvas => canvas.Clear(SkiaSharp.SKColors.White));

@@ -67,6 +67,7 @@ public class LabelTests
     });
 
     [Fact]
+    [RunsAlone]
     public void A_counting_number_allocates_nothing() => TestDevice.Run(host =>
     {
         SceneObject row = NewCanvas().Add(new StackLayout(Axis.Horizontal)).Object;

@@ -85,6 +85,7 @@ public class HudTests
     });
 
     [Fact]
+    [RunsAlone]
     public void Counting_catches_allocates_nothing() => TestDevice.Run(host =>
     {
         ScriptedPlayer player = host.StartSong();
