@@ -14,6 +14,7 @@ internal sealed class MeasuredWindow(HostEnvironment environment, WindowSize siz
 
     private readonly FramePacer _pacer = new();
     private double _nextPicture;
+    private Gpu? _gpu;
 
     public event Action<Frame>? FrameEnded;
 
@@ -57,7 +58,7 @@ internal sealed class MeasuredWindow(HostEnvironment environment, WindowSize siz
     protected override bool BeginDraw()
     {
         Resize(size.Width, size.Height);
-        var gpu = new Gpu(GraphicsDevice);
+        var gpu = _gpu = new Gpu(GraphicsDevice);
         script(this, new HeadlessHost(seconds => RunFrame(gpu, seconds)));
         Exit();
         return false;
@@ -116,12 +117,29 @@ internal sealed class MeasuredWindow(HostEnvironment environment, WindowSize siz
     /// <param name="throughPicture">Whether the scene is drawn as a frame that masks is, into a picture that is then copied.</param>
     public uint[] DrawnPixels(bool throughPicture = false)
     {
-        DrawList list = DrawScene();
-        SendPictures();
-        Render(list, throughPicture);
+        Render(DrawnList(), throughPicture);
         var pixels = new uint[GraphicsDevice.PresentationParameters.BackBufferWidth * GraphicsDevice.PresentationParameters.BackBufferHeight];
         GraphicsDevice.GetBackBufferData(pixels);
         return pixels;
+    }
+
+    /// <summary>The scene's quads as they stand, with the pictures that they show handed to the driver, without drawing them.</summary>
+    public DrawList DrawnList()
+    {
+        DrawList list = DrawScene();
+        SendPictures();
+        return list;
+    }
+
+    /// <summary>The milliseconds that the driver takes to draw the list into the window, from a finish to a finish, without showing it.</summary>
+    public double TimedDrawing(DrawList list)
+    {
+        Gpu gpu = _gpu ?? throw new InvalidOperationException("The window has not yet shown.");
+        gpu.Finish();
+        long start = Stopwatch.GetTimestamp();
+        Render(list);
+        gpu.Finish();
+        return Milliseconds(start, Stopwatch.GetTimestamp());
     }
 
     private static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;

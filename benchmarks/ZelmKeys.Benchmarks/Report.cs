@@ -16,6 +16,7 @@ internal sealed class Report : IDisposable
         ["scrolling"] = report => report.Scrolling(),
         ["sync"] = report => report.Sync(),
         ["pixels"] = report => report.Pixels(),
+        ["fill"] = report => report.Fill(),
     };
 
     // Each case of the sync trial: what it is called, and its options.
@@ -295,6 +296,26 @@ internal sealed class Report : IDisposable
                 "ms",
                 20 * baseline,
                 $"20 x baseline at {size}");
+        }
+    }
+
+    private void Fill()
+    {
+        foreach (WindowSize size in new[] { WindowSize.Usual, WindowSize.Reference })
+        {
+            var fill = Run(nameof(FillTrial), $"{nameof(FillTrial)} {size}", size);
+            Row($"At {size}: the driver drawing a frame {SongTrial.SampledSeconds:0} s in", fill[FillTrial.Whole], "ms", null, "from a finish to a finish");
+            Console.WriteLine("  of which each layer, as the frame takes less without it:");
+            foreach (string layer in WindowAreas.Layers)
+            {
+                Row($"    {layer}", fill[FillTrial.WithoutLayer + layer], "ms", null, "");
+            }
+
+            Console.WriteLine("  and each kind of quad:");
+            foreach (string kind in FillTrial.Kinds)
+            {
+                Row($"    {kind}", fill[FillTrial.WithoutKind + kind], "ms", null, $"{fill[FillTrial.KindQuads + kind]:0} quads, {fill[FillTrial.KindAreas + kind]:0.000} window areas");
+            }
         }
     }
 

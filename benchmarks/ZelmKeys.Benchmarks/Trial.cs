@@ -120,6 +120,7 @@ internal static class Trial
         nameof(LaunchTrial.MeasureWaits) => LaunchTrial.MeasureWaits(),
         nameof(LaunchTrial) => MeasuredWindow.Run(size, LaunchTrial.Measure),
         nameof(SongTrial) => MeasuredWindow.Run(size, SongTrial.Measure),
+        nameof(FillTrial) => MeasuredWindow.Run(size, FillTrial.Measure),
         nameof(MemoryTrial) => MeasuredWindow.Run(size, MemoryTrial.Measure),
         nameof(ScreensTrial) => MeasuredWindow.Run(size, ScreensTrial.Measure),
         nameof(PixelsTrial) => MeasuredWindow.Run(size, (window, host) => PixelsTrial.Measure(window, host, size)),

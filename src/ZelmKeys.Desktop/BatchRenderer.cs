@@ -22,6 +22,11 @@ internal sealed unsafe class BatchRenderer : ITextureSink
     private const int StagingBytes = 1 << 20;
     private const int BytesPerPixel = 4;
 
+    // A software driver sets up each quad on this thread, about a microsecond each, and its threads fill nothing of what
+    // it has set up until it is flushed: handed over in runs of this many, a frame's quads are filled while the next are
+    // set up. Runs of 200 or 250 were slower than of 400 at both 540x960 and 1080x1920, and of 600 or more no faster.
+    private const int QuadsBetweenFlushes = 400;
+
     /// <summary>The colour of the window where no backdrop covers it.</summary>
     public static readonly Color Bars = new(12, 9, 32);
 
@@ -131,16 +136,19 @@ internal sealed unsafe class BatchRenderer : ITextureSink
         _maskEffect.Projection = toWindow * Matrix.CreateOrthographicOffCenter(0, window.Width, window.Height, 0, -1, 1);
         _applied = null;
         ReadOnlySpan<DrawBatch> batches = list.Batches;
+        int unflushed = 0;
         for (int i = 0; i < batches.Length; i++)
         {
             // Handed over at once, the first batch, which is mostly the backdrop and the largest, is drawn on the driver's
-            // threads while the rest is set up.
-            if (i == 1)
+            // threads while the rest is set up; and so is each later run of quads once it is long enough.
+            if (i == 1 || unflushed >= QuadsBetweenFlushes)
             {
                 _flush();
+                unflushed = 0;
             }
 
             DrawBatch batch = batches[i];
+            unflushed += batch.QuadCount;
             if (batch.Kind == BatchKind.ClearMask)
             {
                 _device.Clear(ClearOptions.Stencil, Bars, 0, 0);

@@ -58,7 +58,7 @@ internal static class WindowAreas
     }
 
     /// <summary>The area of the quad that lies inside the clip, in square reference pixels.</summary>
-    private static double Covered(ReadOnlySpan<Vertex> corners, Rect clip)
+    public static double Covered(ReadOnlySpan<Vertex> corners, Rect clip)
     {
         // Each side of the clip cuts a convex shape into one with at most one more corner.
         Span<Vector2> shape = stackalloc Vector2[MostCorners];
@@ -107,7 +107,7 @@ internal static class WindowAreas
     }
 
     /// <summary>The index in <see cref="Layers"/> of the layer that drew a quad.</summary>
-    private static int LayerOf(QuadOwner owner) => Array.IndexOf(Layers, owner switch
+    public static int LayerOf(QuadOwner owner) => Array.IndexOf(Layers, owner switch
     {
         { Renderer: SpriteRenderer { Mode: SpriteDrawMode.Backdrop } } => Backdrop,
         { Sorting.Layer: SortingLayer.Background } when owner.Sorting.Rank <= StageSorting.QueuedLook.Rank => Backdrop,
