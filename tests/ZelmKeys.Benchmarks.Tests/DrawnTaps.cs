@@ -33,14 +33,13 @@ internal sealed class DrawnTaps : IDisposable
 
     /// <summary>
     /// Each picture of a tap, its pivot in its pixels from its top left, and the texture that the trial's window paints
-    /// it into: shown 1.3 times larger than the window's scale of a half, it is painted at the step above, 0.71 of its
-    /// own size.
+    /// it into: at half its own size, the window's scale, from which it is shown 1.3 times larger.
     /// </summary>
     private static readonly Dictionary<string, (string File, Vector2 Pivot, SKSizeI Painted)> Art = new()
     {
-        ["tap-left"] = (Path.Combine("Tiles", "Default", "tap-left"), new Vector2(68.59f, 117.4f), new SKSizeI(97, 101)),
-        ["tap-right"] = (Path.Combine("Tiles", "Default", "tap-right"), new Vector2(66.56f, 115.52f), new SKSizeI(94, 98)),
-        ["star"] = (Path.Combine("Notes", "star"), new Vector2(64.96f, 105.67f), new SKSizeI(92, 92)),
+        ["tap-left"] = (Path.Combine("Tiles", "Default", "tap-left"), new Vector2(68.59f, 117.4f), new SKSizeI(69, 71)),
+        ["tap-right"] = (Path.Combine("Tiles", "Default", "tap-right"), new Vector2(66.56f, 115.52f), new SKSizeI(67, 69)),
+        ["star"] = (Path.Combine("Notes", "star"), new Vector2(64.96f, 105.67f), new SKSizeI(65, 65)),
     };
 
     private readonly TapArt.Layer[] _layers;

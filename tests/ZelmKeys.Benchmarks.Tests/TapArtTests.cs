@@ -48,20 +48,17 @@ public sealed class TapArtTests
 
     /// <summary>
     /// The window paints a picture once for a range of sizes and stretches it over the size at which it shows it: in the
-    /// trial's window a tap is shown at 0.65 of its own size and painted at 0.71, the step above; one painted at a half is
-    /// stretched. Found as if its texture were of the shown size, a diamond's beat lay a tenth of a pixel low, a third of a
-    /// millisecond early at the speed at which taps fall. Behind a tap the sky grows lighter towards the singers, and the
-    /// word that judged the last tap caught in the lane often stands a few rows under its point: taken for one brightness,
-    /// that light read as more of the tap.
+    /// trial's window a tap is painted at half its own size and shown 1.3 times larger. Found as if its texture were of
+    /// the shown size, a diamond's beat lay a tenth of a pixel low, a third of a millisecond early at the speed at which
+    /// taps fall. Behind a tap the sky grows lighter towards the singers, and the word that judged the last tap caught in
+    /// the lane often stands a few rows under its point: taken for one brightness, that light read as more of the tap.
     /// </summary>
     /// <param name="painted">The texture's pixels to a pixel of the picture; it is shown at 0.65.</param>
     /// <param name="wordUnder">How many rows under the beat a judgement word's top lies, over the sky; or none, over one grey.</param>
     [Theory]
     [InlineData("tap-right", 133.12, 138.24, 115.52, 0.5, null)]
-    [InlineData("tap-right", 133.12, 138.24, 115.52, 0.71, null)]
     [InlineData("tap-right", 133.12, 138.24, 115.52, 0.8, null)]
     [InlineData("tap-left", 137.18, 142.46, 117.4, 0.5, null)]
-    [InlineData("tap-left", 137.18, 142.46, 117.4, 0.71, 2)]
     [InlineData("tap-right", 133.12, 138.24, 115.52, 0.5, 1)]
     [InlineData("tap-right", 133.12, 138.24, 115.52, 0.5, 4)]
     [InlineData("tap-left", 137.18, 142.46, 117.4, 0.5, 2)]

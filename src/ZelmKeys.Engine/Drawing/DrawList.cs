@@ -18,10 +18,6 @@ public sealed class DrawList
     // Room for more covers than a song's frame has, so that a frame allocates nothing for them.
     private const int RoomForCovers = 256;
 
-    // Up to this scale a picture is drawn from the one painted at its own size: a singer's bounce grows its parts by up
-    // to 15 %, and one picture then serves all of it.
-    private const float RestingReach = 1.16f;
-
     private readonly List<DrawBatch> _batches = [];
     private readonly Uncovered _uncovered = new();
 
@@ -59,9 +55,8 @@ public sealed class DrawList
     public bool SnapsToPixels { get; set; }
 
     /// <summary>
-    /// The reference pixels to a local unit that pictures should be rasterised for. It ignores small changes of scale about
-    /// the resting size, so that a pulse or a squash costs no new picture; past them it goes up to the first step of half an
-    /// octave at or above the scale, since a picture stretched from fewer pixels than it covers looks soft.
+    /// The reference pixels to a local unit that pictures should be rasterised for. It ignores small changes of scale,
+    /// so that a pulse or a squash costs no new picture.
     /// </summary>
     public float Resolution
     {
@@ -72,7 +67,7 @@ public sealed class DrawList
             return _restingScale * scale switch
             {
                 < 0.55f => 0.5f,
-                <= RestingReach => 1,
+                < 1.3f => 1,
                 _ => MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * 2) / 2),
             };
         }

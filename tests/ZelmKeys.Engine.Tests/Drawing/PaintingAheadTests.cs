@@ -35,32 +35,6 @@ public sealed class PaintingAheadTests
             Assert.Equal(painted + 2, TextureStore.Paintings);
         });
 
-    // At its own size a sprite is painted at that size; past the small changes of scale about it, at the first step of
-    // half an octave above the scale.
-    [Theory]
-    [InlineData(1, 1, 1)]
-    [InlineData(1, 0.5f, 1)]
-    [InlineData(1.3f, 0.5f, 1.42f)]
-    [InlineData(1.3f, 1, 1.42f)]
-    [InlineData(1.2f, 0.5f, 1.42f)]
-    [InlineData(2.5f, 1, 1.42f)]
-    public void A_sprite_scaled_past_a_pulse_is_painted_at_no_fewer_pixels_than_it_covers_nor_at_over_a_step_more(float scale, float pixelScale, float mostOver) =>
-        TestDevice.Run(host =>
-        {
-            // A tap's size, in reference pixels.
-            Viewport.PixelScale = pixelScale;
-            var note = new Sprite("note", new Vector2(69, 71) / 0.5f, canvas => canvas.Clear(SKColors.White));
-            SpriteRenderer shown = Scene.Add(new SpriteRenderer { Sprite = note });
-            shown.Transform.LocalScale = new Vector2(scale);
-            host.DrawsEachFrame = true;
-            host.Step();
-
-            float covered = note.Size.X * scale * pixelScale;
-            TextureRegion? painted = note.Painted;
-            Assert.NotNull(painted);
-            Assert.InRange(painted.Width, covered - 0.5f, (covered * mostOver) + 0.5f);
-        });
-
     [Fact]
     public void A_rehearsed_tree_shows_its_hidden_parts_at_their_sizes_without_painting_anything() => TestDevice.Run(host =>
     {
