@@ -18,6 +18,7 @@ internal sealed class LaneStrips(
 
     private readonly Dictionary<int, double[]> _columns = [];
     private readonly Dictionary<int, double[]> _behind = [];
+    private readonly Dictionary<int, bool[]> _covered = [];
 
     public List<Crossings.Picture> Pictures => pictures;
 
@@ -74,7 +75,7 @@ internal sealed class LaneStrips(
                 continue;
             }
 
-            bool[] covered = Covered(pictures[other].SeenAt, rows);
+            bool[] covered = Covered(other);
             double[] column = Column(other);
             for (int row = 0; row < rows; row++)
             {
@@ -88,10 +89,17 @@ internal sealed class LaneStrips(
         return [.. bare.Select(values => values.Count == 0 ? double.NaN : values.Percentile(50))];
     }
 
-    /// <summary>The rows that any tap of the lane may cover when a picture is seen.</summary>
-    private bool[] Covered(double seenAt, int rows)
+    /// <summary>The rows that any tap of the lane may cover in a picture.</summary>
+    private bool[] Covered(int picture)
     {
-        bool[] covered = new bool[rows];
+        if (_covered.TryGetValue(picture, out bool[]? covered))
+        {
+            return covered;
+        }
+
+        double seenAt = pictures[picture].SeenAt;
+        int rows = Column(picture).Length;
+        covered = new bool[rows];
         foreach ((double heardAt, float pixelsPerSecond, TapProfile art) in taps)
         {
             double beat = strips.BarRow - ((heardAt - seenAt) * pixelsPerSecond);
@@ -103,6 +111,7 @@ internal sealed class LaneStrips(
             }
         }
 
+        _covered[picture] = covered;
         return covered;
     }
 }
