@@ -415,20 +415,25 @@ internal class GameWindow : Microsoft.Xna.Framework.Game
     /// </summary>
     private void MirrorPictureAsBackground()
     {
+        if (_x11 is not { } window)
+        {
+            return;
+        }
+
         PresentationParameters buffer = GraphicsDevice.PresentationParameters;
         bool hasGrown = buffer.BackBufferWidth > _presented.X || buffer.BackBufferHeight > _presented.Y;
-        if (_x11 is { } grown && _covers is { } covers && hasGrown && Time.RealNow - Math.Max(_backgroundAt, _grownAt) > SwitchSeconds)
+        if (_covers is { } covers && hasGrown && Time.RealNow - Math.Max(_backgroundAt, _grownAt) > SwitchSeconds)
         {
             // Where it grew, the server showed the background as it was made up to ten seconds ago, maybe from another
             // screen, such as the song start under its dim, and shows it until the first picture of the new size comes,
             // which may be a second later on a busy machine. At most once a second, since a drag grows it many times.
             _grownAt = Time.RealNow;
-            X11Window.MirrorPictureAsBackground(grown, (_presented.X, _presented.Y));
-            X11Window.ShowBackground(grown, covers);
+            X11Window.MirrorPictureAsBackground(window, (_presented.X, _presented.Y));
+            X11Window.ShowBackground(window, covers);
         }
 
         bool isDue = Time.RealNow - _backgroundAt > BackgroundSeconds || _backgroundAt < _changedAt;
-        if (_x11 is not { } window || _graphics.IsFullScreen || !isDue || Time.RealNow - _changedAt < SwitchSeconds || _presented == Point.Zero)
+        if (_graphics.IsFullScreen || !isDue || Time.RealNow - _changedAt < SwitchSeconds || _presented == Point.Zero)
         {
             return;
         }
