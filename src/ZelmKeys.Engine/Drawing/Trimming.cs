@@ -31,8 +31,10 @@ public static class Trimming
     // A shorter run of opaque cells is drawn blended with its neighbours, in one quad with them.
     private const int ShortestOpaqueRun = 8;
 
-    // The empty cells that a blended piece may take in for each row or gap that it joins, which spares a quad.
-    private const int MostEmptyTakenIn = 2;
+    // The window pixels that a blended piece may take in, empty, for each row or gap that it joins, which spares a quad. In a
+    // small window, such as 540x960, the driver's thread that sets up the quads takes longer than its others take to fill
+    // them, and two cells a step pay; in a large one the filling takes longer, and the cells are four times as large.
+    private const int MostEmptyPixelsTakenIn = 32;
 
     /// <summary>
     /// Whether frames draw only the parts of large pictures that show, or every picture whole, and every layer on its own
@@ -78,7 +80,7 @@ public static class Trimming
         }
 
         List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> runs = OpaqueRuns(kinds, columns, rows);
-        AddBlendedPieces(runs, kinds, columns, rows);
+        AddBlendedPieces(runs, kinds, columns, rows, cell);
         if (runs is [{ Left: 0, Top: 0, IsOpaque: false } whole] && whole.Right == columns && whole.Bottom == rows)
         {
             return null;
@@ -209,8 +211,9 @@ public static class Trimming
     /// first cell left along its row, across short gaps, and then down, row by row, widening to take in the cells just
     /// beside it while the rows above are empty there.
     /// </summary>
-    private static void AddBlendedPieces(List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> pieces, CellKind[] kinds, int columns, int rows)
+    private static void AddBlendedPieces(List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> pieces, CellKind[] kinds, int columns, int rows, int cell)
     {
+        int mostEmptyTakenIn = MostEmptyPixelsTakenIn / (cell * cell);
         // The opaque cells are drawn by the opaque runs already.
         bool[] taken = [.. kinds.Select(kind => kind == CellKind.Opaque)];
         bool IsFree(int row, int column, CellKind kind) => kinds[(row * columns) + column] == kind && !taken[(row * columns) + column];
@@ -233,7 +236,7 @@ public static class Trimming
                     }
 
                     int gap = right;
-                    while (gap < columns && gap - right < MostEmptyTakenIn && IsFree(top, gap, CellKind.Empty))
+                    while (gap < columns && gap - right < mostEmptyTakenIn && IsFree(top, gap, CellKind.Empty))
                     {
                         gap++;
                     }
@@ -261,11 +264,11 @@ public static class Trimming
                         wideTo++;
                     }
 
-                    if ((((from - wideFrom) + (wideTo - to)) * (bottom - top)) + EmptyIn(bottom, wideFrom, wideTo) <= MostEmptyTakenIn)
+                    if ((((from - wideFrom) + (wideTo - to)) * (bottom - top)) + EmptyIn(bottom, wideFrom, wideTo) <= mostEmptyTakenIn)
                     {
                         (from, to) = (wideFrom, wideTo);
                     }
-                    else if (EmptyIn(bottom, from, to) > MostEmptyTakenIn)
+                    else if (EmptyIn(bottom, from, to) > mostEmptyTakenIn)
                     {
                         break;
                     }

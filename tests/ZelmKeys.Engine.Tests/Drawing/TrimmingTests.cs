@@ -21,7 +21,7 @@ public sealed class TrimmingTests
     public static TheoryData<string, float, double> Shapes => new()
     {
         { "disc", 1, 0.75 },
-        { "ring", 1, 0.38 },
+        { "ring", 1, 0.35 },
         { "glow", 1, 0.6 },
         { "edge line", 1, 0.04 },
         { "scattered dots", 1, 0.2 },
@@ -70,19 +70,18 @@ public sealed class TrimmingTests
     }
 
     /// <summary>
-    /// Each quad costs a software driver as much to set up as some hundreds of pixels cost it to fill, so the blended edge of
-    /// a curved shape, which steps by about a cell from row to row, is drawn in pieces that each span several rows: fewer in
-    /// all than the rows of cells that the shape spans, where a piece for each row and side would be twice as many.
+    /// In a small window a software driver takes longer to set up each quad than to fill some hundreds of pixels, so the
+    /// blended edge of a curved shape, which steps by about a cell from row to row, is drawn in pieces that each span
+    /// several rows: fewer in all than the rows of cells that the shape spans, where a piece for each row and side would be
+    /// twice as many.
     /// </summary>
     [Theory]
-    [InlineData("disc", 1, 0.9f)]
-    [InlineData("ring", 1, 0.8f)]
-    [InlineData("disc", 0.5f, 0.9f)]
-    [InlineData("ring", 0.5f, 0.8f)]
-    public void A_curved_edge_is_drawn_in_fewer_pieces_than_the_shape_spans_rows(string shape, float pixelScale, float across)
+    [InlineData("disc", 0.9f)]
+    [InlineData("ring", 0.8f)]
+    public void A_curved_edge_is_drawn_in_fewer_pieces_than_the_shape_spans_rows_in_a_small_window(string shape, float across)
     {
-        int size = (int)(Size * pixelScale);
-        int cell = Trimming.CellFor(pixelScale);
+        int size = Size / 2;
+        int cell = Trimming.CellFor(0.5f);
         PicturePiece[]? pieces = Trimming.Pieces(Paint(shape, size), size, 0, size, size, cell);
         Assert.NotNull(pieces);
 
