@@ -31,6 +31,11 @@ public static class Trimming
     // A shorter run of opaque cells is drawn blended with its neighbours, in one quad with them.
     private const int ShortestOpaqueRun = 8;
 
+    // The window pixels that a blended piece may take in, empty, for each row or gap that it joins, which spares a quad. In a
+    // small window, such as 540x960, the driver's thread that sets up the quads takes longer than its others take to fill
+    // them, and two cells a step pay; in a large one the filling takes longer, and the cells are four times as large.
+    private const int MostEmptyPixelsTakenIn = 32;
+
     /// <summary>
     /// Whether frames draw only the parts of large pictures that show, or every picture whole, and every layer on its own
     /// where one picture could hold several.
@@ -74,7 +79,8 @@ public static class Trimming
             BlendShortOpaqueRuns(kinds.AsSpan(row * columns, columns));
         }
 
-        List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> runs = Runs(kinds, columns, rows);
+        List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> runs = OpaqueRuns(kinds, columns, rows);
+        AddBlendedPieces(runs, kinds, columns, rows, cell);
         if (runs is [{ Left: 0, Top: 0, IsOpaque: false } whole] && whole.Right == columns && whole.Bottom == rows)
         {
             return null;
@@ -156,8 +162,8 @@ public static class Trimming
         }
     }
 
-    /// <summary>Runs of cells that show along each row, joined with the same run of the rows below.</summary>
-    private static List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> Runs(CellKind[] kinds, int columns, int rows)
+    /// <summary>Runs of opaque cells along each row, joined with the same run of the rows below.</summary>
+    private static List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> OpaqueRuns(CellKind[] kinds, int columns, int rows)
     {
         List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> runs = [];
         List<int> open = [];
@@ -166,17 +172,16 @@ public static class Trimming
             List<int> stillOpen = [];
             for (int column = 0; column < columns;)
             {
-                CellKind kind = kinds[(row * columns) + column];
+                bool isOpaque = kinds[(row * columns) + column] == CellKind.Opaque;
                 int end = column + 1;
-                while (end < columns && kinds[(row * columns) + end] == kind)
+                while (end < columns && (kinds[(row * columns) + end] == CellKind.Opaque) == isOpaque)
                 {
                     end++;
                 }
 
-                if (kind != CellKind.Empty)
+                if (isOpaque)
                 {
-                    bool isOpaque = kind == CellKind.Opaque;
-                    int above = open.FindIndex(index => runs[index] is var run && run.Left == column && run.Right == end && run.IsOpaque == isOpaque);
+                    int above = open.FindIndex(index => runs[index] is var run && run.Left == column && run.Right == end);
                     if (above >= 0)
                     {
                         int index = open[above];
@@ -186,7 +191,7 @@ public static class Trimming
                     else
                     {
                         stillOpen.Add(runs.Count);
-                        runs.Add((column, row, end, row + 1, isOpaque));
+                        runs.Add((column, row, end, row + 1, true));
                     }
                 }
 
@@ -197,6 +202,118 @@ public static class Trimming
         }
 
         return runs;
+    }
+
+    /// <summary>
+    /// Covers the cells that show but are not opaque with rectangles that take in a few empty cells where that spares a
+    /// quad: a curved edge steps by a cell or so from row to row, and a rectangle for each row would cost a software
+    /// driver far more to set up than the few transparent pixels that one for several rows fills. Each grows from the
+    /// first cell left along its row, across short gaps, and then down, row by row, widening to take in the cells just
+    /// beside it while the rows above are empty there.
+    /// </summary>
+    private static void AddBlendedPieces(List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> pieces, CellKind[] kinds, int columns, int rows, int cell)
+    {
+        int mostEmptyTakenIn = MostEmptyPixelsTakenIn / (cell * cell);
+        // The opaque cells are drawn by the opaque runs already.
+        bool[] taken = [.. kinds.Select(kind => kind == CellKind.Opaque)];
+        bool IsFree(int row, int column, CellKind kind) => kinds[(row * columns) + column] == kind && !taken[(row * columns) + column];
+        int EmptyIn(int row, int left, int right) => kinds.AsSpan((row * columns) + left, right - left).Count(CellKind.Empty);
+        for (int top = 0; top < rows; top++)
+        {
+            for (int left = 0; left < columns; left++)
+            {
+                if (!IsFree(top, left, CellKind.Partial))
+                {
+                    continue;
+                }
+
+                int right = left + 1;
+                while (true)
+                {
+                    while (right < columns && IsFree(top, right, CellKind.Partial))
+                    {
+                        right++;
+                    }
+
+                    int gap = right;
+                    while (gap < columns && gap - right < mostEmptyTakenIn && IsFree(top, gap, CellKind.Empty))
+                    {
+                        gap++;
+                    }
+
+                    if (gap == right || gap == columns || !IsFree(top, gap, CellKind.Partial))
+                    {
+                        break;
+                    }
+
+                    right = gap;
+                }
+
+                (int from, int to) = (left, right);
+                int bottom = top + 1;
+                while (bottom < rows && CanGrowInto(bottom, from, to))
+                {
+                    (int wideFrom, int wideTo) = (from, to);
+                    while (wideFrom > 0 && IsFree(bottom, wideFrom - 1, CellKind.Partial) && IsEmptyAbove(wideFrom - 1))
+                    {
+                        wideFrom--;
+                    }
+
+                    while (wideTo < columns && IsFree(bottom, wideTo, CellKind.Partial) && IsEmptyAbove(wideTo))
+                    {
+                        wideTo++;
+                    }
+
+                    if ((((from - wideFrom) + (wideTo - to)) * (bottom - top)) + EmptyIn(bottom, wideFrom, wideTo) <= mostEmptyTakenIn)
+                    {
+                        (from, to) = (wideFrom, wideTo);
+                    }
+                    else if (EmptyIn(bottom, from, to) > mostEmptyTakenIn)
+                    {
+                        break;
+                    }
+
+                    bottom++;
+                }
+
+                for (int row = top; row < bottom; row++)
+                {
+                    taken.AsSpan((row * columns) + from, to - from).Fill(true);
+                }
+
+                pieces.Add((from, top, to, bottom, false));
+                left = to - 1;
+
+                bool IsEmptyAbove(int column)
+                {
+                    for (int row = top; row < bottom; row++)
+                    {
+                        if (!IsFree(row, column, CellKind.Empty))
+                        {
+                            return false;
+                        }
+                    }
+
+                    return true;
+                }
+            }
+        }
+
+        bool CanGrowInto(int row, int from, int to)
+        {
+            bool showsAny = false;
+            for (int column = from; column < to; column++)
+            {
+                if (taken[(row * columns) + column])
+                {
+                    return false;
+                }
+
+                showsAny |= kinds[(row * columns) + column] == CellKind.Partial;
+            }
+
+            return showsAny;
+        }
     }
 
     private enum CellKind : byte

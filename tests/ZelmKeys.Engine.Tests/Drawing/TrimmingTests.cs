@@ -14,8 +14,9 @@ public sealed class TrimmingTests
 
     /// <summary>
     /// Each shape, painted for a window of that many pixels to a reference pixel, with the share of its picture that its
-    /// pieces may draw: what shows, and a little along its edges. At half the scale the smoothing reaches as many pixels,
-    /// twice as far on the screen.
+    /// pieces may draw: what shows, a little along its edges, and the few empty cells beside a curve that spare a quad. At
+    /// half the scale the smoothing reaches as many pixels, twice as far on the screen, and a ring's cells are as many
+    /// about a thinner band.
     /// </summary>
     public static TheoryData<string, float, double> Shapes => new()
     {
@@ -25,8 +26,8 @@ public sealed class TrimmingTests
         { "edge line", 1, 0.04 },
         { "scattered dots", 1, 0.2 },
         { "disc", 0.5f, 0.77 },
-        { "ring", 0.5f, 0.38 },
-        { "glow", 0.5f, 0.61 },
+        { "ring", 0.5f, 0.44 },
+        { "glow", 0.5f, 0.62 },
     };
 
     [Theory]
@@ -66,6 +67,27 @@ public sealed class TrimmingTests
 
         // Each turn between opaque and blended pieces starts a batch of its own, which a software driver pays for.
         Assert.DoesNotContain(pieces.SkipWhile(piece => piece.IsOpaque), piece => piece.IsOpaque);
+    }
+
+    /// <summary>
+    /// In a small window a software driver takes longer to set up each quad than to fill some hundreds of pixels, so the
+    /// blended edge of a curved shape, which steps by about a cell from row to row, is drawn in pieces that each span
+    /// several rows: fewer in all than the rows of cells that the shape spans, where a piece for each row and side would be
+    /// twice as many.
+    /// </summary>
+    [Theory]
+    [InlineData("disc", 0.9f)]
+    [InlineData("ring", 0.8f)]
+    public void A_curved_edge_is_drawn_in_fewer_pieces_than_the_shape_spans_rows_in_a_small_window(string shape, float across)
+    {
+        int size = Size / 2;
+        int cell = Trimming.CellFor(0.5f);
+        PicturePiece[]? pieces = Trimming.Pieces(Paint(shape, size), size, 0, size, size, cell);
+        Assert.NotNull(pieces);
+
+        int rows = (int)(size * across / cell);
+        int blended = pieces.Count(piece => !piece.IsOpaque);
+        Assert.True(blended < rows, $"The {shape} spans {rows} rows of cells, and its edges are drawn in {blended} blended pieces.");
     }
 
     /// <summary>Whether the piece draws the pixel, given from the picture's top left.</summary>
