@@ -526,9 +526,10 @@ public sealed class DrawList
     private Span<Vertex> Append(Texture texture, BatchKind kind)
     {
         texture.LastUsed = Time.Frame;
-        if (_batches.Count > 0 && _batches[^1] is var last && last.Texture == texture && last.Kind == kind && last.Clip == Clip)
+        Span<DrawBatch> batches = CollectionsMarshal.AsSpan(_batches);
+        if (batches.Length > 0 && batches[^1] is var last && last.Texture == texture && last.Kind == kind && last.Clip == Clip)
         {
-            _batches[^1] = last with { QuadCount = last.QuadCount + 1 };
+            batches[^1] = last with { QuadCount = last.QuadCount + 1 };
         }
         else
         {
