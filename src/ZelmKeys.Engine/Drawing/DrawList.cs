@@ -322,8 +322,7 @@ public sealed class DrawList
     private bool IsVisible(Rect rect, Color color) =>
         IsRehearsal || (color.A * _tint.A > 0 && Clip.Intersect(Viewport.Window) is { IsEmpty: false } shown && rect.Transformed(Matrix).Overlaps(shown));
 
-    /// <param name="isOpaquePiece">Whether it draws a part of a picture that hides all behind it.</param>
-    private void AddRect(TextureRegion region, Vector2 min, Vector2 max, Rect source, Color color, bool isTile = false, bool isOpaquePiece = false)
+    private void AddRect(TextureRegion region, Vector2 min, Vector2 max, Rect source, Color color, bool isTile = false)
     {
         Rect rect = Rect.FromCorners(min, max);
         if (rect.IsEmpty || !IsVisible(rect, color))
@@ -365,8 +364,7 @@ public sealed class DrawList
             (min, max) = AddFringe(region, rect, source, packed);
         }
 
-        bool coversAll = hidesAll || (isOpaquePiece && _kind == BatchKind.Blended && packed >> 24 == byte.MaxValue);
-        Span<Vertex> quad = Append(region.Texture, coversAll ? BatchKind.Opaque : _kind);
+        Span<Vertex> quad = Append(region.Texture, hidesAll ? BatchKind.Opaque : _kind);
         ReadOnlySpan<Vector2> fractions = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
         for (int i = 0; i < 4; i++)
         {
@@ -387,15 +385,23 @@ public sealed class DrawList
     /// <remarks>
     /// The pieces do not overlap, so they may go in any order: trimming gives the opaque ones first, and those of the kind
     /// that the last batch draws go first, into it, and the rest after them, so that a picture adds at most one batch.
+    /// A picture with pieces is not opaque as a whole, and its pieces are neither moved onto whole pixels nor fringed, so
+    /// each is drawn as <see cref="AddRect"/> would draw it, with what they all share found once: a large picture has
+    /// some dozens.
     /// </remarks>
     private void AddPieces(TextureRegion region, PicturePiece[] pieces, Vector2 min, Vector2 max, Color color, bool snaps)
     {
-        bool snapsToPixels = SnapsToPixels;
+        Matrix3x2 m = Matrix;
         if (snaps)
         {
-            Vector2 shift = Matrix.Translation;
+            Vector2 shift = m.Translation;
             (min, max) = (Snap(min + shift) - shift, Snap(max + shift) - shift);
-            SnapsToPixels = false;
+        }
+
+        Rect shown = Clip.Intersect(Viewport.Window);
+        if (!IsRehearsal && (color.A * _tint.A <= 0 || shown.IsEmpty))
+        {
+            return;
         }
 
         int opaqueCount = 0;
@@ -404,20 +410,40 @@ public sealed class DrawList
             opaqueCount++;
         }
 
+        uint packed = Pack(color);
+        BatchKind opaqueKind = _kind == BatchKind.Blended && packed >> 24 == byte.MaxValue ? BatchKind.Opaque : _kind;
+        FadeBand? fade = m is { M12: 0, M21: 0, M22: not 0 } ? Fade : null;
         ReadOnlySpan<PicturePiece> opaque = pieces.AsSpan(0, opaqueCount);
         ReadOnlySpan<PicturePiece> blended = pieces.AsSpan(opaqueCount);
         bool opaqueFirst = _batches.Count > 0 && _batches[^1] is { Kind: BatchKind.Opaque } last && last.Texture == region.Texture && last.Clip == Clip;
         AddRun(opaqueFirst ? opaque : blended);
         AddRun(opaqueFirst ? blended : opaque);
-        SnapsToPixels = snapsToPixels;
 
         void AddRun(ReadOnlySpan<PicturePiece> run)
         {
+            ReadOnlySpan<Vector2> fractions = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
             foreach (PicturePiece piece in run)
             {
                 Vector2 low = Vector2.Lerp(min, max, piece.Source.Min);
                 Vector2 high = Vector2.Lerp(min, max, piece.Source.Max);
-                AddRect(region, low, high, piece.Source, color, isOpaquePiece: piece.IsOpaque);
+                var rect = Rect.FromCorners(low, high);
+                if (rect.IsEmpty || (!IsRehearsal && !rect.Transformed(m).Overlaps(shown)))
+                {
+                    continue;
+                }
+
+                if (fade is { } band && rect.Transformed(m) is var inScreen && inScreen.Top > band.Solid && inScreen.Bottom < band.Clear)
+                {
+                    AddFading(region, rect, piece.Source, color, band);
+                    continue;
+                }
+
+                Span<Vertex> quad = Append(region.Texture, piece.IsOpaque ? opaqueKind : _kind);
+                for (int i = 0; i < 4; i++)
+                {
+                    Vector2 corner = new(fractions[i].X == 0 ? low.X : high.X, fractions[i].Y == 0 ? low.Y : high.Y);
+                    quad[i] = new Vertex(Vector2.Transform(corner, m), packed, region.ToTexture(piece.Source.PointAt(fractions[i])));
+                }
             }
         }
     }
@@ -500,9 +526,10 @@ public sealed class DrawList
     private Span<Vertex> Append(Texture texture, BatchKind kind)
     {
         texture.LastUsed = Time.Frame;
-        if (_batches.Count > 0 && _batches[^1] is var last && last.Texture == texture && last.Kind == kind && last.Clip == Clip)
+        Span<DrawBatch> batches = CollectionsMarshal.AsSpan(_batches);
+        if (batches.Length > 0 && batches[^1] is var last && last.Texture == texture && last.Kind == kind && last.Clip == Clip)
         {
-            _batches[^1] = last with { QuadCount = last.QuadCount + 1 };
+            batches[^1] = last with { QuadCount = last.QuadCount + 1 };
         }
         else
         {

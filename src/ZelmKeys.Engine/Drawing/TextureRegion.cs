@@ -5,6 +5,11 @@ public sealed class TextureRegion
 {
     private volatile bool _isBeingPainted;
 
+    // Its place and the texture's size as the texture coordinates are worked out in, for the four corners of every quad.
+    private readonly Vector2 _corner;
+    private readonly Vector2 _size;
+    private readonly Vector2 _textureSize;
+
     internal TextureRegion(Texture texture, int x, int y, int width, int height)
     {
         Texture = texture;
@@ -12,6 +17,7 @@ public sealed class TextureRegion
         Y = y;
         Width = width;
         Height = height;
+        (_corner, _size, _textureSize) = (new(x, y), new(width, height), new(texture.Width, texture.Height));
     }
 
     public Texture Texture { get; }
@@ -50,5 +56,5 @@ public sealed class TextureRegion
 
     /// <summary>The texture coordinates of a point given as fractions of the picture, from its bottom left.</summary>
     internal Vector2 ToTexture(Vector2 fraction) =>
-        new((X + (fraction.X * Width)) / Texture.Width, (Y + ((1 - fraction.Y) * Height)) / Texture.Height);
+        new((_corner.X + (fraction.X * _size.X)) / _textureSize.X, (_corner.Y + ((1 - fraction.Y) * _size.Y)) / _textureSize.Y);
 }

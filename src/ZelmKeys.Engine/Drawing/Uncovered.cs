@@ -140,8 +140,27 @@ internal sealed class Uncovered
 
     private static float AreaOf(Rect rect) => rect.Width * rect.Height;
 
-    /// <summary>Where an edge lies among the edges found, which hold it.</summary>
-    private static int Index(float[] edges, int cells, float edge) => Math.Clamp(Array.BinarySearch(edges, 0, cells + 1, edge), 0, cells);
+    /// <summary>Where an edge lies among the edges found, which hold it; the first of them if they do not.</summary>
+    /// <remarks>
+    /// A cover's far edges, worked out again where it is cut to the whole, may lie a rounding apart from those gathered:
+    /// the cover then hides nothing across them.
+    /// </remarks>
+    private static int Index(float[] edges, int cells, float edge)
+    {
+        (int low, int high) = (0, cells);
+        while (low <= high)
+        {
+            int middle = (low + high) >>> 1;
+            if (edges[middle] == edge)
+            {
+                return middle;
+            }
+
+            (low, high) = edges[middle] < edge ? (middle + 1, high) : (low, middle - 1);
+        }
+
+        return 0;
+    }
 
     /// <summary>Gathers the covers' edges that lie inside the span, with its ends, in order and each once.</summary>
     private int Edges(float[] edges, float from, float to, Func<Rect, (float Low, float High)> span)

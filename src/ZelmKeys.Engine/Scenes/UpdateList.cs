@@ -31,7 +31,13 @@ internal sealed class UpdateList(string methodName, int listing, Action<Componen
                 continue;
             }
 
-            _members[kept++] = component;
+            // Stored only once one before it has left: a store into the list checks the component's type.
+            if (kept != i)
+            {
+                _members[kept] = component;
+            }
+
+            kept++;
             if (component.HasHadFirstFrame)
             {
                 Log.Guard(component, call);

@@ -374,6 +374,29 @@ public sealed class DrawingTests
         Assert.All(column.Zip(column.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, -0.001f, 0.02f));
     });
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.5f)]
+    public void A_trimmed_picture_past_the_screens_edge_looks_as_it_does_drawn_whole(float alpha) => TestDevice.Run(host =>
+    {
+        // A disc of six world units over blue, its right part past the screen's edge: its pieces there are left out, and
+        // its opaque middle hides the blue only where the disc is drawn opaque.
+        Scene.Add(new SpriteRenderer { Sprite = WhiteSquare(), Size = new Vector2(10, 18), Color = new Color(0, 0, 1), Sorting = new(SortingLayer.Default, -1) });
+        using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        var disc = new Sprite("disc", new Vector2(648), canvas => canvas.DrawCircle(324, 324, 300, white));
+        Scene.Add(new SpriteRenderer { Sprite = disc, Color = Color.White.WithAlpha(alpha) }).Transform.X = 4;
+
+        Picture trimmed = host.Look();
+        Assert.True(new SceneDrawer().Draw().QuadCount > 2, "The disc is drawn whole.");
+        Trimming.IsOn = false;
+        Picture whole = host.Look();
+
+        int apart = Enumerable.Range(0, whole.Width * whole.Height).Count(pixel =>
+            whole.Pixel(pixel % whole.Width, pixel / whole.Width) is var a && trimmed.Pixel(pixel % whole.Width, pixel / whole.Width) is var b
+            && MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.B - b.B)) > 1 / 255f);
+        Assert.Equal(0, apart);
+    });
+
     [Fact]
     public void A_frame_waits_for_the_pictures_that_it_shows_and_for_no_others() => TestDevice.Run(_ =>
     {
