@@ -79,8 +79,13 @@ public static class Trimming
             BlendShortOpaqueRuns(kinds.AsSpan(row * columns, columns));
         }
 
-        List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> runs = OpaqueRuns(kinds, columns, rows);
-        AddBlendedPieces(runs, kinds, columns, rows, cell);
+        // Where no empty cell may be taken in, each kind's runs are joined only with the same run of the row below.
+        int mostEmptyTakenIn = MostEmptyPixelsTakenIn / (cell * cell);
+        List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> runs = Runs(kinds, columns, rows, opaqueOnly: mostEmptyTakenIn > 0);
+        if (mostEmptyTakenIn > 0)
+        {
+            AddBlendedPieces(runs, kinds, columns, rows, mostEmptyTakenIn);
+        }
         if (runs is [{ Left: 0, Top: 0, IsOpaque: false } whole] && whole.Right == columns && whole.Bottom == rows)
         {
             return null;
@@ -162,8 +167,8 @@ public static class Trimming
         }
     }
 
-    /// <summary>Runs of opaque cells along each row, joined with the same run of the rows below.</summary>
-    private static List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> OpaqueRuns(CellKind[] kinds, int columns, int rows)
+    /// <summary>Runs of cells that show along each row, or of the opaque ones only, joined with the same run of the rows below.</summary>
+    private static List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> Runs(CellKind[] kinds, int columns, int rows, bool opaqueOnly)
     {
         List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> runs = [];
         List<int> open = [];
@@ -172,16 +177,17 @@ public static class Trimming
             List<int> stillOpen = [];
             for (int column = 0; column < columns;)
             {
-                bool isOpaque = kinds[(row * columns) + column] == CellKind.Opaque;
+                CellKind kind = Counted(kinds[(row * columns) + column]);
                 int end = column + 1;
-                while (end < columns && (kinds[(row * columns) + end] == CellKind.Opaque) == isOpaque)
+                while (end < columns && Counted(kinds[(row * columns) + end]) == kind)
                 {
                     end++;
                 }
 
-                if (isOpaque)
+                if (kind != CellKind.Empty)
                 {
-                    int above = open.FindIndex(index => runs[index] is var run && run.Left == column && run.Right == end);
+                    bool isOpaque = kind == CellKind.Opaque;
+                    int above = open.FindIndex(index => runs[index] is var run && run.Left == column && run.Right == end && run.IsOpaque == isOpaque);
                     if (above >= 0)
                     {
                         int index = open[above];
@@ -191,7 +197,7 @@ public static class Trimming
                     else
                     {
                         stillOpen.Add(runs.Count);
-                        runs.Add((column, row, end, row + 1, true));
+                        runs.Add((column, row, end, row + 1, isOpaque));
                     }
                 }
 
@@ -202,6 +208,8 @@ public static class Trimming
         }
 
         return runs;
+
+        CellKind Counted(CellKind kind) => opaqueOnly && kind == CellKind.Partial ? CellKind.Empty : kind;
     }
 
     /// <summary>
@@ -211,9 +219,8 @@ public static class Trimming
     /// first cell left along its row, across short gaps, and then down, row by row, widening to take in the cells just
     /// beside it while the rows above are empty there.
     /// </summary>
-    private static void AddBlendedPieces(List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> pieces, CellKind[] kinds, int columns, int rows, int cell)
+    private static void AddBlendedPieces(List<(int Left, int Top, int Right, int Bottom, bool IsOpaque)> pieces, CellKind[] kinds, int columns, int rows, int mostEmptyTakenIn)
     {
-        int mostEmptyTakenIn = MostEmptyPixelsTakenIn / (cell * cell);
         // The opaque cells are drawn by the opaque runs already.
         bool[] taken = [.. kinds.Select(kind => kind == CellKind.Opaque)];
         bool IsFree(int row, int column, CellKind kind) => kinds[(row * columns) + column] == kind && !taken[(row * columns) + column];
