@@ -364,17 +364,22 @@ public sealed class DrawList
             (min, max) = AddFringe(region, rect, source, packed);
         }
 
-        Span<Vertex> quad = Append(region.Texture, hidesAll ? BatchKind.Opaque : _kind);
+        SetCorners(Append(region.Texture, hidesAll ? BatchKind.Opaque : _kind), region, min, max, source, m, packed, snaps);
+
+        // A piece as large as the screen beside it, such as a wing, hides nothing of what is drawn on the screen.
+        static bool CoversScreen(Rect bounds) =>
+            bounds.Left < 1 && bounds.Bottom < 1 && bounds.Right > Viewport.Width - 1 && bounds.Top > Viewport.Height - 1;
+    }
+
+    /// <summary>Writes a quad's corners, from its bottom left round, with the part of the picture that each shows.</summary>
+    private static void SetCorners(Span<Vertex> quad, TextureRegion region, Vector2 min, Vector2 max, Rect source, Matrix3x2 m, uint packed, bool snaps)
+    {
         ReadOnlySpan<Vector2> fractions = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
         for (int i = 0; i < 4; i++)
         {
             Vector2 corner = Vector2.Transform(new Vector2(fractions[i].X == 0 ? min.X : max.X, fractions[i].Y == 0 ? min.Y : max.Y), m);
             quad[i] = new Vertex(snaps ? Snap(corner) : corner, packed, region.ToTexture(source.PointAt(fractions[i])));
         }
-
-        // A piece as large as the screen beside it, such as a wing, hides nothing of what is drawn on the screen.
-        static bool CoversScreen(Rect bounds) =>
-            bounds.Left < 1 && bounds.Bottom < 1 && bounds.Right > Viewport.Width - 1 && bounds.Top > Viewport.Height - 1;
     }
 
     /// <summary>Draws only the parts of a picture that show, those that hide all behind them without blending.</summary>
@@ -421,7 +426,6 @@ public sealed class DrawList
 
         void AddRun(ReadOnlySpan<PicturePiece> run)
         {
-            ReadOnlySpan<Vector2> fractions = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
             foreach (PicturePiece piece in run)
             {
                 Vector2 low = Vector2.Lerp(min, max, piece.Source.Min);
@@ -438,12 +442,7 @@ public sealed class DrawList
                     continue;
                 }
 
-                Span<Vertex> quad = Append(region.Texture, piece.IsOpaque ? opaqueKind : _kind);
-                for (int i = 0; i < 4; i++)
-                {
-                    Vector2 corner = new(fractions[i].X == 0 ? low.X : high.X, fractions[i].Y == 0 ? low.Y : high.Y);
-                    quad[i] = new Vertex(Vector2.Transform(corner, m), packed, region.ToTexture(piece.Source.PointAt(fractions[i])));
-                }
+                SetCorners(Append(region.Texture, piece.IsOpaque ? opaqueKind : _kind), region, low, high, piece.Source, m, packed, snaps: false);
             }
         }
     }

@@ -86,6 +86,7 @@ public static class Trimming
         {
             AddBlendedPieces(runs, kinds, columns, rows, mostEmptyTakenIn);
         }
+
         if (runs is [{ Left: 0, Top: 0, IsOpaque: false } whole] && whole.Right == columns && whole.Bottom == rows)
         {
             return null;
