@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using ZelmKeys.Desktop;
 
 namespace ZelmKeys.Benchmarks;
 
@@ -16,6 +17,12 @@ internal static class FillTrial
 
     /// <summary>The milliseconds that the frame took less without a kind of quad, by the kind's name.</summary>
     public const string WithoutKind = "without kind ";
+
+    /// <summary>
+    /// The milliseconds that the frame takes more with each batch handed over in one draw, however long, than in the
+    /// shorter draws that the window uses, which the driver can set up as rectangles.
+    /// </summary>
+    public const string InWholeDraws = "more in whole draws";
 
     /// <summary>The window areas that a kind of quad covers in the frame, by the kind's name.</summary>
     public const string KindAreas = "areas of kind ";
@@ -69,6 +76,8 @@ internal static class FillTrial
             cases.Add((WithoutKind + Kinds[kind], quad => kinds[quad] == left));
         }
 
+        cases.Add((InWholeDraws, _ => false));
+
         // The list's own vertices are changed in place, so that the driver is handed the frame as the window hands it over.
         Span<Vertex> vertices = MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(list.Vertices), list.Vertices.Length);
         double[][] times = [.. cases.Select(_ => new double[Rounds])];
@@ -85,7 +94,9 @@ internal static class FillTrial
                     }
                 }
 
+                BatchRenderer.DrawsBatchesWhole = cases[i].Name == InWholeDraws;
                 times[i][round] = window.TimedDrawing(list);
+                BatchRenderer.DrawsBatchesWhole = false;
             }
         }
 
@@ -93,7 +104,8 @@ internal static class FillTrial
         Trial.Give(Whole, whole);
         for (int i = 1; i < cases.Count; i++)
         {
-            Trial.Give(cases[i].Name, whole - times[i].Percentile(50));
+            double median = times[i].Percentile(50);
+            Trial.Give(cases[i].Name, cases[i].Name == InWholeDraws ? median - whole : whole - median);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using ZelmKeys.Desktop;
 
 namespace ZelmKeys.Benchmarks;
 
@@ -17,6 +18,12 @@ internal static class PixelsTrial
     /// frame that masks is, into a picture with a stencil that is then copied into the window.
     /// </summary>
     public const string ApartThroughPicture = "pixels apart through the picture";
+
+    /// <summary>
+    /// The share, in per cent, of which a channel differs by more than the levels allowed when each batch is handed to the
+    /// driver in one draw, however long, which the driver sets up otherwise than the shorter draws that the window uses.
+    /// </summary>
+    public const string ApartInWholeDraws = "pixels apart in whole draws";
 
     /// <summary>A channel may differ by this many levels, where pictures are cut and their smoothing meets.</summary>
     public const int LevelsApart = 8;
@@ -40,6 +47,9 @@ internal static class PixelsTrial
 
         // The window has no stencil buffer, so such a frame is drawn by the driver's other path, and then copied.
         Trial.Give(ApartThroughPicture, PercentApart(trimmed, window.DrawnPixels(throughPicture: true)));
+        BatchRenderer.DrawsBatchesWhole = true;
+        Trial.Give(ApartInWholeDraws, PercentApart(trimmed, window.DrawnPixels()));
+        BatchRenderer.DrawsBatchesWhole = false;
         Directory.CreateDirectory(PictureFolder);
         Save(whole, size, $"whole-{size}.png");
         Save(trimmed, size, $"trimmed-{size}.png");

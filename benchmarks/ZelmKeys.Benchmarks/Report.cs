@@ -305,6 +305,7 @@ internal sealed class Report : IDisposable
         {
             var fill = Run(nameof(FillTrial), $"{nameof(FillTrial)} {size}", size);
             Row($"At {size}: the driver drawing a frame {SongTrial.SampledSeconds:0} s in", fill[FillTrial.Whole], "ms", null, "from a finish to a finish");
+            Row("  more with each batch in one draw", fill[FillTrial.InWholeDraws], "ms", null, "however long, where the window draws long ones in pieces");
             Console.WriteLine("  of which each layer, as the frame takes less without it:");
             foreach (string layer in WindowAreas.Layers)
             {
@@ -336,6 +337,12 @@ internal sealed class Report : IDisposable
                 "%",
                 MostPixelsApart,
                 "through a picture with a stencil, then copied");
+            Row(
+                "  pixels apart with each batch in one draw",
+                pixels[PixelsTrial.ApartInWholeDraws],
+                "%",
+                MostPixelsApart,
+                "however long, where the window draws long ones in pieces");
         }
 
         Console.WriteLine($"Both pictures of each frame are in {PixelsTrial.PictureFolder}");

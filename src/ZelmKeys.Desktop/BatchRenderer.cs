@@ -18,7 +18,13 @@ namespace ZelmKeys.Desktop;
 internal sealed unsafe class BatchRenderer : ITextureSink
 {
     // As many as 16-bit indices can reach.
-    private const int QuadsPerCall = 16_000;
+    private const int MostQuadsInADraw = 16_000;
+
+    // A software driver knows an upright quad for the rectangle that it is, and fills it by its fast path, only in a draw
+    // of at most 1,020 indices: a longer one it sets up in pieces that begin part-way through a quad, whose quads it then
+    // takes as two triangles each. Quads that cover the window filled a third faster drawn 170 at a time than 171, and
+    // the song's frame at 1080x1920, whose sparks and rings make one batch of ~380 quads, 1 to 4 % faster in draws of 170.
+    private const int UsualQuadsInADraw = 1_020 / 6;
     private const int StagingBytes = 1 << 20;
     private const int BytesPerPixel = 4;
 
@@ -61,6 +67,12 @@ internal sealed unsafe class BatchRenderer : ITextureSink
     // Where a frame that masks is drawn, as large as the window.
     private RenderTarget2D? _masked;
 
+    /// <summary>Whether each batch is handed over in one draw, however long, rather than in draws that the driver takes whole.</summary>
+    /// <remarks>So that the two ways can be compared.</remarks>
+    internal static bool DrawsBatchesWhole { get; set; }
+
+    private static int QuadsInADraw => DrawsBatchesWhole ? MostQuadsInADraw : UsualQuadsInADraw;
+
     public BatchRenderer(GraphicsDevice device)
     {
         _device = device;
@@ -68,7 +80,7 @@ internal sealed unsafe class BatchRenderer : ITextureSink
         _maskEffect = new AlphaTestEffect(device) { ReferenceAlpha = 127, VertexColorEnabled = true };
         _copier = new SpriteBatch(device);
         _flush = (delegate* unmanaged<void>)Sdl.GlFunction("glFlush");
-        var indices = new short[QuadsPerCall * 6];
+        var indices = new short[MostQuadsInADraw * 6];
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         for (int i = 0; i < indices.Length; i++)
         {
@@ -236,9 +248,9 @@ internal sealed unsafe class BatchRenderer : ITextureSink
         }
 
         _device.Textures[0] = texture;
-        for (int done = 0; done < batch.QuadCount; done += QuadsPerCall)
+        for (int done = 0; done < batch.QuadCount; done += QuadsInADraw)
         {
-            int quads = Math.Min(QuadsPerCall, batch.QuadCount - done);
+            int quads = Math.Min(QuadsInADraw, batch.QuadCount - done);
             _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, (batch.FirstQuad + done) * 4, 0, quads * 2);
         }
     }

@@ -13,7 +13,8 @@ public sealed class PixelsTests
     /// A frame of the song twenty seconds in, on the busiest stage, drawn as the game draws it and with every picture drawn
     /// whole, at the same moment of the song: the first covers the window fewer times, and must look the same. So must the
     /// frame drawn as a frame that masks is, into a picture with a stencil that is copied into the window, which the
-    /// driver draws by another path.
+    /// driver draws by another path; and so must the frame with each batch handed over in one draw, where the window hands
+    /// a long batch over in several.
     /// </summary>
     [LinuxTheory]
     [InlineData(540, 960)]
@@ -29,6 +30,7 @@ public sealed class PixelsTests
             Assert.Null(result.Failure);
             Assert.InRange(Assert.NotNull(result[PixelsTrial.Apart]), 0, MostApart);
             Assert.InRange(Assert.NotNull(result[PixelsTrial.ApartThroughPicture]), 0, MostApart);
+            Assert.InRange(Assert.NotNull(result[PixelsTrial.ApartInWholeDraws]), 0, MostApart);
         }
         finally
         {
