@@ -19,7 +19,7 @@ public sealed class WideWindowTests
     private static readonly TimeSpan Watched = TimeSpan.FromSeconds(2.5);
 
     // A line of pixels counts as one colour when they differ by no more than this, from 0 to 1; and a bar is at least
-    // this many such lines, so that a border of a pixel or two is none.
+    // this many such lines side by side, so that a border of a pixel or two is none.
     private const float FlatLevels = 3 / 255f;
     private const int NarrowestBar = 4;
 
@@ -155,11 +155,12 @@ public sealed class WideWindowTests
             int bottom = Math.Min(display.Height, Math.Min(before.Top + before.Height, after.Top + after.Height));
             int[] columns = [.. Enumerable.Range(left, right - left).Where(x => IsFlat(top, top + ((bottom - top) / 2), y => picture.Pixel(x, y)))];
             int[] rows = [.. Enumerable.Range(top, bottom - top).Where(y => IsFlat(left, right, x => picture.Pixel(x, y)))];
-            if (columns.Length + rows.Length >= NarrowestBar)
+            // Lines of one colour here and there, as a dark part of a picture may have, are no bar: a bar is as many side by side.
+            if (Math.Max(WidestRun(columns), WidestRun(rows)) >= NarrowestBar)
             {
                 Color color = columns.Length > 0 ? picture.Pixel(columns[0], top) : picture.Pixel(left, rows[0]);
                 barred.Add($"{Stopwatch.GetElapsedTime(start).TotalSeconds:0.00} s: {Lines(columns)} columns and {Lines(rows)} rows of one colour, "
-                    + $"the first of {color.R * 255:0}, {color.G * 255:0}, {color.B * 255:0}");
+                    + $"{WidestRun(columns)} and {WidestRun(rows)} side by side, the first of {color.R * 255:0}, {color.G * 255:0}, {color.B * 255:0}");
             }
 
             // The grabs keep their beat however long one takes to judge, as a camera's would.
@@ -171,6 +172,19 @@ public sealed class WideWindowTests
         }
 
         return barred;
+    }
+
+    /// <summary>The most places, in order, that follow one another without a gap.</summary>
+    private static int WidestRun(int[] places)
+    {
+        int widest = 0;
+        for (int i = 0, run = 0; i < places.Length; i++)
+        {
+            run = i > 0 && places[i] == places[i - 1] + 1 ? run + 1 : 1;
+            widest = Math.Max(widest, run);
+        }
+
+        return widest;
     }
 
     private static string Lines(int[] places) => places.Length == 0 ? "0" : $"{places.Length} ({places[0]} to {places[^1]})";
