@@ -21,9 +21,10 @@ internal sealed unsafe class BatchRenderer : ITextureSink
     private const int MostQuadsInADraw = 16_000;
 
     // A software driver knows an upright quad for the rectangle that it is, and fills it by its fast path, only in a draw
-    // of at most 1,020 indices: a longer one it sets up in pieces that begin part-way through a quad, whose quads it then
-    // takes as two triangles each. Quads that cover the window filled a third faster drawn 170 at a time than 171, and
-    // the song's frame at 1080x1920, whose sparks and rings make one batch of ~380 quads, 1 to 4 % faster in draws of 170.
+    // of at most 1,020 indices: a longer one it sets up in pieces of 1,023 indices, no whole number of quads, and it takes
+    // every quad of such a piece as two triangles. Quads that cover the window filled a third faster drawn 170 at a time
+    // than 171, and the song's frame at 1080x1920, whose sparks and rings make one batch of ~380 quads, 1 to 5 % faster
+    // in draws of 170.
     private const int UsualQuadsInADraw = 1_020 / 6;
     private const int StagingBytes = 1 << 20;
     private const int BytesPerPixel = 4;
