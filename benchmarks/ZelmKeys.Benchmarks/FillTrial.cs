@@ -24,6 +24,12 @@ internal static class FillTrial
     /// </summary>
     public const string InWholeDraws = "more in whole draws";
 
+    /// <summary>
+    /// The milliseconds that the frame takes more with every batch sampled smoothly than as the window samples them, taking
+    /// the nearest texel for pictures that show one texel on each pixel.
+    /// </summary>
+    public const string SampledSmoothly = "more sampled smoothly";
+
     /// <summary>The window areas that a kind of quad covers in the frame, by the kind's name.</summary>
     public const string KindAreas = "areas of kind ";
 
@@ -77,6 +83,7 @@ internal static class FillTrial
         }
 
         cases.Add((InWholeDraws, _ => false));
+        cases.Add((SampledSmoothly, _ => false));
 
         // The list's own vertices are changed in place, so that the driver is handed the frame as the window hands it over.
         Span<Vertex> vertices = MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(list.Vertices), list.Vertices.Length);
@@ -95,8 +102,9 @@ internal static class FillTrial
                 }
 
                 BatchRenderer.DrawsBatchesWhole = cases[i].Name == InWholeDraws;
+                BatchRenderer.SamplesAllSmoothly = cases[i].Name == SampledSmoothly;
                 times[i][round] = window.TimedDrawing(list);
-                BatchRenderer.DrawsBatchesWhole = false;
+                (BatchRenderer.DrawsBatchesWhole, BatchRenderer.SamplesAllSmoothly) = (false, false);
             }
         }
 
@@ -105,7 +113,7 @@ internal static class FillTrial
         for (int i = 1; i < cases.Count; i++)
         {
             double median = times[i].Percentile(50);
-            Trial.Give(cases[i].Name, cases[i].Name == InWholeDraws ? median - whole : whole - median);
+            Trial.Give(cases[i].Name, cases[i].Name is InWholeDraws or SampledSmoothly ? median - whole : whole - median);
         }
     }
 

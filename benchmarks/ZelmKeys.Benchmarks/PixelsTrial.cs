@@ -25,6 +25,12 @@ internal static class PixelsTrial
     /// </summary>
     public const string ApartInWholeDraws = "pixels apart in whole draws";
 
+    /// <summary>
+    /// The share, in per cent, of which a channel differs by more than the levels allowed when every batch is sampled
+    /// smoothly, where the window takes the nearest texel for pictures that show one texel on each pixel.
+    /// </summary>
+    public const string ApartSampledSmoothly = "pixels apart sampled smoothly";
+
     /// <summary>A channel may differ by this many levels, where pictures are cut and their smoothing meets.</summary>
     public const int LevelsApart = 8;
 
@@ -50,6 +56,9 @@ internal static class PixelsTrial
         BatchRenderer.DrawsBatchesWhole = true;
         Trial.Give(ApartInWholeDraws, PercentApart(trimmed, window.DrawnPixels()));
         BatchRenderer.DrawsBatchesWhole = false;
+        BatchRenderer.SamplesAllSmoothly = true;
+        Trial.Give(ApartSampledSmoothly, PercentApart(trimmed, window.DrawnPixels()));
+        BatchRenderer.SamplesAllSmoothly = false;
         Directory.CreateDirectory(PictureFolder);
         Save(whole, size, $"whole-{size}.png");
         Save(trimmed, size, $"trimmed-{size}.png");

@@ -306,6 +306,7 @@ internal sealed class Report : IDisposable
             var fill = Run(nameof(FillTrial), $"{nameof(FillTrial)} {size}", size);
             Row($"At {size}: the driver drawing a frame {SongTrial.SampledSeconds:0} s in", fill[FillTrial.Whole], "ms", null, "from a finish to a finish");
             Row("  more with each batch in one draw", fill[FillTrial.InWholeDraws], "ms", null, "however long, where the window draws long ones in pieces");
+            Row("  more with every picture sampled smoothly", fill[FillTrial.SampledSmoothly], "ms", null, "where the window takes the nearest texel of one shown texel for pixel");
             Console.WriteLine("  of which each layer, as the frame takes less without it:");
             foreach (string layer in WindowAreas.Layers)
             {
@@ -343,6 +344,12 @@ internal sealed class Report : IDisposable
                 "%",
                 MostPixelsApart,
                 "however long, where the window draws long ones in pieces");
+            Row(
+                "  pixels apart with every picture sampled smoothly",
+                pixels[PixelsTrial.ApartSampledSmoothly],
+                "%",
+                MostPixelsApart,
+                "where the window takes the nearest texel of one shown texel for pixel");
         }
 
         Console.WriteLine($"Both pictures of each frame are in {PixelsTrial.PictureFolder}");

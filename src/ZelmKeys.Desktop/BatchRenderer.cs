@@ -68,9 +68,16 @@ internal sealed unsafe class BatchRenderer : ITextureSink
     // Where a frame that masks is drawn, as large as the window.
     private RenderTarget2D? _masked;
 
+    // Window pixels to a reference pixel, in the frame being drawn.
+    private float _pixelScale = 1;
+
     /// <summary>Whether each batch is handed over in one draw, however long, rather than in draws that the driver takes whole.</summary>
     /// <remarks>So that the two ways can be compared.</remarks>
     internal static bool DrawsBatchesWhole { get; set; }
+
+    /// <summary>Whether every batch is sampled smoothly, even where the nearest texel gives the same picture.</summary>
+    /// <remarks>So that the two ways can be compared.</remarks>
+    internal static bool SamplesAllSmoothly { get; set; }
 
     private static int QuadsInADraw => DrawsBatchesWhole ? MostQuadsInADraw : UsualQuadsInADraw;
 
@@ -143,7 +150,7 @@ internal sealed unsafe class BatchRenderer : ITextureSink
         int down = window.Height - (heldHeight ?? window.Height);
         _device.Viewport = new Viewport(window.X, window.Y + down, window.Width, window.Height);
         _device.RasterizerState = Scissored;
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _pixelScale = view.Scale;
         Matrix toWindow = Matrix.CreateScale(view.Scale, -view.Scale, 1) * Matrix.CreateTranslation(view.X, view.Y + view.Height, 0);
         _spriteEffect.TransformMatrix = toWindow;
         _maskEffect.Projection = toWindow * Matrix.CreateOrthographicOffCenter(0, window.Width, window.Height, 0, -1, 1);
@@ -248,11 +255,63 @@ internal sealed unsafe class BatchRenderer : ITextureSink
             _applied = effect;
         }
 
+        // A software driver fills a pixel with the nearest texel in well under the time that it takes to blend four.
+        _device.SamplerStates[0] = !SamplesAllSmoothly && batch.Kind != BatchKind.MaskShape && ShowsTexelsOnPixels(batch, texture)
+            ? SamplerState.PointClamp
+            : SamplerState.LinearClamp;
         _device.Textures[0] = texture;
         for (int done = 0; done < batch.QuadCount; done += QuadsInADraw)
         {
             int quads = Math.Min(QuadsInADraw, batch.QuadCount - done);
             _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, (batch.FirstQuad + done) * 4, 0, quads * 2);
+        }
+    }
+
+    /// <summary>
+    /// Whether each of the batch's quads shows its texels one to one, each on a window pixel, so that a pixel's smooth sample
+    /// is its nearest texel: a picture painted at the size it is shown and placed on whole pixels.
+    /// </summary>
+    private bool ShowsTexelsOnPixels(DrawBatch batch, Texture2D texture)
+    {
+        for (int quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+        {
+            if (!TexelsOnPixels(_vertices.AsSpan(quad * 4, 4), texture.Width, texture.Height, _pixelScale))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether the quad is upright, as large in window pixels as in texels, and its texels' centres on its pixels' centres.</summary>
+    /// <param name="scale">Window pixels to a reference pixel.</param>
+    /// <remarks>
+    /// Near enough that a smooth sample takes at most a 128th of a neighbouring texel along each side, so that the two
+    /// samples of a pixel differ by at most four levels.
+    /// </remarks>
+    internal static bool TexelsOnPixels(ReadOnlySpan<Vertex> corners, int width, int height, float scale)
+    {
+        const float Near = 1f / 128;
+
+        // From the bottom left round: the bottom side and its texels run across, the left side and its texels up and down.
+        (Vertex a, Vertex b, Vertex c, Vertex d) = (corners[0], corners[1], corners[2], corners[3]);
+        if (a.Position.Y != b.Position.Y || d.Position.Y != c.Position.Y || a.Position.X != d.Position.X || b.Position.X != c.Position.X
+            || a.TexCoord.Y != b.TexCoord.Y || d.TexCoord.Y != c.TexCoord.Y || a.TexCoord.X != d.TexCoord.X || b.TexCoord.X != c.TexCoord.X)
+        {
+            return false;
+        }
+
+        // The window's rows run down, as the texture's do; the frame is placed on whole window pixels.
+        (float left, float right, float bottom, float top) = (a.Position.X * scale, b.Position.X * scale, -a.Position.Y * scale, -d.Position.Y * scale);
+        (float s0, float s1, float t0, float t1) = (a.TexCoord.X * width, b.TexCoord.X * width, a.TexCoord.Y * height, d.TexCoord.Y * height);
+        return OneToOne(left, right, s0, s1) && OneToOne(bottom, top, t0, t1);
+
+        // Along one side: as many texels as pixels, forwards or backwards, and a whole number of them between the two grids.
+        static bool OneToOne(float from, float to, float texelFrom, float texelTo)
+        {
+            float offset = (to - from) * (texelTo - texelFrom) >= 0 ? texelFrom - from : texelFrom + from;
+            return MathF.Abs(MathF.Abs(texelTo - texelFrom) - MathF.Abs(to - from)) <= Near && MathF.Abs(offset - MathF.Round(offset)) <= Near;
         }
     }
 

@@ -14,7 +14,8 @@ public sealed class PixelsTests
     /// whole, at the same moment of the song: the first covers the window fewer times, and must look the same. So must the
     /// frame drawn as a frame that masks is, into a picture with a stencil that is copied into the window, which the
     /// driver draws by another path; and so must the frame with each batch handed over in one draw, where the window hands
-    /// a long batch over in several.
+    /// a long batch over in several; and so must the frame with every picture sampled smoothly, where the window takes the
+    /// nearest texel for a picture that shows one texel on each pixel.
     /// </summary>
     [LinuxTheory]
     [InlineData(540, 960)]
@@ -31,6 +32,7 @@ public sealed class PixelsTests
             Assert.InRange(Assert.NotNull(result[PixelsTrial.Apart]), 0, MostApart);
             Assert.InRange(Assert.NotNull(result[PixelsTrial.ApartThroughPicture]), 0, MostApart);
             Assert.InRange(Assert.NotNull(result[PixelsTrial.ApartInWholeDraws]), 0, MostApart);
+            Assert.InRange(Assert.NotNull(result[PixelsTrial.ApartSampledSmoothly]), 0, MostApart);
         }
         finally
         {

@@ -314,6 +314,17 @@ public sealed class DrawList
         _tint = tint;
     }
 
+    /// <summary>Moves what is drawn next by less than a window pixel, so that the point, if it stays upright, lands on a whole one.</summary>
+    /// <param name="point">In the units of what is drawn next.</param>
+    public void PlaceOnWholePixel(Vector2 point)
+    {
+        if (Matrix is { M12: 0, M21: 0 })
+        {
+            Vector2 at = Vector2.Transform(point, Matrix);
+            Matrix *= Matrix3x2.CreateTranslation(Snap(at) - at);
+        }
+    }
+
     /// <summary>The corner's place on the screen, on a whole window pixel.</summary>
     private static Vector2 Snap(Vector2 point) =>
         Vector2.Round((point * Viewport.PixelScale) + new Vector2(0.01f)) / Viewport.PixelScale;

@@ -33,6 +33,12 @@ public sealed class SpriteRenderer : Renderer
 
     public bool FlipY { get; set; }
 
+    /// <summary>
+    /// Whether the picture's corner goes onto a whole window pixel, moved by less than one: a still picture painted at the
+    /// size it is shown then shows each of its pixels on one of the window's, as sharp as it was painted.
+    /// </summary>
+    public bool OnWholePixels { get; set; }
+
     public Rect LocalBounds
     {
         get
@@ -55,6 +61,11 @@ public sealed class SpriteRenderer : Renderer
         }
 
         list.Matrix = Flip * list.Matrix;
+        if (OnWholePixels)
+        {
+            list.PlaceOnWholePixel(LocalBounds.Min);
+        }
+
         switch (Mode)
         {
             case SpriteDrawMode.Sliced:

@@ -13,7 +13,7 @@ internal sealed class StillPicture(SpriteRenderer renderer, Rect bounds)
         Rect bounds = pieces.Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
         SceneObject still = root.Child(name);
         still.Transform.LocalPosition = StageLayer.Offset(origin, bounds.Min);
-        return new StillPicture(still.Add(new SpriteRenderer()), bounds);
+        return new StillPicture(still.Add(new SpriteRenderer { OnWholePixels = true }), bounds);
     }
 
     /// <summary>Shows the pieces, placed in the art, from back to front, in place of what it showed.</summary>
