@@ -192,7 +192,7 @@ internal static class Launcher
         }
         catch (Exception failure)
         {
-            // The main thread may be changing them as they are written; the last background write stands then.
+            // Whatever stops the last write, the fault is still told.
             Log.Error($"The preferences could not be written on the way out: {failure.Message}");
         }
 

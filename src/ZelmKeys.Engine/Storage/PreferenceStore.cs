@@ -7,9 +7,15 @@ namespace ZelmKeys.Engine.Storage;
 
 /// <summary>
 /// Integers, floats and strings under text keys, kept in one JSON file. A key holds one value of one type: reading it
-/// as another type answers the fallback. Used from one thread; only the writing of the file happens on another. Files
-/// that must agree with it follow it (<see cref="FollowingFile"/>): what they are to take is staged inside its writes.
+/// as another type answers the fallback. Files that must agree with it follow it (<see cref="FollowingFile"/>): what they
+/// are to take is staged inside its writes.
 /// </summary>
+/// <remarks>
+/// The game uses it from its main thread, and writes the file in the background; but a fault on any other thread flushes
+/// it from there on the way out, while the main thread goes on. So every call holds one lock, and the writes are made one
+/// after another: a flush waits for the write under way, and no later write starts until the flush has ended, so that
+/// an older picture of the entries never replaces a newer one on disk.
+/// </remarks>
 public sealed class PreferenceStore
 {
     private const string IntSection = "int";
@@ -23,6 +29,7 @@ public sealed class PreferenceStore
     private readonly string _path;
     private readonly Entries _entries;
     private readonly List<FollowingFile> _followers = [];
+    private readonly Lock _gate = new();
 
     /// <summary>The last write, answering with the system's refusal when it failed.</summary>
     private Task<WriteOutcome> _lastWrite = Task.FromResult(WriteOutcome.Done);
@@ -54,32 +61,94 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Why the last write that has ended could not be made; null when it was made.</summary>
-    public Exception? WriteFailure => _lastWrite.IsCompleted ? _lastWrite.Result.Failure : null;
+    public Exception? WriteFailure
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _lastWrite.IsCompleted ? _lastWrite.Result.Failure : null;
+            }
+        }
+    }
 
-    public int GetInt(string key, int fallback = 0) => _entries.Ints.GetValueOrDefault(key, fallback);
+    /// <summary>Called in a write started in the background, once it has taken its picture of the entries and before it runs.</summary>
+    /// <remarks>For a test to act in between.</remarks>
+    internal Action? WriteTaken { get; set; }
 
-    public float GetFloat(string key, float fallback = 0) => _entries.Floats.GetValueOrDefault(key, fallback);
+    public int GetInt(string key, int fallback = 0)
+    {
+        lock (_gate)
+        {
+            return _entries.Ints.GetValueOrDefault(key, fallback);
+        }
+    }
 
-    public string GetString(string key, string fallback = "") => _entries.Strings.GetValueOrDefault(key) ?? fallback;
+    public float GetFloat(string key, float fallback = 0)
+    {
+        lock (_gate)
+        {
+            return _entries.Floats.GetValueOrDefault(key, fallback);
+        }
+    }
 
-    public void SetInt(string key, int value) => Set(_entries.Ints, key, value);
+    public string GetString(string key, string fallback = "")
+    {
+        lock (_gate)
+        {
+            return _entries.Strings.GetValueOrDefault(key) ?? fallback;
+        }
+    }
 
-    public void SetFloat(string key, float value) => Set(_entries.Floats, key, value);
+    public void SetInt(string key, int value)
+    {
+        lock (_gate)
+        {
+            Set(_entries.Ints, key, value);
+        }
+    }
 
-    public void SetString(string key, string value) => Set(_entries.Strings, key, value);
+    public void SetFloat(string key, float value)
+    {
+        lock (_gate)
+        {
+            Set(_entries.Floats, key, value);
+        }
+    }
 
-    public bool HasKey(string key) =>
-        _entries.Ints.ContainsKey(key) || _entries.Floats.ContainsKey(key) || _entries.Strings.ContainsKey(key);
+    public void SetString(string key, string value)
+    {
+        lock (_gate)
+        {
+            Set(_entries.Strings, key, value);
+        }
+    }
 
-    public void DeleteKey(string key) =>
-        _changed |= _entries.Ints.Remove(key) | _entries.Floats.Remove(key) | _entries.Strings.Remove(key);
+    public bool HasKey(string key)
+    {
+        lock (_gate)
+        {
+            return _entries.Ints.ContainsKey(key) || _entries.Floats.ContainsKey(key) || _entries.Strings.ContainsKey(key);
+        }
+    }
+
+    public void DeleteKey(string key)
+    {
+        lock (_gate)
+        {
+            Delete(key);
+        }
+    }
 
     public void DeleteAll()
     {
-        _entries.Ints.Clear();
-        _entries.Floats.Clear();
-        _entries.Strings.Clear();
-        _changed = true;
+        lock (_gate)
+        {
+            _entries.Ints.Clear();
+            _entries.Floats.Clear();
+            _entries.Strings.Clear();
+            _changed = true;
+        }
     }
 
     /// <summary>
@@ -88,9 +157,12 @@ public sealed class PreferenceStore
     /// </summary>
     public void Follow(FollowingFile file)
     {
-        _followers.Add(file);
-        file.Resume(ReadStaged(file));
-        Restage();
+        lock (_gate)
+        {
+            _followers.Add(file);
+            file.Resume(ReadStaged(file));
+            Restage();
+        }
     }
 
     /// <summary>
@@ -101,15 +173,18 @@ public sealed class PreferenceStore
     /// <param name="now">Real time in seconds, from any start.</param>
     public void WriteInBackground(double now)
     {
-        if (!_lastWrite.IsCompleted)
+        lock (_gate)
         {
-            return;
-        }
+            if (!_lastWrite.IsCompleted)
+            {
+                return;
+            }
 
-        Restage();
-        if (_changed || (_lastWrite.Result.IsUnfinished && now - _lastWriteStarted >= RetrySeconds))
-        {
-            StartWrite(now);
+            Restage();
+            if (_changed || (_lastWrite.Result.IsUnfinished && now - _lastWriteStarted >= RetrySeconds))
+            {
+                StartWrite(now);
+            }
         }
     }
 
@@ -119,17 +194,20 @@ public sealed class PreferenceStore
     /// </summary>
     public void Flush()
     {
-        for (int write = 0; write < 2; write++)
+        lock (_gate)
         {
-            bool isUnfinished = _lastWrite.Result.IsUnfinished;
-            Restage();
-            if (!isUnfinished && !_changed && !_isStagingTaken)
+            for (int write = 0; write < 2; write++)
             {
-                return;
-            }
+                bool isUnfinished = _lastWrite.Result.IsUnfinished;
+                Restage();
+                if (!isUnfinished && !_changed && !_isStagingTaken)
+                {
+                    return;
+                }
 
-            (_changed, _isStagingTaken) = (false, false);
-            _lastWrite = Task.FromResult(Write(_entries, StagedForFollowers()));
+                (_changed, _isStagingTaken) = (false, false);
+                _lastWrite = Task.FromResult(Write(_entries, StagedForFollowers()));
+            }
         }
     }
 
@@ -139,6 +217,7 @@ public sealed class PreferenceStore
         _lastWriteStarted = now;
         Entries snapshot = _entries.Copy();
         List<(FollowingFile, StagedChanges)> staged = StagedForFollowers();
+        WriteTaken?.Invoke();
         _lastWrite = Task.Run(() => Write(snapshot, staged));
     }
 
@@ -156,11 +235,11 @@ public sealed class PreferenceStore
                 bool wasChanged = _changed;
                 if (staged is null)
                 {
-                    DeleteKey(file.Key);
+                    Delete(file.Key);
                 }
                 else
                 {
-                    SetString(file.Key, Json.Write(staged));
+                    Set(_entries.Strings, file.Key, Json.Write(staged));
                 }
 
                 _changed = wasChanged || hasNew;
@@ -176,7 +255,7 @@ public sealed class PreferenceStore
     /// <summary>What was staged for the file when the preferences were last written; null for nothing.</summary>
     private StagedChanges? ReadStaged(FollowingFile file)
     {
-        string text = GetString(file.Key);
+        string text = _entries.Strings.GetValueOrDefault(file.Key) ?? "";
         if (text.Length == 0)
         {
             return null;
@@ -310,10 +389,13 @@ public sealed class PreferenceStore
             return;
         }
 
-        DeleteKey(key);
+        Delete(key);
         values[key] = value;
         _changed = true;
     }
+
+    private void Delete(string key) =>
+        _changed |= _entries.Ints.Remove(key) | _entries.Floats.Remove(key) | _entries.Strings.Remove(key);
 
     /// <summary>How a write ended.</summary>
     /// <param name="Failure">Why the preferences could not be written; null when they were.</param>

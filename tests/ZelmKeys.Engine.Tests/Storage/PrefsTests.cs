@@ -104,5 +104,41 @@ public sealed class PrefsTests : IDisposable
         });
     }
 
+    /// <summary>
+    /// A fault on another thread flushes the preferences from there while the main thread goes on: here just as the main
+    /// thread's write in the background has taken its picture of the entries and is about to start. What the faulting
+    /// thread set before its flush is on disk once the flush returns, as the process may end then, and stays there: the
+    /// older picture, written after, must not replace it.
+    /// </summary>
+    [Fact]
+    public void A_flush_from_another_thread_leaves_what_was_set_before_it_on_disk_whatever_the_write_under_way()
+    {
+        string path = _device.PathOf("prefs.json");
+        var store = new PreferenceStore(path);
+        store.SetInt("first", 1);
+        string? seenAtFlush = null;
+        var faulting = new Thread(() =>
+        {
+            store.SetInt("last", 1);
+            store.Flush();
+            seenAtFlush = File.ReadAllText(path);
+        });
+        store.WriteTaken = () =>
+        {
+            store.WriteTaken = null;
+            faulting.Start();
+
+            // Time for the faulting thread to set and flush, if it may before this write has started.
+            faulting.Join(TimeSpan.FromMilliseconds(300));
+        };
+
+        store.WriteInBackground(now: 0);
+        Assert.True(faulting.Join(TimeSpan.FromSeconds(10)));
+        store.Flush();
+
+        Assert.Contains("\"last\": 1", seenAtFlush, StringComparison.Ordinal);
+        Assert.True(new PreferenceStore(path) is { } read && read.HasKey("first") && read.HasKey("last"));
+    }
+
     private static bool IsOnDisk(string key) => new PreferenceStore(Path.Combine(Host.DataFolder, "prefs.json")).HasKey(key);
 }
