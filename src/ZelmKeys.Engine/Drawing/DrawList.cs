@@ -29,6 +29,9 @@ public sealed class DrawList
     private int _lastCoveringQuad;
     private Vertex[] _vertices = new Vertex[4096];
     private QuadOwner[] _owners = new QuadOwner[1024];
+
+    // Whether each quad hides all behind it, drawn opaque or not.
+    private bool[] _hides = new bool[1024];
     private int _quadCount;
     private BatchKind _kind;
     private Color _tint;
@@ -427,7 +430,12 @@ public sealed class DrawList
         }
 
         uint packed = Pack(color);
-        BatchKind opaqueKind = _kind == BatchKind.Blended && packed >> 24 == byte.MaxValue ? BatchKind.Opaque : _kind;
+
+        // A turned piece is set up as two triangles, opaque or not, so it gains little by being drawn opaque; blended, it
+        // stays in the batch of the blended pieces around it, where an opaque one would part them, and each new batch has a
+        // software driver take in its whole state again. It still hides what lies behind it.
+        bool hides = _kind == BatchKind.Blended && packed >> 24 == byte.MaxValue;
+        BatchKind opaqueKind = hides && m is { M12: 0, M21: 0 } ? BatchKind.Opaque : _kind;
         FadeBand? fade = m is { M12: 0, M21: 0, M22: not 0 } ? Fade : null;
         ReadOnlySpan<PicturePiece> opaque = pieces.AsSpan(0, opaqueCount);
         ReadOnlySpan<PicturePiece> blended = pieces.AsSpan(opaqueCount);
@@ -453,7 +461,7 @@ public sealed class DrawList
                     continue;
                 }
 
-                SetCorners(Append(region.Texture, piece.IsOpaque ? opaqueKind : _kind), region, low, high, piece.Source, m, packed, snaps: false);
+                SetCorners(Append(region.Texture, piece.IsOpaque ? opaqueKind : _kind, hides && piece.IsOpaque), region, low, high, piece.Source, m, packed, snaps: false);
             }
         }
     }
@@ -533,7 +541,8 @@ public sealed class DrawList
         return Color.ToByte(c.R * alpha) | (Color.ToByte(c.G * alpha) << 8) | (Color.ToByte(c.B * alpha) << 16) | (cover << 24);
     }
 
-    private Span<Vertex> Append(Texture texture, BatchKind kind)
+    /// <param name="hides">Whether the quad hides all behind it, drawn opaque or not; one drawn opaque does.</param>
+    private Span<Vertex> Append(Texture texture, BatchKind kind, bool hides = false)
     {
         texture.LastUsed = Time.Frame;
         Span<DrawBatch> batches = CollectionsMarshal.AsSpan(_batches);
@@ -546,11 +555,11 @@ public sealed class DrawList
             _batches.Add(new DrawBatch(texture, kind, Clip, _quadCount, 1));
         }
 
-        return AppendQuad(Owner);
+        return AppendQuad(Owner, hides || kind == BatchKind.Opaque);
     }
 
     /// <summary>Makes room for one more quad, which no batch draws yet.</summary>
-    private Span<Vertex> AppendQuad(QuadOwner owner)
+    private Span<Vertex> AppendQuad(QuadOwner owner, bool hides)
     {
         if ((_quadCount + 1) * 4 > _vertices.Length)
         {
@@ -560,14 +569,15 @@ public sealed class DrawList
         if (_quadCount >= _owners.Length)
         {
             Array.Resize(ref _owners, _owners.Length * 2);
+            Array.Resize(ref _hides, _owners.Length);
         }
 
-        _owners[_quadCount] = owner;
+        (_owners[_quadCount], _hides[_quadCount]) = (owner, hides);
         return _vertices.AsSpan(_quadCount++ * 4, 4);
     }
 
     /// <summary>
-    /// Draws each large upright quad only where the opaque quads drawn after it leave it showing, since a software driver
+    /// Draws each large upright quad only where the quads drawn after it that hide all behind them leave it showing, since a software driver
     /// would fill those pixels twice: the backdrop under a stage's opaque parts, a glow under a singer, the back of a crowd
     /// under those in front. A tilted opaque quad hides an upright rectangle inside it. A batch with a quad cut draws, in
     /// its place, its quads with the pieces of those cut, added at the list's end.
@@ -610,7 +620,7 @@ public sealed class DrawList
             {
                 if (quad < firstCut || !IsHidden(quad, window * SmallestCut))
                 {
-                    Span<Vertex> copy = AppendQuad(_owners[quad]);
+                    Span<Vertex> copy = AppendQuad(_owners[quad], _hides[quad]);
                     _vertices.AsSpan(quad * 4, 4).CopyTo(copy);
                 }
                 else
@@ -629,9 +639,9 @@ public sealed class DrawList
         (_coverCount, _lastCoveringQuad) = (0, 0);
         foreach (DrawBatch batch in Batches)
         {
-            for (int quad = batch.FirstQuad; batch.Kind == BatchKind.Opaque && quad < batch.FirstQuad + batch.QuadCount; quad++)
+            for (int quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
             {
-                if (Hidden(_vertices.AsSpan(quad * 4, 4)).Intersect(batch.Clip) is { IsEmpty: false } cover && AreaOf(cover) >= smallest)
+                if (_hides[quad] && Hidden(_vertices.AsSpan(quad * 4, 4)).Intersect(batch.Clip) is { IsEmpty: false } cover && AreaOf(cover) >= smallest)
                 {
                     if (_coverCount == _covers.Length)
                     {
@@ -684,11 +694,11 @@ public sealed class DrawList
 
         _uncovered.Cut(whole);
         (Vertex low, Vertex across, Vertex up) = (_vertices[quad * 4], _vertices[(quad * 4) + 1], _vertices[(quad * 4) + 3]);
-        QuadOwner owner = _owners[quad];
+        (QuadOwner owner, bool hides) = (_owners[quad], _hides[quad]);
         ReadOnlySpan<Vector2> fractions = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
         foreach (Rect piece in _uncovered.Pieces)
         {
-            Span<Vertex> added = AppendQuad(owner);
+            Span<Vertex> added = AppendQuad(owner, hides);
             for (int i = 0; i < 4; i++)
             {
                 Vector2 corner = piece.PointAt(fractions[i]);

@@ -29,6 +29,25 @@ public sealed class ShowingTests
         Assert.InRange(drawn, 36 - 4 - 2.6f, 36 - 3.5f - 2);
     });
 
+    /// <summary>
+    /// A turned picture's opaque middle and its blended rim are drawn in one batch, since the driver sets up a turned piece
+    /// as triangles either way, and each batch costs it its whole state; the middle still hides what lies behind it.
+    /// </summary>
+    [Fact]
+    public void A_turned_picture_is_drawn_in_one_blended_batch_and_still_hides_what_lies_behind_it() => TestDevice.Run(host =>
+    {
+        SpriteRenderer glow = Scene.Add(new SpriteRenderer { Sprite = Glow(), Size = new Vector2(6) });
+        SpriteRenderer plate = Plate(0, 0, 1, 20);
+
+        AssertLooksAsDrawnWhole(host);
+
+        DrawList list = new SceneDrawer().Draw();
+        DrawBatch[] drawing = [.. list.Batches.ToArray().Where(batch => IsDrawnBy(list, batch, plate))];
+        Assert.Equal(BatchKind.Blended, Assert.Single(drawing).Kind);
+        Assert.True(drawing[0].QuadCount > 1, "The plate is drawn whole, not in pieces.");
+        Assert.InRange(AreaDrawnBy(glow) / (Viewport.PixelsPerUnit * Viewport.PixelsPerUnit), 0, 36 - 1.5f);
+    });
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(0.5625f)]
@@ -60,6 +79,19 @@ public sealed class ShowingTests
         }
 
         Assert.True(apart == 0, $"{apart} pixels differ by more than {LevelsApart} levels.");
+    }
+
+    private static bool IsDrawnBy(DrawList list, DrawBatch batch, Renderer renderer)
+    {
+        for (int quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+        {
+            if (list.Owners[quad].Renderer == renderer)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The area of the quads that the renderer draws, in square reference pixels.</summary>
