@@ -577,10 +577,10 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Draws each large upright quad only where the quads drawn after it that hide all behind them leave it showing, since a software driver
-    /// would fill those pixels twice: the backdrop under a stage's opaque parts, a glow under a singer, the back of a crowd
-    /// under those in front. A tilted opaque quad hides an upright rectangle inside it. A batch with a quad cut draws, in
-    /// its place, its quads with the pieces of those cut, added at the list's end.
+    /// Draws each large upright quad only where the quads drawn after it that hide all behind them leave it showing, since a
+    /// software driver would fill those pixels twice: the backdrop under a stage's opaque parts, a glow under a singer, the
+    /// back of a crowd under those in front. A tilted opaque quad hides an upright rectangle inside it. A batch with a quad
+    /// cut draws, in its place, its quads with the pieces of those cut, added at the list's end.
     /// </summary>
     internal void CutHidden()
     {
