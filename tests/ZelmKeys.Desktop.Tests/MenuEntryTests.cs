@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using System.Runtime.Versioning;
 
@@ -12,6 +13,9 @@ public sealed class MenuEntryTests : IDisposable
 {
     private static readonly string Launchers = Path.Combine(
         Path.GetDirectoryName(HostEnvironment.FindAssetFolder())!, "tools", "Packaging", "linux");
+
+    // The error that starting a program gives while a process has the program's file open for writing.
+    private const int TextFileBusy = 26;
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("zelm-menu-");
 
@@ -62,6 +66,25 @@ public sealed class MenuEntryTests : IDisposable
         return bundle;
     }
 
+    /// <summary>
+    /// Starts the program, again for a while if its file is busy: a launcher just copied into the bundle is open in any
+    /// child that another test forks meanwhile, until that child has started its own program.
+    /// </summary>
+    private static Process Start(ProcessStartInfo start)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start.");
+            }
+            catch (Win32Exception error) when (error.NativeErrorCode == TextFileBusy && attempt < 40)
+            {
+                Thread.Sleep(50);
+            }
+        }
+    }
+
     /// <returns>What the program wrote; it must end well.</returns>
     private string Run(string program, string[] arguments, (string Name, string Value)? variable = null, string? workingFolder = null)
     {
@@ -77,7 +100,7 @@ public sealed class MenuEntryTests : IDisposable
             start.Environment[name] = value;
         }
 
-        using Process process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+        using Process process = Start(start);
         Task<string> errors = process.StandardError.ReadToEndAsync();
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
