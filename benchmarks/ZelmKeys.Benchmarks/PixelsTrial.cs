@@ -31,6 +31,15 @@ internal static class PixelsTrial
     /// </summary>
     public const string ApartSampledSmoothly = "pixels apart sampled smoothly";
 
+    /// <summary>
+    /// The share, in per cent, of which a channel differs by more than the levels allowed when the backdrop and the still
+    /// stage over it are drawn each on its own, where the window draws them as one picture that it keeps.
+    /// </summary>
+    public const string ApartEachOnItsOwn = "pixels apart with the still layer each on its own";
+
+    /// <summary>1 if the frame drawn only where it shows drew the backdrop and the still stage as one picture, and 0 if not.</summary>
+    public const string StillAsOnePicture = "still layer drawn as one picture";
+
     /// <summary>A channel may differ by this many levels, where pictures are cut and their smoothing meets.</summary>
     public const int LevelsApart = 8;
 
@@ -48,8 +57,17 @@ internal static class PixelsTrial
         window.DrawnPixels();
         uint[] whole = window.DrawnPixels();
         Trimming.IsOn = true;
+
+        // The first frame drawn only where it shows draws each layer on its own, and keeps what the still layer shows: the
+        // next draws that as one picture.
+        window.DrawnPixels();
         uint[] trimmed = window.DrawnPixels();
         Trial.Give(Apart, PercentApart(whole, trimmed));
+        Trial.Give(StillAsOnePicture, window.DrawnList().Still is null ? 0 : 1);
+        StillLayer.IsOn = false;
+        Trial.Give(ApartEachOnItsOwn, PercentApart(trimmed, window.DrawnPixels()));
+        StillLayer.IsOn = true;
+        window.DrawnList();
 
         // The window has no stencil buffer, so such a frame is drawn by the driver's other path, and then copied.
         Trial.Give(ApartThroughPicture, PercentApart(trimmed, window.DrawnPixels(throughPicture: true)));

@@ -333,6 +333,12 @@ internal sealed class Report : IDisposable
                 MostPixelsApart,
                 $"by more than {PixelsTrial.LevelsApart} levels from drawing all");
             Row(
+                "  pixels apart with the still layer each on its own",
+                pixels[PixelsTrial.ApartEachOnItsOwn],
+                "%",
+                MostPixelsApart,
+                pixels[PixelsTrial.StillAsOnePicture] == 1 ? "backdrop and still stage, where the window draws them as one picture" : "NOT drawn as one picture");
+            Row(
                 "  pixels apart drawn as a frame that masks",
                 pixels[PixelsTrial.ApartThroughPicture],
                 "%",

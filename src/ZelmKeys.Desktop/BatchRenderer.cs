@@ -39,6 +39,17 @@ internal sealed unsafe class BatchRenderer : ITextureSink
 
     private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private static readonly BlendState Invisible = new() { ColorWriteChannels = ColorWriteChannels.None };
+
+    // Where the still layer's pictures over its base lie, what they let through of the light under them: each takes away
+    // what it hides of it, from a picture that lets all through.
+    private static readonly BlendState TakesLight = new()
+    {
+        ColorSourceBlend = Blend.Zero,
+        ColorDestinationBlend = Blend.InverseSourceAlpha,
+        AlphaSourceBlend = Blend.Zero,
+        AlphaDestinationBlend = Blend.InverseSourceAlpha,
+    };
+
     private static readonly DepthStencilState WriteMask = Stencil(CompareFunction.Always, StencilOperation.Replace);
     private static readonly DepthStencilState InsideMask = Stencil(CompareFunction.Equal, StencilOperation.Keep);
     private static readonly DepthStencilState OutsideMask = Stencil(CompareFunction.NotEqual, StencilOperation.Keep);
@@ -46,6 +57,12 @@ internal sealed unsafe class BatchRenderer : ITextureSink
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
         new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
         new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
+
+    private static readonly VertexDeclaration LightLayout = new(
+        new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
+        new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
+        new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0),
+        new VertexElement(20, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 1));
 
     private readonly GraphicsDevice _device;
     private readonly SpriteEffect _spriteEffect;
@@ -67,6 +84,22 @@ internal sealed unsafe class BatchRenderer : ITextureSink
 
     // Where a frame that masks is drawn, as large as the window.
     private RenderTarget2D? _masked;
+
+    // The still layer's picture, and in grey what its pictures over the base let through of the light under them; which
+    // version of the layer the two show, and the textures that they were drawn from.
+    private RenderTarget2D? _still;
+    private RenderTarget2D? _letThrough;
+    private long _stillVersion = -1;
+    private readonly HashSet<Texture> _stillTextures = [];
+    private Vertex[] _stillVertices = [];
+    private DynamicVertexBuffer? _stillBuffer;
+
+    // The light drawn under the still layer's pictures, which takes what they let through from a second texture: its
+    // quads, each corner with its place in that texture too, and where each batch of them starts.
+    private readonly DualTextureEffect _lightEffect;
+    private LightVertex[] _lightVertices = [];
+    private DynamicVertexBuffer? _lightBuffer;
+    private readonly List<int> _lightStarts = [];
 
     // Window pixels to a reference pixel, in the frame being drawn.
     private float _pixelScale = 1;
@@ -97,10 +130,18 @@ internal sealed unsafe class BatchRenderer : ITextureSink
 
         _quadIndices = new IndexBuffer(device, IndexElementSize.SixteenBits, indices.Length, BufferUsage.WriteOnly);
         _quadIndices.SetData(indices);
+
+        // The effect doubles what it takes from the second texture, which holds what is let through as it is.
+        _lightEffect = new DualTextureEffect(device) { VertexColorEnabled = true, DiffuseColor = new Vector3(0.5f) };
     }
 
     public void Upload(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
     {
+        if (_stillTextures.Contains(texture))
+        {
+            _stillVersion = -1;
+        }
+
         if (!_textures.TryGetValue(texture, out Texture2D? target))
         {
             _textures[texture] = target = new Texture2D(_device, texture.Width, texture.Height);
@@ -116,6 +157,11 @@ internal sealed unsafe class BatchRenderer : ITextureSink
 
     public void Release(Texture texture)
     {
+        if (_stillTextures.Contains(texture))
+        {
+            _stillVersion = -1;
+        }
+
         if (_textures.Remove(texture, out Texture2D? target))
         {
             target.Dispose();
@@ -132,8 +178,20 @@ internal sealed unsafe class BatchRenderer : ITextureSink
     /// </param>
     public void Draw(DrawList list, Letterbox view, int? heldHeight = null, bool throughPicture = false)
     {
-        SendVertices(list.Vertices);
         Rectangle window = _device.PresentationParameters.Bounds;
+        _pixelScale = view.Scale;
+        Matrix toWindow = Matrix.CreateScale(view.Scale, -view.Scale, 1) * Matrix.CreateTranslation(view.X, view.Y + view.Height, 0);
+        _spriteEffect.TransformMatrix = toWindow;
+        _maskEffect.Projection = toWindow * Matrix.CreateOrthographicOffCenter(0, window.Width, window.Height, 0, -1, 1);
+        _lightEffect.Projection = _maskEffect.Projection;
+        _applied = null;
+        if (list.Still is { } still)
+        {
+            Keep(still, window, view);
+            SendLight(list, toWindow);
+        }
+
+        SendVertices(list.Vertices);
         RenderTarget2D? masked = throughPicture || Masks(list) ? MaskedTarget(window) : null;
         if (masked is not null)
         {
@@ -150,13 +208,9 @@ internal sealed unsafe class BatchRenderer : ITextureSink
         int down = window.Height - (heldHeight ?? window.Height);
         _device.Viewport = new Viewport(window.X, window.Y + down, window.Width, window.Height);
         _device.RasterizerState = Scissored;
-        _pixelScale = view.Scale;
-        Matrix toWindow = Matrix.CreateScale(view.Scale, -view.Scale, 1) * Matrix.CreateTranslation(view.X, view.Y + view.Height, 0);
-        _spriteEffect.TransformMatrix = toWindow;
-        _maskEffect.Projection = toWindow * Matrix.CreateOrthographicOffCenter(0, window.Width, window.Height, 0, -1, 1);
-        _applied = null;
         ReadOnlySpan<DrawBatch> batches = list.Batches;
         int unflushed = 0;
+        int lights = 0;
         for (int i = 0; i < batches.Length; i++)
         {
             // Handed over at once, the first batch, which is mostly the backdrop and the largest, is drawn on the driver's
@@ -173,19 +227,160 @@ internal sealed unsafe class BatchRenderer : ITextureSink
             {
                 _device.Clear(ClearOptions.Stencil, Bars, 0, 0);
             }
-            else if (_textures.TryGetValue(batch.Texture, out Texture2D? texture))
+            else if ((batch.Texture == list.Still?.Picture ? _still : _textures.GetValueOrDefault(batch.Texture)) is { } texture)
             {
                 Rectangle clip = Rectangle.Intersect(ToWindow(batch.Clip, view), window);
                 clip.Offset(0, down);
                 _device.ScissorRectangle = clip;
-                Draw(batch, texture);
+                if (batch.Kind == BatchKind.LightUnderStill)
+                {
+                    DrawLight(batch, texture, _lightStarts[lights]);
+                }
+                else
+                {
+                    Draw(batch, texture, _vertices);
+                }
             }
+
+            lights += batch.Kind == BatchKind.LightUnderStill ? 1 : 0;
         }
 
         if (masked is not null)
         {
             CopyToWindow(masked);
         }
+    }
+
+    /// <summary>
+    /// Hands the driver the quads of the light under the still layer's pictures, each corner with its place in the picture
+    /// of what they let through, which lies as the window's pixels do.
+    /// </summary>
+    private void SendLight(DrawList list, Matrix toWindow)
+    {
+        _lightStarts.Clear();
+        int count = 0;
+        foreach (DrawBatch batch in list.Batches)
+        {
+            if (batch.Kind == BatchKind.LightUnderStill)
+            {
+                _lightStarts.Add(count);
+                count += batch.QuadCount * 4;
+            }
+        }
+
+        if (count == 0)
+        {
+            return;
+        }
+
+        if (_lightVertices.Length < count)
+        {
+            _lightBuffer?.Dispose();
+            _lightVertices = new LightVertex[count * 2];
+            _lightBuffer = new DynamicVertexBuffer(_device, LightLayout, _lightVertices.Length, BufferUsage.WriteOnly);
+        }
+
+        var size = new Vector2(_letThrough!.Width, _letThrough.Height);
+        ReadOnlySpan<Vertex> vertices = list.Vertices;
+        int next = 0;
+        foreach (DrawBatch batch in list.Batches)
+        {
+            if (batch.Kind == BatchKind.LightUnderStill)
+            {
+                foreach (Vertex corner in vertices.Slice(batch.FirstQuad * 4, batch.QuadCount * 4))
+                {
+                    Vector2 pixel = Vector2.Transform(new Vector2(corner.Position.X, corner.Position.Y), toWindow);
+                    _lightVertices[next++] = new LightVertex(corner, pixel / size);
+                }
+            }
+        }
+
+        _lightBuffer!.SetData(_lightVertices, 0, count, SetDataOptions.Discard);
+    }
+
+    /// <summary>Draws light under the still layer's pictures, as much of it as they let through.</summary>
+    /// <param name="first">Its first corner among those handed over by <see cref="SendLight"/>.</param>
+    private void DrawLight(DrawBatch batch, Texture2D texture, int first)
+    {
+        (_device.BlendState, _device.DepthStencilState) = (BlendState.AlphaBlend, DepthStencilState.None);
+        _lightEffect.Texture = texture;
+        _lightEffect.Texture2 = _letThrough;
+        _lightEffect.CurrentTechnique.Passes[0].Apply();
+        _applied = _lightEffect;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+
+        // Each of the window's pixels takes its own texel of what is let through.
+        _device.SamplerStates[1] = SamplerState.PointClamp;
+        _device.SetVertexBuffer(_lightBuffer);
+        for (int done = 0; done < batch.QuadCount; done += QuadsInADraw)
+        {
+            int quads = Math.Min(QuadsInADraw, batch.QuadCount - done);
+            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, first + (done * 4), 0, quads * 2);
+        }
+
+        _device.SetVertexBuffer(_vertexBuffer);
+    }
+
+    /// <summary>Draws the still layer into its picture, and what it lets through, unless they show the layer as it is.</summary>
+    private void Keep(StillLayer still, Rectangle window, Letterbox view)
+    {
+        if (_still is null || _still.Width != still.Picture.Width || _still.Height != still.Picture.Height)
+        {
+            _still?.Dispose();
+            _letThrough?.Dispose();
+            _still = Picture(still.Picture.Width, still.Picture.Height);
+            _letThrough = Picture(still.Picture.Width, still.Picture.Height);
+            _stillVersion = -1;
+        }
+
+        if (_stillVersion == still.Version)
+        {
+            return;
+        }
+
+        ReadOnlySpan<Vertex> vertices = still.Vertices;
+        if (_stillVertices.Length < vertices.Length)
+        {
+            _stillBuffer?.Dispose();
+            _stillVertices = new Vertex[vertices.Length * 2];
+            _stillBuffer = new DynamicVertexBuffer(_device, VertexLayout, _stillVertices.Length, BufferUsage.WriteOnly);
+        }
+
+        vertices.CopyTo(_stillVertices);
+        _stillBuffer!.SetData(_stillVertices, 0, vertices.Length, SetDataOptions.Discard);
+        _device.SetVertexBuffer(_stillBuffer);
+        _device.Indices = _quadIndices;
+        _device.RasterizerState = Scissored;
+        _stillTextures.Clear();
+        foreach (bool isLetThrough in (ReadOnlySpan<bool>)[false, true])
+        {
+            _device.SetRenderTarget(isLetThrough ? _letThrough : _still);
+            _device.Clear(ClearOptions.Target, isLetThrough ? Color.White : Bars, 0, 0);
+            ReadOnlySpan<DrawBatch> batches = still.Batches;
+            for (int i = isLetThrough ? still.BaseBatches : 0; i < batches.Length; i++)
+            {
+                // A texture not yet handed over draws the layer anew once it is.
+                DrawBatch batch = batches[i];
+                _stillTextures.Add(batch.Texture);
+                if (_textures.TryGetValue(batch.Texture, out Texture2D? texture))
+                {
+                    _device.ScissorRectangle = Rectangle.Intersect(ToWindow(batch.Clip, view), _still.Bounds);
+                    Draw(batch, texture, _stillVertices, isLetThrough ? TakesLight : null);
+                }
+            }
+        }
+
+        _device.SetRenderTarget(null);
+        _stillVersion = still.Version;
+        _applied = null;
+    }
+
+    /// <summary>A picture as large as the window that is drawn into and kept, stored in the window's byte order.</summary>
+    private RenderTarget2D Picture(int width, int height)
+    {
+        var picture = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        WindowByteOrder.Store(picture);
+        return picture;
     }
 
     private static bool Masks(DrawList list)
@@ -237,10 +432,13 @@ internal sealed unsafe class BatchRenderer : ITextureSink
         int Pixels(float length) => (int)MathF.Round(length * view.Scale);
     }
 
-    private void Draw(DrawBatch batch, Texture2D texture)
+    /// <param name="vertices">Those that the driver draws from, as it was handed them.</param>
+    /// <param name="blend">How it blends, if not as its kind does.</param>
+    private void Draw(DrawBatch batch, Texture2D texture, Vertex[] vertices, BlendState? blend = null)
     {
         (_device.BlendState, _device.DepthStencilState) = batch.Kind switch
         {
+            _ when blend is not null => (blend, DepthStencilState.None),
             BatchKind.Opaque => (BlendState.Opaque, DepthStencilState.None),
             BatchKind.MaskShape => (Invisible, WriteMask),
             BatchKind.InsideMask => (BlendState.AlphaBlend, InsideMask),
@@ -256,7 +454,7 @@ internal sealed unsafe class BatchRenderer : ITextureSink
         }
 
         // A software driver fills a pixel with the nearest texel in well under the time that it takes to blend four.
-        _device.SamplerStates[0] = !SamplesAllSmoothly && batch.Kind != BatchKind.MaskShape && ShowsTexelsOnPixels(batch, texture)
+        _device.SamplerStates[0] = !SamplesAllSmoothly && batch.Kind != BatchKind.MaskShape && ShowsTexelsOnPixels(batch, texture, vertices)
             ? SamplerState.PointClamp
             : SamplerState.LinearClamp;
         _device.Textures[0] = texture;
@@ -271,11 +469,11 @@ internal sealed unsafe class BatchRenderer : ITextureSink
     /// Whether each of the batch's quads shows its texels one to one, each on a window pixel, so that a pixel's smooth sample
     /// is its nearest texel: a picture painted at the size it is shown and placed on whole pixels.
     /// </summary>
-    private bool ShowsTexelsOnPixels(DrawBatch batch, Texture2D texture)
+    private bool ShowsTexelsOnPixels(DrawBatch batch, Texture2D texture, Vertex[] vertices)
     {
         for (int quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
         {
-            if (!TexelsOnPixels(_vertices.AsSpan(quad * 4, 4), texture.Width, texture.Height, _pixelScale))
+            if (!TexelsOnPixels(vertices.AsSpan(quad * 4, 4), texture.Width, texture.Height, _pixelScale))
             {
                 return false;
             }
@@ -356,4 +554,8 @@ internal sealed unsafe class BatchRenderer : ITextureSink
             target.SetData(0, new Rectangle(area.X, area.Y + row, area.Width, rows), _staging, 0, strip.Length);
         }
     }
+
+    /// <summary>A corner of a quad of light, with its place in the picture of what is let through.</summary>
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private readonly record struct LightVertex(Vertex Corner, Vector2 LetThrough);
 }

@@ -15,7 +15,9 @@ public sealed class PixelsTests
     /// frame drawn as a frame that masks is, into a picture with a stencil that is copied into the window, which the
     /// driver draws by another path; and so must the frame with each batch handed over in one draw, where the window hands
     /// a long batch over in several; and so must the frame with every picture sampled smoothly, where the window takes the
-    /// nearest texel for a picture that shows one texel on each pixel.
+    /// nearest texel for a picture that shows one texel on each pixel; and so must the frame with the backdrop and the still
+    /// stage over it drawn each on its own, where the window draws them as one picture that it keeps, with the beams that lie
+    /// between them let through as much as the stage lets them through.
     /// </summary>
     [LinuxTheory]
     [InlineData(540, 960)]
@@ -30,6 +32,8 @@ public sealed class PixelsTests
             TrialResult result = Trial.Run(nameof(PixelsTrial), new WindowSize(width, height), folder.FullName, display.Name);
             Assert.Null(result.Failure);
             Assert.InRange(Assert.NotNull(result[PixelsTrial.Apart]), 0, MostApart);
+            Assert.Equal(1, result[PixelsTrial.StillAsOnePicture]);
+            Assert.InRange(Assert.NotNull(result[PixelsTrial.ApartEachOnItsOwn]), 0, MostApart);
             Assert.InRange(Assert.NotNull(result[PixelsTrial.ApartThroughPicture]), 0, MostApart);
             Assert.InRange(Assert.NotNull(result[PixelsTrial.ApartInWholeDraws]), 0, MostApart);
             Assert.InRange(Assert.NotNull(result[PixelsTrial.ApartSampledSmoothly]), 0, MostApart);

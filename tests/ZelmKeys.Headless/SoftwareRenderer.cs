@@ -27,12 +27,35 @@ internal sealed class SoftwareRenderer : ITextureSink
         TextureStore.FlushAll(this);
         DrawList list = _drawer.Draw();
         TextureStore.FlushAll(this);
+        if (list.Still is { } still)
+        {
+            Keep(still);
+        }
+
         foreach (DrawBatch batch in list.Batches)
         {
             Draw(batch, list.Vertices);
         }
 
         return new Picture(_width, _height, Array.ConvertAll(_frame, Pack), _window);
+    }
+
+    /// <summary>
+    /// Draws the still layer into its picture as the window does, with as its alpha how much the pictures over its base let
+    /// through of what lies under them.
+    /// </summary>
+    private void Keep(StillLayer still)
+    {
+        Vector4[] frame = _frame;
+        _frame = new Vector4[frame.Length];
+        ReadOnlySpan<DrawBatch> batches = still.Batches;
+        for (int i = 0; i < batches.Length; i++)
+        {
+            Draw(batches[i], still.Vertices, i < still.BaseBatches ? Layer.Base : Layer.Upper);
+        }
+
+        _textures[still.Picture] = Array.ConvertAll(_frame, PackWithAlpha);
+        _frame = frame;
     }
 
     /// <summary>
@@ -62,10 +85,12 @@ internal sealed class SoftwareRenderer : ITextureSink
 
     private static Vector4 Unpack(uint c) => new Vector4(c & 0xFF, (c >> 8) & 0xFF, (c >> 16) & 0xFF, c >> 24) / 255;
 
-    private static uint Pack(Vector4 color)
+    private static uint Pack(Vector4 color) => PackWithAlpha(color) | 0xFF000000;
+
+    private static uint PackWithAlpha(Vector4 color)
     {
         Vector4 c = (color * 255) + new Vector4(0.5f);
-        return (uint)c.X | ((uint)c.Y << 8) | ((uint)c.Z << 16) | 0xFF000000;
+        return (uint)c.X | ((uint)c.Y << 8) | ((uint)c.Z << 16) | ((uint)c.W << 24);
     }
 
     private static double Side(Vector2 from, Vector2 to, double x, double y) =>
@@ -83,7 +108,7 @@ internal sealed class SoftwareRenderer : ITextureSink
             y % 1);
     }
 
-    private void Draw(DrawBatch batch, ReadOnlySpan<Vertex> vertices)
+    private void Draw(DrawBatch batch, ReadOnlySpan<Vertex> vertices, Layer layer = Layer.None)
     {
         if (batch.Kind == BatchKind.ClearMask)
         {
@@ -93,12 +118,12 @@ internal sealed class SoftwareRenderer : ITextureSink
         for (int quad = 0; quad < batch.QuadCount && _textures.TryGetValue(batch.Texture, out uint[]? texels); quad++)
         {
             ReadOnlySpan<Vertex> corners = vertices.Slice((batch.FirstQuad + quad) * 4, 4);
-            Fill(batch, texels, corners[0], corners[1], corners[2]);
-            Fill(batch, texels, corners[0], corners[2], corners[3]);
+            Fill(batch, texels, corners[0], corners[1], corners[2], layer);
+            Fill(batch, texels, corners[0], corners[2], corners[3], layer);
         }
     }
 
-    private void Fill(DrawBatch batch, uint[] texels, Vertex a, Vertex b, Vertex c)
+    private void Fill(DrawBatch batch, uint[] texels, Vertex a, Vertex b, Vertex c, Layer layer)
     {
         double scale = Viewport.PixelScale;
         double area = Side(a.Position, b.Position, c.Position.X, c.Position.Y);
@@ -122,21 +147,48 @@ internal sealed class SoftwareRenderer : ITextureSink
                 {
                     Vector2 at = (a.TexCoord * (float)weightA) + (b.TexCoord * (float)weightB) + (c.TexCoord * (float)weightC);
                     Vector4 tint = tintA + ((tintB - tintA) * (float)weightB) + ((tintC - tintA) * (float)weightC);
-                    Blend(batch.Kind, ((_height - 1 - y) * _width) + x, Sample(batch.Texture, texels, at) * tint);
+                    Blend(batch.Kind, ((_height - 1 - y) * _width) + x, Sample(batch.Texture, texels, at) * tint, layer);
                 }
             }
         }
     }
 
-    private void Blend(BatchKind kind, int pixel, Vector4 color)
+    private void Blend(BatchKind kind, int pixel, Vector4 color, Layer layer)
     {
+        Vector4 under = _frame[pixel];
         if (kind == BatchKind.MaskShape)
         {
             _mask[pixel] |= color.W >= 0.5f;
         }
+        else if (kind == BatchKind.LightUnderStill)
+        {
+            _frame[pixel] = Vector4.Min(Vector4.One, under + new Vector4(color.X, color.Y, color.Z, 0) * under.W);
+        }
+        else if (layer == Layer.Upper)
+        {
+            Vector4 over = color + (under * (1 - color.W));
+            _frame[pixel] = Vector4.Min(Vector4.One, over with { W = under.W * (1 - color.W) });
+        }
+        else if (layer == Layer.Base && kind != BatchKind.Opaque)
+        {
+            _frame[pixel] = Vector4.Min(Vector4.One, (color + (under * (1 - color.W))) with { W = under.W });
+        }
+        else if (kind == BatchKind.Opaque)
+        {
+            // Without blending, as the window draws it.
+            _frame[pixel] = color;
+        }
         else if (kind != (_mask[pixel] ? BatchKind.OutsideMask : BatchKind.InsideMask))
         {
-            _frame[pixel] = Vector4.Min(Vector4.One, color + (_frame[pixel] * (1 - color.W)));
+            _frame[pixel] = Vector4.Min(Vector4.One, color + (under * (1 - color.W)));
         }
+    }
+
+    /// <summary>Where a quad of the still layer lies in it, which tells what it takes from the picture's alpha.</summary>
+    private enum Layer
+    {
+        None,
+        Base,
+        Upper,
     }
 }

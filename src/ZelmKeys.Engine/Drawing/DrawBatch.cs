@@ -21,6 +21,12 @@ public enum BatchKind
     MaskShape,
     InsideMask,
     OutsideMask,
+
+    /// <summary>
+    /// Adds its light, as a blended quad whose corners have no alpha does, as far as the still pictures that were drawn
+    /// over it let it through: see <see cref="StillLayer"/>.
+    /// </summary>
+    LightUnderStill,
 }
 
 /// <summary>A run of quads that the host draws in one call. Each has four vertices, anticlockwise from its bottom left.</summary>

@@ -20,6 +20,10 @@ public sealed class DrawList
 
     private readonly List<DrawBatch> _batches = [];
     private readonly Uncovered _uncovered = new();
+    private readonly StillLayer _still = new();
+
+    // The batches that take the place of those up to the still layer's last picture, while it is drawn as one.
+    private readonly List<DrawBatch> _afterStill = [];
 
     // What the opaque quads hide, in the order in which they are drawn.
     private (Rect Rect, int Quad)[] _covers = new (Rect, int)[RoomForCovers];
@@ -33,6 +37,9 @@ public sealed class DrawList
     // Whether each quad hides all behind it, drawn opaque or not.
     private bool[] _hides = new bool[1024];
     private int _quadCount;
+
+    // The last quad of a picture that stands still over the backdrop, if there is one.
+    private int _lastStillQuad = -1;
     private BatchKind _kind;
     private Color _tint;
 
@@ -84,6 +91,9 @@ public sealed class DrawList
 
     /// <summary>Whether an opaque picture covers the whole window, so that nothing of an earlier frame can show.</summary>
     public bool CoversWindow { get; private set; }
+
+    /// <summary>The still layer, if the list draws it as one picture: the first batch draws that picture.</summary>
+    public StillLayer? Still { get; private set; }
 
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
@@ -294,8 +304,10 @@ public sealed class DrawList
     internal void Clear()
     {
         CoversWindow = false;
+        Still = null;
         _batches.Clear();
         _quadCount = 0;
+        _lastStillQuad = -1;
         Mask = null;
     }
 
@@ -573,7 +585,82 @@ public sealed class DrawList
         }
 
         (_owners[_quadCount], _hides[_quadCount]) = (owner, hides);
+        if (StillLayer.IsStill(owner))
+        {
+            _lastStillQuad = _quadCount;
+        }
+
         return _vertices.AsSpan(_quadCount++ * 4, 4);
+    }
+
+    /// <summary>
+    /// Draws the backdrop and the still pictures over it as one quad of the still layer's picture, if they show what they
+    /// showed the frame before; what was drawn between them comes after that quad, in its order.
+    /// </summary>
+    internal void DrawStill()
+    {
+        if (!StillLayer.IsOn || !Trimming.IsOn || IsRehearsal || !CoversWindow || _lastStillQuad < 0)
+        {
+            _still.Forget();
+            return;
+        }
+
+        // Whole batches, up to the one that draws the last still quad.
+        int batches = 0;
+        while (batches < _batches.Count && _batches[batches].FirstQuad <= _lastStillQuad)
+        {
+            batches++;
+        }
+
+        DrawBatch last = _batches[batches - 1];
+        ReadOnlySpan<DrawBatch> replaced = Batches[..batches];
+        Vector2 pixels = Vector2.Round(Viewport.Window.Size * Viewport.PixelScale);
+        if (!_still.Gather(replaced, Vertices, Owners, last.FirstQuad + last.QuadCount, pixels))
+        {
+            return;
+        }
+
+        // In place, so that the quads stay in the order in which they are drawn: the backdrop's first makes room for the
+        // picture's, and the rest move up over those that the picture shows.
+        _afterStill.Clear();
+        Rect window = Viewport.Window;
+        _afterStill.Add(new DrawBatch(_still.Picture, BatchKind.Opaque, window, 0, 1));
+        Span<Vertex> picture = _vertices.AsSpan(0, 4);
+        picture[0] = new Vertex(new Vector2(window.Left, window.Bottom), uint.MaxValue, Vector2.UnitY);
+        picture[1] = new Vertex(new Vector2(window.Right, window.Bottom), uint.MaxValue, Vector2.One);
+        picture[2] = new Vertex(new Vector2(window.Right, window.Top), uint.MaxValue, Vector2.UnitX);
+        picture[3] = new Vertex(new Vector2(window.Left, window.Top), uint.MaxValue, Vector2.Zero);
+        _hides[0] = true;
+        int kept = 1;
+        ReadOnlySpan<StillLayer.Role> roles = _still.Roles;
+        foreach (DrawBatch batch in replaced)
+        {
+            for (int quad = Math.Max(batch.FirstQuad, 1); quad < batch.FirstQuad + batch.QuadCount; quad++)
+            {
+                if (roles[quad] == StillLayer.Role.InPicture)
+                {
+                    continue;
+                }
+
+                BatchKind kind = roles[quad] == StillLayer.Role.Light ? BatchKind.LightUnderStill : batch.Kind;
+                if (_afterStill[^1] is var end && end.Texture == batch.Texture && end.Kind == kind && end.Clip == batch.Clip)
+                {
+                    _afterStill[^1] = end with { QuadCount = end.QuadCount + 1 };
+                }
+                else
+                {
+                    _afterStill.Add(batch with { Kind = kind, FirstQuad = kept, QuadCount = 1 });
+                }
+
+                _vertices.AsSpan(quad * 4, 4).CopyTo(_vertices.AsSpan(kept * 4, 4));
+                (_owners[kept], _hides[kept]) = (_owners[quad], _hides[quad]);
+                kept++;
+            }
+        }
+
+        _batches.RemoveRange(0, batches);
+        _batches.InsertRange(0, _afterStill);
+        Still = _still;
     }
 
     /// <summary>

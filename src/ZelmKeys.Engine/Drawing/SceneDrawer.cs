@@ -35,6 +35,7 @@ public sealed class SceneDrawer
             }
         }
 
+        _list.DrawStill();
         _list.CutHidden();
         return _list;
     }

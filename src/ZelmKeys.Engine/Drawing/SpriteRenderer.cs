@@ -39,6 +39,12 @@ public sealed class SpriteRenderer : Renderer
     /// </summary>
     public bool OnWholePixels { get; set; }
 
+    /// <summary>
+    /// Whether the picture stands still over the backdrop, so that the window may draw the two into one picture that it
+    /// keeps while neither changes: see <see cref="StillLayer"/>.
+    /// </summary>
+    public bool StandsStill { get; set; }
+
     public Rect LocalBounds
     {
         get

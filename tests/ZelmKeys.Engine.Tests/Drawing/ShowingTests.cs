@@ -60,6 +60,81 @@ public sealed class ShowingTests
         AssertLooksAsDrawnWhole(host);
     });
 
+    /// <summary>
+    /// The backdrop and a still picture over it are drawn as one picture, once it shows what it showed the frame before,
+    /// and what lies between them after it: a beam of light let through as much as the picture lets it through, and a
+    /// plate, over which the part of the picture that overlaps it is drawn where it was. It looks as each drawn on its own.
+    /// </summary>
+    [Fact]
+    public void A_still_picture_over_the_backdrop_is_drawn_with_it_as_one_picture_and_looks_as_each_drawn_on_its_own() => TestDevice.Run(host =>
+    {
+        (SpriteRenderer beam, SpriteRenderer plate, SpriteRenderer hall) = StillStage();
+        host.Look();
+        var drawer = new SceneDrawer();
+        Assert.Null(drawer.Draw().Still);
+        DrawList list = drawer.Draw();
+
+        StillLayer still = Assert.IsType<StillLayer>(list.Still);
+        DrawBatch[] batches = list.Batches.ToArray();
+        Assert.Equal(still.Picture, batches[0].Texture);
+        Assert.Equal(BatchKind.LightUnderStill, Assert.Single(batches, batch => IsDrawnBy(list, batch, beam)).Kind);
+        int plateAt = Array.FindIndex(batches, batch => IsDrawnBy(list, batch, plate));
+        Assert.True(Array.FindLastIndex(batches, batch => IsDrawnBy(list, batch, hall)) > plateAt, "The hall is drawn where the plate overlaps it.");
+        Assert.Equal(1, still.BaseBatches);
+        Assert.Equal(2, still.Batches.Length);
+
+        AssertLooksAsDrawnWhole(host);
+    });
+
+    [Fact]
+    public void A_still_picture_that_moves_is_drawn_on_its_own_until_it_stands_still_again() => TestDevice.Run(host =>
+    {
+        SpriteRenderer hall = StillStage().Hall;
+        host.Look();
+        var drawer = new SceneDrawer();
+        drawer.Draw();
+        long shown = Assert.IsType<StillLayer>(drawer.Draw().Still).Version;
+
+        hall.Transform.LocalPosition += new Vector2(0.5f, 0);
+        Assert.Null(drawer.Draw().Still);
+        Assert.NotEqual(shown, Assert.IsType<StillLayer>(drawer.Draw().Still).Version);
+        AssertLooksAsDrawnWhole(host);
+    });
+
+    /// <summary>
+    /// A backdrop in two colours, and over it a beam of light, a plate and a hall that stands still, which has an opaque
+    /// middle in a half opaque glow and overlaps the beam and the plate.
+    /// </summary>
+    private static (SpriteRenderer Beam, SpriteRenderer Plate, SpriteRenderer Hall) StillStage()
+    {
+        var backdrop = new Sprite("backdrop", Viewport.Size, canvas =>
+        {
+            canvas.Clear(SKColors.Navy);
+            canvas.ClipRect(SKRect.Create(0, 960, 1080, 960));
+            canvas.Clear(SKColors.DarkOrange);
+        });
+        Scene.Add(new SpriteRenderer { Sprite = backdrop, Mode = SpriteDrawMode.Backdrop, Sorting = new(SortingLayer.Default, 0) });
+        SpriteRenderer beam = Scene.Add(new SpriteRenderer { Sprite = Glow(), Size = new Vector2(2, 8), IsAdditive = true, Sorting = new(SortingLayer.Default, 1) });
+        beam.Transform.LocalRotation = 30;
+        SpriteRenderer plate = Plate(-2.5f, -3, 2, 0);
+        var hall = new Sprite("hall", new Vector2(648), canvas =>
+        {
+            using var glow = new SKPaint { Color = new SKColor(255, 255, 255, 110) };
+            using var middle = new SKPaint { Color = SKColors.Sienna };
+            canvas.DrawCircle(324, 324, 320, glow);
+            canvas.DrawRect(160, 160, 328, 328, middle);
+        });
+        SpriteRenderer stage = Scene.Add(new SpriteRenderer
+        {
+            Sprite = hall,
+            Size = new Vector2(7),
+            StandsStill = true,
+            OnWholePixels = true,
+            Sorting = new(SortingLayer.Default, 3),
+        });
+        return (beam, plate, stage);
+    }
+
     /// <summary>Compares the frame drawn only where it shows with the frame drawn whole.</summary>
     private static void AssertLooksAsDrawnWhole(HeadlessHost host)
     {

@@ -10,10 +10,10 @@ internal sealed class StillPicture(SpriteRenderer renderer, Rect bounds)
     /// <param name="pieces">The bounds in the art of all that it may show.</param>
     public static StillPicture Build(SceneObject root, string name, Vector2 origin, IEnumerable<Rect> pieces)
     {
-        Rect bounds = pieces.Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        Rect bounds = pieces.Aggregate((a, b) => a.Union(b));
         SceneObject still = root.Child(name);
         still.Transform.LocalPosition = StageLayer.Offset(origin, bounds.Min);
-        return new StillPicture(still.Add(new SpriteRenderer { OnWholePixels = true }), bounds);
+        return new StillPicture(still.Add(new SpriteRenderer { OnWholePixels = true, StandsStill = true }), bounds);
     }
 
     /// <summary>Shows the pieces, placed in the art, from back to front, in place of what it showed.</summary>
