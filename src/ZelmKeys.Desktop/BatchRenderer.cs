@@ -318,6 +318,8 @@ internal sealed unsafe class BatchRenderer : ITextureSink
             _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, first + (done * 4), 0, quads * 2);
         }
 
+        // So that the picture of what is let through is not bound while it is drawn into anew.
+        _device.Textures[1] = null;
         _device.SetVertexBuffer(_vertexBuffer);
     }
 
