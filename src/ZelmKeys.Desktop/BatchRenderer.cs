@@ -99,7 +99,7 @@ internal sealed unsafe class BatchRenderer : ITextureSink
     private readonly DualTextureEffect _lightEffect;
     private LightVertex[] _lightVertices = [];
     private DynamicVertexBuffer? _lightBuffer;
-    private readonly List<int> _lightStarts = [];
+    private readonly List<int> _lightStarts = new(64);
 
     // Window pixels to a reference pixel, in the frame being drawn.
     private float _pixelScale = 1;

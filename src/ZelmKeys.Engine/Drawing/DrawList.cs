@@ -22,8 +22,9 @@ public sealed class DrawList
     private readonly Uncovered _uncovered = new();
     private readonly StillLayer _still = new();
 
-    // The batches that take the place of those up to the still layer's last picture, while it is drawn as one.
-    private readonly List<DrawBatch> _afterStill = [];
+    // The batches that take the place of those up to the still layer's last picture, while it is drawn as one: room for
+    // more than a song's frame has.
+    private readonly List<DrawBatch> _afterStill = new(64);
 
     // What the opaque quads hide, in the order in which they are drawn.
     private (Rect Rect, int Quad)[] _covers = new (Rect, int)[RoomForCovers];

@@ -29,15 +29,20 @@ public sealed class StillLayer
         After,
     }
 
-    private Vertex[] _vertices = new Vertex[1024];
-    private Vertex[] _gathered = new Vertex[1024];
-    private readonly List<DrawBatch> _batches = [];
-    private readonly List<DrawBatch> _gatheredBatches = [];
-    private Role[] _roles = new Role[1024];
+    // Room for more than a song's frame has, so that a frame allocates nothing for them: the quads of the picture and
+    // of those drawn between its own, and the picture's batches.
+    private const int RoomForQuads = 1024;
+    private const int RoomForBatches = 64;
+
+    private Vertex[] _vertices = new Vertex[RoomForQuads * 4];
+    private Vertex[] _gathered = new Vertex[RoomForQuads * 4];
+    private readonly List<DrawBatch> _batches = new(RoomForBatches);
+    private readonly List<DrawBatch> _gatheredBatches = new(RoomForBatches);
+    private Role[] _roles = new Role[RoomForQuads * 4];
 
     // The bounds of the quads that the still pictures drawn after them may not lie over, and all of them together; and
     // the bounds of the still pictures over the base so far, under which no light drawn later may lie.
-    private readonly List<Rect> _blockers = [];
+    private readonly List<Rect> _blockers = new(RoomForQuads);
     private Rect _blocked;
     private Rect _upper;
     private int _quadCount;
