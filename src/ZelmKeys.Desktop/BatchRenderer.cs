@@ -273,13 +273,7 @@ internal sealed unsafe class BatchRenderer : ITextureSink
             return;
         }
 
-        if (_lightVertices.Length < count)
-        {
-            _lightBuffer?.Dispose();
-            _lightVertices = new LightVertex[count * 2];
-            _lightBuffer = new DynamicVertexBuffer(_device, LightLayout, _lightVertices.Length, BufferUsage.WriteOnly);
-        }
-
+        MakeRoom(ref _lightVertices, ref _lightBuffer, LightLayout, count);
         var size = new Vector2(_letThrough!.Width, _letThrough.Height);
         ReadOnlySpan<Vertex> vertices = list.Vertices;
         int next = 0;
@@ -312,11 +306,7 @@ internal sealed unsafe class BatchRenderer : ITextureSink
         // Each of the window's pixels takes its own texel of what is let through.
         _device.SamplerStates[1] = SamplerState.PointClamp;
         _device.SetVertexBuffer(_lightBuffer);
-        for (int done = 0; done < batch.QuadCount; done += QuadsInADraw)
-        {
-            int quads = Math.Min(QuadsInADraw, batch.QuadCount - done);
-            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, first + (done * 4), 0, quads * 2);
-        }
+        DrawQuads(first, batch.QuadCount);
 
         // So that the picture of what is let through is not bound while it is drawn into anew.
         _device.Textures[1] = null;
@@ -341,13 +331,7 @@ internal sealed unsafe class BatchRenderer : ITextureSink
         }
 
         ReadOnlySpan<Vertex> vertices = still.Vertices;
-        if (_stillVertices.Length < vertices.Length)
-        {
-            _stillBuffer?.Dispose();
-            _stillVertices = new Vertex[vertices.Length * 2];
-            _stillBuffer = new DynamicVertexBuffer(_device, VertexLayout, _stillVertices.Length, BufferUsage.WriteOnly);
-        }
-
+        MakeRoom(ref _stillVertices, ref _stillBuffer, VertexLayout, vertices.Length);
         vertices.CopyTo(_stillVertices);
         _stillBuffer!.SetData(_stillVertices, 0, vertices.Length, SetDataOptions.Discard);
         _device.SetVertexBuffer(_stillBuffer);
@@ -460,10 +444,16 @@ internal sealed unsafe class BatchRenderer : ITextureSink
             ? SamplerState.PointClamp
             : SamplerState.LinearClamp;
         _device.Textures[0] = texture;
-        for (int done = 0; done < batch.QuadCount; done += QuadsInADraw)
+        DrawQuads(batch.FirstQuad * 4, batch.QuadCount);
+    }
+
+    /// <summary>Draws quads from the vertex buffer bound, from the given corner on, in draws that the driver takes whole.</summary>
+    private void DrawQuads(int firstCorner, int quadCount)
+    {
+        for (int done = 0; done < quadCount; done += QuadsInADraw)
         {
-            int quads = Math.Min(QuadsInADraw, batch.QuadCount - done);
-            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, (batch.FirstQuad + done) * 4, 0, quads * 2);
+            int quads = Math.Min(QuadsInADraw, quadCount - done);
+            _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, firstCorner + (done * 4), 0, quads * 2);
         }
     }
 
@@ -518,13 +508,7 @@ internal sealed unsafe class BatchRenderer : ITextureSink
     /// <summary>Hands the driver the frame's vertices in one piece, for all its batches to draw from.</summary>
     private void SendVertices(ReadOnlySpan<Vertex> vertices)
     {
-        if (_vertices.Length < vertices.Length)
-        {
-            _vertexBuffer?.Dispose();
-            _vertices = new Vertex[vertices.Length * 2];
-            _vertexBuffer = new DynamicVertexBuffer(_device, VertexLayout, _vertices.Length, BufferUsage.WriteOnly);
-        }
-
+        MakeRoom(ref _vertices, ref _vertexBuffer, VertexLayout, vertices.Length);
         vertices.CopyTo(_vertices);
         if (!vertices.IsEmpty)
         {
@@ -533,6 +517,18 @@ internal sealed unsafe class BatchRenderer : ITextureSink
 
         _device.SetVertexBuffer(_vertexBuffer);
         _device.Indices = _quadIndices;
+    }
+
+    /// <summary>Gives the vertices and the driver's buffer for them room for as many, and as many again, when they have too little.</summary>
+    private void MakeRoom<T>(ref T[] vertices, ref DynamicVertexBuffer? buffer, VertexDeclaration layout, int count)
+        where T : struct
+    {
+        if (vertices.Length < count)
+        {
+            buffer?.Dispose();
+            vertices = new T[count * 2];
+            buffer = new DynamicVertexBuffer(_device, layout, vertices.Length, BufferUsage.WriteOnly);
+        }
     }
 
     /// <summary>Writes the pixels, or transparency if there are none, in strips that fit the staging buffer.</summary>

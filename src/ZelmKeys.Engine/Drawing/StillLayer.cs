@@ -173,7 +173,7 @@ public sealed class StillLayer
             picture = new Texture((int)windowPixels.X, (int)windowPixels.Y);
         }
 
-        bool isSame = picture == Picture && gathered == _quadCount && BatchesEqual(_gatheredBatches, _batches)
+        bool isSame = picture == Picture && gathered == _quadCount && CollectionsMarshal.AsSpan(_gatheredBatches).SequenceEqual(Batches)
             && MemoryMarshal.AsBytes(_gathered.AsSpan(0, gathered * 4)).SequenceEqual(MemoryMarshal.AsBytes(Vertices));
         if (!isSame)
         {
@@ -239,24 +239,6 @@ public sealed class StillLayer
         }
 
         gathered++;
-    }
-
-    private static bool BatchesEqual(List<DrawBatch> a, List<DrawBatch> b)
-    {
-        if (a.Count != b.Count)
-        {
-            return false;
-        }
-
-        for (int i = 0; i < a.Count; i++)
-        {
-            if (a[i] != b[i])
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     /// <summary>Whether a blended quad only adds its light: none of its corners covers anything.</summary>
